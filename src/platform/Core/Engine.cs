@@ -1,0 +1,162 @@
+using Hillhop.Platform.Input;
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Platform.Core;
+
+/// <summary>Everything an engine is made with; the host fills it from the command line.</summary>
+public sealed class EngineOptions
+{
+    public required PreferenceStore Prefs { get; init; }
+    public required GameLog Log { get; init; }
+    public Localization Locale { get; init; } = new(["en"]);
+    public ulong Seed { get; init; }
+    public LinkOpener? Links { get; init; }
+
+    /// <summary>
+    /// A failing component is logged and the frame goes on (what a player wants); tests and
+    /// headless runs leave this off so that a fault stops the run where it happened.
+    /// </summary>
+    public bool CatchComponentErrors { get; init; }
+}
+
+/// <summary>A system stepped at the fixed physics rate after the components' per-physics-step calls.</summary>
+public interface IFixedStepSystem
+{
+    void Step(float fixedDeltaTime);
+}
+
+/// <summary>A system run in the input phase of each frame, after the named inputs were latched (the interface's pointer routing).</summary>
+public interface IInputPhaseSystem
+{
+    void ProcessInput(NamedInputs inputs);
+}
+
+/// <summary>
+/// The running game: clock, inputs, scenes, services and the one fixed frame order. Exactly one
+/// engine runs at a time and is reachable as <see cref="Current"/>.
+/// </summary>
+/// <remarks>
+/// The order of one frame (<see cref="Frame"/>): input and pointer events → fixed physics steps
+/// (per-physics-step calls, world step, contact callbacks) → Start of new components → per-frame
+/// steps → timed calls and sequences that are due → after-frame steps → render → the destroys and
+/// scene loads asked for during the frame.
+/// </remarks>
+public sealed class Engine
+{
+    readonly List<IFixedStepSystem> fixedStepSystems = new();
+    readonly List<IInputPhaseSystem> inputSystems = new();
+
+    public Engine(EngineOptions options)
+    {
+        Prefs = options.Prefs;
+        Log = options.Log;
+        Locale = options.Locale;
+        Random = new GameRandom(options.Seed);
+        Links = options.Links ?? LinkOpener.Headless(["https"], options.Log);
+        CatchComponentErrors = options.CatchComponentErrors;
+        Loop = new FrameLoop();
+        Timers = new TimedCalls(Clock);
+        Sequences = new SequenceRunner(Clock);
+        Destroyer = new Destroyer(Clock);
+        Current = this;
+        Scenes = new SceneManager(this);
+    }
+
+    /// <summary>The engine that is running now.</summary>
+    public static Engine? Current { get; private set; }
+
+    public FrameClock Clock { get; } = new();
+    public NamedInputs Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public SceneManager Scenes { get; }
+    public PreferenceStore Prefs { get; }
+    public GameLog Log { get; }
+    public Localization Locale { get; }
+    public GameRandom Random { get; }
+    public LinkOpener Links { get; }
+
+    /// <summary>Snapshot sections for <c>--state</c>, filled by the game ("progress", "level").</summary>
+    public Dictionary<string, Func<System.Text.Json.Nodes.JsonNode?>> StateSections { get; } = new();
+
+    /// <summary>Draws the frame; the desktop host sets it, headless runs leave it empty.</summary>
+    public Action? Render { get; set; }
+
+    public bool CatchComponentErrors { get; }
+
+    internal FrameLoop Loop { get; }
+    internal TimedCalls Timers { get; }
+    internal SequenceRunner Sequences { get; }
+    internal Destroyer Destroyer { get; }
+
+    public int ActiveUpdateCount => Loop.UpdateCount;
+    public int PendingTimedCalls => Timers.Count;
+
+    public void AddFixedStepSystem(IFixedStepSystem system) => fixedStepSystems.Add(system);
+    public void AddInputSystem(IInputPhaseSystem system) => inputSystems.Add(system);
+
+    /// <summary>Runs one whole frame of <paramref name="deltaTime"/> seconds (clamped to the clock's maximum).</summary>
+    public void Frame(float deltaTime)
+    {
+        Current = this;
+        Clock.BeginFrame(deltaTime);
+
+        Input.BeginFrame();
+        foreach (var system in inputSystems) system.ProcessInput(Input);
+
+        while (Clock.TryBeginFixedStep())
+        {
+            Loop.RunFixedUpdates(this);
+            foreach (var system in fixedStepSystems) system.Step(Clock.FixedDeltaTime);
+            Clock.EndFixedStep();
+        }
+
+        Loop.RunStarts(this);
+        Loop.RunUpdates(this);
+        Timers.RunDue(this);
+        Sequences.RunDue(this);
+        Loop.RunLateUpdates(this);
+
+        Render?.Invoke();
+
+        Destroyer.Apply();
+        Scenes.ApplyPendingLoads();
+        Loop.Compact();
+    }
+
+    /// <summary>Ends the run: flushes the preferences and destroys every scene.</summary>
+    public void Shutdown()
+    {
+        Prefs.Flush();
+        Scenes.UnloadAll();
+        if (Current == this) Current = null;
+    }
+
+    // ── error policy ────────────────────────────────────────────────────────
+
+    internal void Guard(Component component, Action<Component> step)
+    {
+        try
+        {
+            step(component);
+        }
+        catch (Exception error) when (CatchComponentErrors)
+        {
+            ReportComponentError(error, component);
+        }
+    }
+
+    internal void Guard(Component owner, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception error) when (CatchComponentErrors)
+        {
+            ReportComponentError(error, owner);
+        }
+    }
+
+    internal void ReportComponentError(Exception error, Component component) =>
+        Log.Error($"{component.GetType().Name} on \"{component.Name}\" failed: {error}");
+}
