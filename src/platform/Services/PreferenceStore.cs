@@ -1,0 +1,234 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Hillhop.Platform.Services;
+
+/// <summary>
+/// The player's saved settings and progress: 32-bit integers under text keys, kept in one flat
+/// JSON object (keys sorted, so the file diffs cleanly). The file is read once when the store is
+/// made and written only by <see cref="Flush"/>, atomically. A file that can't be read back is
+/// never overwritten: it is moved aside under a dated name, the problem is logged, and the store
+/// starts empty.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private const string DamagedInfix = ".damaged-";
+    private const string DamagedTimeFormat = "yyyyMMdd-HHmmss";
+
+    /// <summary>How many numbered names to try when dated names for damaged files are taken.</summary>
+    private const int MaxDamagedNameAttempts = 1000;
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    private readonly GameLog _log;
+    private readonly Func<DateTime> _clock;
+    private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
+    private bool _dirty;
+
+    /// <summary>True while a damaged file could not be moved aside, so flushing would destroy it.</summary>
+    private bool _damagedFileInPlace;
+
+    public PreferenceStore(string filePath, GameLog log)
+        : this(filePath, log, () => DateTime.Now)
+    {
+    }
+
+    /// <param name="clock">Local time, used to date the name a damaged file is moved to.</param>
+    internal PreferenceStore(string filePath, GameLog log, Func<DateTime> clock)
+    {
+        FilePath = filePath;
+        _log = log;
+        _clock = clock;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public int Count => _values.Count;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue) =>
+        _values.TryGetValue(key, out int value) ? value : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out int old) && old == value)
+        {
+            return;
+        }
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+        {
+            return;
+        }
+        _values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>
+    /// Writes the store to <see cref="FilePath"/> if anything changed since it was read or last
+    /// flushed. Failures are logged, not thrown: the values stay in memory and the next flush
+    /// tries again.
+    /// </summary>
+    public void Flush()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+        if (_damagedFileInPlace && !TryMoveDamagedAside())
+        {
+            _log.Error($"preferences not saved: the damaged file {FilePath} is still in the way");
+            return;
+        }
+        try
+        {
+            AtomicFile.Write(FilePath, Serialize());
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"cannot save preferences to {FilePath}: {e.Message}");
+        }
+    }
+
+    private void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetDamagedAside($"cannot be read ({e.Message})");
+            return;
+        }
+
+        string? problem = Parse(bytes);
+        if (problem is not null)
+        {
+            _values.Clear();
+            SetDamagedAside(problem);
+        }
+    }
+
+    /// <summary>Fills the store from the file's bytes; returns what is wrong with them, or null.</summary>
+    private string? Parse(byte[] bytes)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(bytes);
+        }
+        catch (JsonException e)
+        {
+            return $"is not valid JSON ({e.Message})";
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return $"holds a JSON {document.RootElement.ValueKind} instead of an object";
+            }
+            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int value))
+                {
+                    return $"has a value for \"{property.Name}\" that is not a 32-bit integer: {property.Value.GetRawText()}";
+                }
+                // A repeated key would silently lose one of its values on the next save.
+                if (!_values.TryAdd(property.Name, value))
+                {
+                    return $"has the key \"{property.Name}\" more than once";
+                }
+            }
+        }
+        return null;
+    }
+
+    private void SetDamagedAside(string problem)
+    {
+        _damagedFileInPlace = true;
+        if (TryMoveDamagedAside(out string? movedTo))
+        {
+            string where = movedTo is null ? "it has since disappeared" : $"moved it to {movedTo}";
+            _log.Error($"preferences file {FilePath} {problem}; {where} and started with empty preferences");
+        }
+        else
+        {
+            _log.Error($"preferences file {FilePath} {problem} and could not be moved aside; starting with empty preferences and not saving over it");
+        }
+    }
+
+    private bool TryMoveDamagedAside() => TryMoveDamagedAside(out _);
+
+    /// <summary>
+    /// Renames the damaged file to <c>name.damaged-yyyyMMdd-HHmmss</c>, adding <c>-2</c>, <c>-3</c>…
+    /// when that name is taken. Moving without overwrite fails if the target exists, so an
+    /// earlier damaged copy is never replaced even if another process races us.
+    /// </summary>
+    private bool TryMoveDamagedAside(out string? movedTo)
+    {
+        movedTo = null;
+        if (!File.Exists(FilePath))
+        {
+            // Someone removed it since we looked; nothing is left to protect.
+            _damagedFileInPlace = false;
+            return true;
+        }
+        string stem = FilePath + DamagedInfix + _clock().ToString(DamagedTimeFormat, CultureInfo.InvariantCulture);
+        for (int attempt = 1; attempt <= MaxDamagedNameAttempts; attempt++)
+        {
+            string candidate = attempt == 1 ? stem : $"{stem}-{attempt}";
+            if (File.Exists(candidate) || Directory.Exists(candidate))
+            {
+                continue;
+            }
+            try
+            {
+                File.Move(FilePath, candidate, overwrite: false);
+                _damagedFileInPlace = false;
+                movedTo = candidate;
+                return true;
+            }
+            catch (IOException) when (File.Exists(candidate))
+            {
+                // Taken between the check and the move; try the next number.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"cannot move damaged preferences file {FilePath} to {candidate}: {e.Message}");
+                return false;
+            }
+        }
+        return false;
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (KeyValuePair<string, int> entry in _values)
+            {
+                writer.WriteNumber(entry.Key, entry.Value);
+            }
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+}

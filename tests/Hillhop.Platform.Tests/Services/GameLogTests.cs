@@ -1,0 +1,69 @@
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Platform.Tests.Services;
+
+public sealed class GameLogTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Lines_GoToRecentAndStderr_AndAreAppendedToALazilyCreatedFile()
+    {
+        string logPath = Path.Join(_folder.Path, "config", "hillhop.log");
+        var stderr = new StringWriter();
+        TextWriter original = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            var log = new GameLog(logPath);
+            Assert.False(File.Exists(logPath));
+
+            log.Info("level 3 loaded");
+            log.Error("sound device lost");
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+
+        Assert.Equal(["[info] level 3 loaded", "[error] sound device lost"], stderr.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        string[] fileLines = File.ReadAllLines(logPath);
+        Assert.Equal(2, fileLines.Length);
+        Assert.EndsWith(" [info] level 3 loaded", fileLines[0]);
+        Assert.EndsWith(" [error] sound device lost", fileLines[1]);
+
+        new GameLog(logPath, quiet: true).Info("next run");
+        Assert.Equal(3, File.ReadAllLines(logPath).Length);
+    }
+
+    [Fact]
+    public void Recent_KeepsOnlyTheNewestLines()
+    {
+        var log = new GameLog(quiet: true);
+
+        for (int i = 0; i <= GameLog.RecentCapacity; i++)
+        {
+            log.Info($"line {i}");
+        }
+
+        Assert.Equal(GameLog.RecentCapacity, log.Recent.Count);
+        Assert.Equal(new LogLine(LogLevel.Info, "line 1"), log.Recent[0]);
+        Assert.Equal(new LogLine(LogLevel.Info, $"line {GameLog.RecentCapacity}"), log.Recent[^1]);
+    }
+
+    [Fact]
+    public void UnwritableFile_DoesNotThrow_AndIsReportedOnce()
+    {
+        File.WriteAllText(_folder.File("blocker"), "a file where the folder should be");
+        var log = new GameLog(Path.Join(_folder.File("blocker"), "hillhop.log"), quiet: true);
+
+        log.Info("first");
+        log.Info("second");
+
+        Assert.Equal(3, log.Recent.Count);
+        LogLine notice = Assert.Single(log.Recent, line => line.Level == LogLevel.Error);
+        Assert.Contains("stderr only", notice.Text);
+    }
+}

@@ -1,0 +1,123 @@
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Platform.Tests.Services;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private static readonly DateTime DamageTime = new(2026, 12, 23, 3, 15, 0);
+
+    private readonly TempFolder _folder = new();
+    private readonly GameLog _log = new(quiet: true);
+
+    public void Dispose() => _folder.Dispose();
+
+    private string PrefsPath => _folder.File("prefs.json");
+
+    private PreferenceStore Open() => new(PrefsPath, _log, () => DamageTime);
+
+    [Fact]
+    public void MissingFile_IsAnEmptyStoreWithoutErrors_AndDefaultsApply()
+    {
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        Assert.False(store.HasKey("volume"));
+        Assert.Equal(7, store.GetInt("volume", 7));
+        Assert.Empty(_log.Recent);
+        Assert.False(File.Exists(PrefsPath));
+    }
+
+    [Fact]
+    public void Flush_WritesSortedJsonAtomically_AndANewStoreReadsItBack()
+    {
+        string nestedPath = Path.Join(_folder.Path, "config", "hillhop", "prefs.json");
+        var store = new PreferenceStore(nestedPath, _log);
+        store.SetInt("zoom", int.MaxValue);
+        store.SetInt("best-level", 3);
+        store.SetInt("coins", int.MinValue);
+
+        store.Flush();
+
+        Assert.Equal(
+            "{\n  \"best-level\": 3,\n  \"coins\": -2147483648,\n  \"zoom\": 2147483647\n}\n",
+            File.ReadAllText(nestedPath).ReplaceLineEndings("\n"));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(Path.GetDirectoryName(nestedPath)!).Select(Path.GetFileName));
+        var reread = new PreferenceStore(nestedPath, _log);
+        Assert.Equal(3, reread.Count);
+        Assert.Equal(int.MinValue, reread.GetInt("coins", 0));
+        Assert.Equal(int.MaxValue, reread.GetInt("zoom", 0));
+        Assert.Empty(_log.Recent);
+    }
+
+    [Fact]
+    public void DeleteAll_EmptiesTheStore_AndTheFileOnFlush()
+    {
+        File.WriteAllText(PrefsPath, "{\"coins\": 12}");
+        var store = Open();
+
+        store.DeleteAll();
+        store.Flush();
+
+        Assert.Equal(0, store.Count);
+        Assert.Equal(5, store.GetInt("coins", 5));
+        Assert.Equal(0, Open().Count);
+    }
+
+    [Theory]
+    [InlineData("{\"coins\": 12", "not valid JSON")]
+    [InlineData("", "not valid JSON")]
+    [InlineData("[1, 2]", "Array")]
+    [InlineData("{\"coins\": 1.5}", "\"coins\"")]
+    [InlineData("{\"coins\": 4294967296}", "\"coins\"")]
+    [InlineData("{\"coins\": \"12\"}", "\"coins\"")]
+    [InlineData("{\"coins\": 1, \"coins\": 2}", "more than once")]
+    public void DamagedFile_IsMovedAsideWithItsTime_LoggedAndTheStoreStartsEmpty(string content, string problem)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        var store = Open();
+
+        Assert.Equal(0, store.Count);
+        string damaged = PrefsPath + ".damaged-20261223-031500";
+        Assert.Equal(content, File.ReadAllText(damaged));
+        Assert.False(File.Exists(PrefsPath));
+        LogLine error = Assert.Single(_log.Recent);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains(PrefsPath, error.Text);
+        Assert.Contains(damaged, error.Text);
+        Assert.Contains(problem, error.Text);
+    }
+
+    [Fact]
+    public void DamagedCopies_AreNeverReplaced_ByLaterDamageOrAFlush()
+    {
+        string taken = PrefsPath + ".damaged-20261223-031500";
+        File.WriteAllText(taken, "first");
+        File.WriteAllText(PrefsPath, "second");
+        Open();
+        File.WriteAllText(PrefsPath, "third");
+        var store = Open();
+        store.SetInt("coins", 1);
+        store.Flush();
+
+        Assert.Equal("first", File.ReadAllText(taken));
+        Assert.Equal("second", File.ReadAllText(taken + "-2"));
+        Assert.Equal("third", File.ReadAllText(taken + "-3"));
+        Assert.Equal(1, Open().GetInt("coins", 0));
+    }
+
+    [Fact]
+    public void Flush_WhenTheFolderCannotBeMade_LogsAnErrorAndKeepsTheValues()
+    {
+        File.WriteAllText(_folder.File("blocker"), "a file where the folder should be");
+        var store = new PreferenceStore(Path.Join(_folder.File("blocker"), "prefs.json"), _log);
+        store.SetInt("coins", 4);
+
+        store.Flush();
+
+        Assert.Equal(4, store.GetInt("coins", 0));
+        LogLine error = Assert.Single(_log.Recent);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("cannot save preferences", error.Text);
+    }
+}
