@@ -88,7 +88,9 @@ public static class Rotations
     /// <summary>The angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);
-        return 2f * MathF.Acos(dot) * RadToDeg;
+        // atan2 of the difference's axis length and its w stays exact for tiny angles, where acos(dot) does not.
+        var d = Quaternion.Inverse(a) * b;
+        float axisLength = new Vector3(d.X, d.Y, d.Z).Length();
+        return 2f * MathF.Atan2(axisLength, MathF.Abs(d.W)) * RadToDeg;
     }
 }

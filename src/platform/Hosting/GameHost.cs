@@ -1,0 +1,68 @@
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Input;
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Platform.Hosting;
+
+/// <summary>
+/// What every host does around the engine: builds it from the options (preferences, log, seed),
+/// starts the first scene, feeds a replayed input script or records the input, and on exit writes
+/// the state snapshot and flushes the preferences. The window host adds drawing and real input.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>The scene a run starts in unless <c>--scene</c> names another.</summary>
+    public const string DefaultStartScene = "MyData";
+
+    readonly HostOptions options;
+    readonly InputScript? replay;
+    readonly InputRecorder? recorder;
+
+    public GameHost(HostOptions options, Action<Engine> registerScenes, bool catchComponentErrors, Localization? locale = null)
+    {
+        this.options = options;
+        var configFolder = UserPaths.ConfigDirectory(Environment.GetEnvironmentVariable);
+        var prefsPath = options.PrefsPath ?? Path.Combine(configFolder, "prefs.json");
+        var log = new GameLog(Path.Combine(Path.GetDirectoryName(prefsPath)!, "hillhop.log"));
+        Engine = new Engine(new EngineOptions
+        {
+            Prefs = new PreferenceStore(prefsPath, log),
+            Log = log,
+            Seed = options.Seed,
+            Locale = locale ?? new Localization(["en"]),
+            Links = options.Headless ? LinkOpener.Headless(["https", "market"], log) : new LinkOpener(["https", "market"], log),
+            CatchComponentErrors = catchComponentErrors,
+        });
+        Engine.Screen.SetSize(options.WindowWidth, options.WindowHeight);
+        registerScenes(Engine);
+
+        if (options.InputFile != null) replay = InputScript.Load(options.InputFile);
+        if (options.RecordFile != null) recorder = new InputRecorder(Engine.Input, options.RecordFile, () => Engine.Clock.FrameCount + 1);
+
+        Engine.Scenes.LoadSceneNow(options.Scene ?? DefaultStartScene);
+    }
+
+    public Engine Engine { get; }
+    public HostOptions Options => options;
+
+    /// <summary>Runs one frame: the replayed input due before it, then the engine's frame.</summary>
+    public void Step(float deltaTime)
+    {
+        replay?.ApplyUpTo(Engine.Clock.FrameCount + 1, Engine.Input);
+        Engine.Frame(deltaTime);
+    }
+
+    /// <summary>Runs the fixed number of frames of a headless run.</summary>
+    public void RunHeadless()
+    {
+        for (int i = 0; i < options.Frames; i++) Step(options.DeltaTime);
+    }
+
+    /// <summary>Writes the snapshot and the recording, flushes the preferences and ends the engine.</summary>
+    public void Dispose()
+    {
+        if (options.StateFile != null) StateSnapshot.Write(Engine, options.StateFile);
+        recorder?.Dispose();
+        Engine.Shutdown();
+    }
+}
