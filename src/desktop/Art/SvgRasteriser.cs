@@ -1,0 +1,60 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Hillhop.Desktop.Art;
+
+/// <summary>
+/// Turns SVG bytes into an <see cref="RgbaImage"/> with Svg.Skia, on the CPU, with no window or GPU, so it
+/// can run in tests and before the window opens.
+/// </summary>
+public static class SvgRasteriser
+{
+    /// <summary>
+    /// Draws <paramref name="svg"/> scaled to fit <paramref name="box"/>. <paramref name="sourceName"/> only
+    /// names the art in errors. Throws <see cref="ArtException"/> for bytes that are not a drawable SVG.
+    /// </summary>
+    public static unsafe RgbaImage Rasterise(byte[] svg, string sourceName, PixelBox box)
+    {
+        using var document = new SKSvg();
+        SKPicture picture = Parse(document, svg, sourceName);
+        SKRect bounds = picture.CullRect;
+        if (!(bounds.Width > 0 && bounds.Height > 0))
+            throw new ArtException(sourceName, "has no size: give its <svg> element a width and height or a viewBox.");
+
+        var (width, height) = box.Fit(bounds.Width, bounds.Height);
+        // Skia only draws into premultiplied surfaces; it converts to straight alpha as it reads the pixels back.
+        var drawInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(drawInfo)
+            ?? throw new ArtException(sourceName, $"could not get a {width}×{height} drawing surface.");
+        SKCanvas canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(picture);
+
+        var pixels = new byte[width * height * RgbaImage.BytesPerPixel];
+        fixed (byte* destination = pixels)
+        {
+            var readInfo = drawInfo.WithAlphaType(SKAlphaType.Unpremul);
+            if (!surface.ReadPixels(readInfo, (IntPtr)destination, readInfo.RowBytes, 0, 0))
+                throw new ArtException(sourceName, "could not be read back after drawing.");
+        }
+        AlphaBleed.Apply(pixels, width, height);
+        return new RgbaImage(width, height, pixels);
+    }
+
+    private static SKPicture Parse(SKSvg document, byte[] svg, string sourceName)
+    {
+        try
+        {
+            using var stream = new MemoryStream(svg, writable: false);
+            return document.Load(stream) ?? throw new ArtException(sourceName, "is not an SVG drawing.");
+        }
+        catch (Exception e) when (e is not ArtException)
+        {
+            // Svg.Skia reports bad input as XML errors, or as a null reference for a non-SVG root element.
+            string reason = e is System.Xml.XmlException ? e.Message : "it is not an SVG drawing";
+            throw new ArtException(sourceName, $"is not a readable SVG: {reason}", e);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using Hillhop.Desktop.Art;
+
+namespace Hillhop.Desktop.Tests.Art;
+
+public sealed class ArtLoaderTests : IDisposable
+{
+    private static readonly string ArtRoot = Path.Combine(AppContext.BaseDirectory, "art");
+    private static readonly PixelBox Box = new(32, 32);
+    private readonly TempDirectory _cacheDir = new();
+
+    public void Dispose() => _cacheDir.Dispose();
+
+    private ArtLoader NewStart() => new(ArtRoot, new ArtCache(_cacheDir.Path));
+
+    [Fact]
+    public void Second_start_reads_the_cache_instead_of_drawing()
+    {
+        RgbaImage first = NewStart().Load("test/sun.svg", Box);
+
+        var second = NewStart();
+        RgbaImage again = second.Load("test/sun.svg", Box);
+
+        Assert.Equal((1, 0), (second.CacheHits, second.Rasterised));
+        Assert.Equal((first.Width, first.Height), (again.Width, again.Height));
+        Assert.Equal(first.Pixels, again.Pixels);
+        Assert.Empty(Directory.GetFiles(_cacheDir.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void Changed_content_or_size_misses_the_cache()
+    {
+        var loader = NewStart();
+        loader.Load("test/sun.svg", Box);
+        loader.Load("test/sun.svg", new PixelBox(16, 16));
+        loader.Load("test/half-red.svg", Box);
+
+        Assert.Equal((0, 3), (loader.CacheHits, loader.Rasterised));
+    }
+
+    [Fact]
+    public void Damaged_cache_entry_is_redrawn()
+    {
+        NewStart().Load("test/sun.svg", Box);
+        foreach (string entry in Directory.GetFiles(_cacheDir.Path)) File.WriteAllBytes(entry, [1, 2, 3]);
+
+        var loader = NewStart();
+        RgbaImage image = loader.Load("test/sun.svg", Box);
+
+        Assert.Equal((0, 1), (loader.CacheHits, loader.Rasterised));
+        Assert.Equal((32, 32), (image.Width, image.Height));
+    }
+
+    [Fact]
+    public void Missing_art_is_reported_naming_the_file()
+    {
+        var error = Assert.Throws<ArtException>(() => NewStart().Load("test/no-such-thing.svg", Box));
+
+        Assert.EndsWith(Path.Combine("test", "no-such-thing.svg"), error.FilePath);
+        Assert.Contains("no-such-thing.svg' is missing", error.Message);
+    }
+}
