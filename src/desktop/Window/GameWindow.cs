@@ -1,0 +1,53 @@
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Window;
+
+/// <summary>
+/// The game's one native window and its OpenGL context, through Raylib. Raylib keeps a single window per
+/// process, so only one of these may be open at a time. Escape does not close it: the game uses that key.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private static bool s_open;
+
+    private GameWindow() { }
+
+    /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> when no display can be reached.</summary>
+    public static GameWindow Open(WindowOptions options)
+    {
+        if (s_open) throw new InvalidOperationException("A game window is already open; Raylib supports only one.");
+        ConfigFlags flags = 0;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "unset";
+            throw new InvalidOperationException(
+                $"Could not open a {options.Width}×{options.Height} window (DISPLAY is {display}). " +
+                "On a machine without a screen, run under xvfb-run.");
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+        s_open = true;
+        return new GameWindow();
+    }
+
+    /// <summary>True once the player has asked to close the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Current client width, in screen pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>Current client height, in screen pixels.</summary>
+    public int Height => Raylib.GetScreenHeight();
+
+    public void Dispose()
+    {
+        if (!s_open) return;
+        Raylib.CloseWindow();
+        s_open = false;
+    }
+}
