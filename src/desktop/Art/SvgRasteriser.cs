@@ -5,7 +5,8 @@ namespace Hillhop.Desktop.Art;
 
 /// <summary>
 /// Turns SVG bytes into an <see cref="RgbaImage"/> with Svg.Skia, on the CPU, with no window or GPU, so it
-/// can run in tests and before the window opens.
+/// can run in tests and before the window opens. SVG text draws nothing: the Skia build we ship has no access
+/// to system fonts, so lettering in art must be converted to paths.
 /// </summary>
 public static class SvgRasteriser
 {
