@@ -45,6 +45,7 @@ public sealed class Engine
 {
     readonly List<IFixedStepSystem> fixedStepSystems = new();
     readonly List<IInputPhaseSystem> inputSystems = new();
+    readonly Dictionary<Type, object> systems = new();
 
     public Engine(EngineOptions options)
     {
@@ -90,6 +91,18 @@ public sealed class Engine
 
     public int ActiveUpdateCount => Loop.UpdateCount;
     public int PendingTimedCalls => Timers.Count;
+
+    /// <summary>
+    /// The engine's one instance of a subsystem (the physics world, the draw registry, the pointer
+    /// router), made on first use so that headless runs only pay for what they touch.
+    /// </summary>
+    public T GetSystem<T>(Func<Engine, T> create) where T : class
+    {
+        if (systems.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = create(this);
+        systems[typeof(T)] = made;
+        return made;
+    }
 
     public void AddFixedStepSystem(IFixedStepSystem system) => fixedStepSystems.Add(system);
     public void AddInputSystem(IInputPhaseSystem system) => inputSystems.Add(system);
