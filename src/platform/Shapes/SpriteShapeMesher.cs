@@ -3,7 +3,7 @@ namespace Hillhop.Platform.Shapes;
 /// <summary>
 /// Bakes a spline into a <see cref="SpriteShapeMesh"/>: the sampled outline, its fill triangles
 /// (closed splines only), the edge strip and, when asked, the collider loop. Pure and
-/// self-contained, so a shape can be baked off the main thread and the result handed over.
+/// self-contained, so a shape can be baked off the main thread (see <see cref="SpriteShapeController.BakeMeshAsync"/>).
 /// </summary>
 public static class SpriteShapeMesher
 {
@@ -23,11 +23,7 @@ public static class SpriteShapeMesher
             EdgeIndices = edgeIndices,
             EdgeSpriteIndices = edgeSprites,
             EdgeDistances = distances,
-            ColliderLoop = settings.BuildCollider && closed ? (System.Numerics.Vector2[])polygon.Clone() : [],
+            ColliderLoop = settings.BuildCollider && closed ? [.. polygon] : [],
         };
     }
-
-    /// <summary>Bakes on the thread pool, the way the editing tool bakes a freshly traced shape and waits for it.</summary>
-    public static Task<SpriteShapeMesh> BakeAsync(Spline spline, SpriteShapeBakeSettings settings) =>
-        Task.Run(() => Bake(spline, settings));
 }

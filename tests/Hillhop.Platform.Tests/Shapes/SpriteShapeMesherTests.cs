@@ -117,14 +117,4 @@ public class SpriteShapeMesherTests
         Assert.Empty(SpriteShapeMesher.Bake(open, ground).FillIndices);
         Assert.Equal(5, SpriteShapeMesher.Bake(open, ground).EdgeSpriteIndices.Length);
     }
-
-    [Fact]
-    public async Task BackgroundBakeGivesTheSameMesh()
-    {
-        var spline = Polygon(LShape);
-
-        var mesh = await SpriteShapeMesher.BakeAsync(spline, new SpriteShapeBakeSettings());
-
-        Assert.Equal(SpriteShapeMesher.Bake(spline, new SpriteShapeBakeSettings()).FillIndices, mesh.FillIndices);
-    }
 }
