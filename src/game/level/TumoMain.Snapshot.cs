@@ -1,0 +1,19 @@
+using System.Text.Json.Nodes;
+
+namespace Hillhop.Game.Level;
+
+// The play state of the running level, for the --state snapshot.
+public sealed partial class TumoMain
+{
+    JsonNode Snapshot() => new JsonObject
+    {
+        ["active"] = active,
+        ["active2"] = active2,
+        ["score"] = score,
+        ["gameTime"] = gameTime,
+        ["bestGameTime"] = bestGameTime,
+        ["enterDoor"] = enterDoor,
+        ["keyGold"] = keyGold,
+        ["skills"] = new JsonArray(skills.Select(n => (JsonNode)n).ToArray()),
+    };
+}

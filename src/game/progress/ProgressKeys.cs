@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Hillhop.Game.Progress;
+
+/// <summary>
+/// The preference keys the saved progress lives under. They are what survives on the player's
+/// machine between runs and versions, so their spelling and number format never change:
+/// numbers inside keys are plain decimal without leading zeros.
+/// </summary>
+public static class ProgressKeys
+{
+    public const string Level = "level";
+    public const string Score = "score";
+    public const string Rating = "rating";
+    public const string Ver = "ver";
+
+    /// <summary>Best time of level <paramref name="level"/> in whole seconds.</summary>
+    public static string Completed(int level) => Numbered("completed_", level);
+
+    /// <summary>Id of the <paramref name="index"/>-th owned clothes item, in purchase order.</summary>
+    public static string Item(int index) => Numbered("items_", index);
+
+    /// <summary>Item worn by character <paramref name="row"/> + 1 in dress slot <paramref name="slot"/>.</summary>
+    public static string Dress(int row, int slot) =>
+        string.Create(CultureInfo.InvariantCulture, $"dress_{row}_{slot}");
+
+    static string Numbered(string prefix, int n) => string.Create(CultureInfo.InvariantCulture, $"{prefix}{n}");
+}

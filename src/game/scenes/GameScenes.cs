@@ -1,0 +1,17 @@
+using Hillhop.Game.Progress;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>Tells the engine every scene of the game by name, and what the <c>--state</c> snapshot shows of the progress.</summary>
+public static class GameScenes
+{
+    public static void Register(Engine engine)
+    {
+        var scenes = engine.Scenes;
+        scenes.Register(SceneNames.MyData, MyDataScene.Build);
+        scenes.Register(SceneNames.Menu, MenuPlaceholderScene.Build);
+        scenes.Register(SceneNames.Level(1), LevelScene.Build);
+        engine.StateSections["progress"] = MyData.Snapshot;
+    }
+}

@@ -1,0 +1,134 @@
+using Hillhop.Game.Level;
+using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// The interface of a level: clocks, gem counters and key icons of both layouts, the touch-control
+/// sets, the pause menu with its settings page, the help and ad scrolls and the end-of-game panel.
+/// The landscape layout is the one shown at first; the frame loop switches layouts by orientation.
+/// </summary>
+internal static class LevelHud
+{
+    /// <summary>Help pages the scroll holds, one per help page number.</summary>
+    const int HelpPageCount = TumoMain.INFO_MIRROR;
+
+    public static void Build(TumoMain main)
+    {
+        var canvas = new GameObject("Canvas");
+
+        main.hTimePanel = TimePanel(canvas, "TimePanel");
+        main.vTimePanel = Hidden(TimePanel(canvas, "VTimePanel"));
+        main.hGemScore = GemCounter(canvas, "GemScore");
+        main.vGemScore = Hidden(GemCounter(canvas, "VGemScore"));
+        main.GoldKey = Hidden(canvas.AddChild("GoldKey"));
+        main.vGoldKey = Hidden(canvas.AddChild("VGoldKey"));
+        main.separator = Hidden(canvas.AddChild("Separator"));
+
+        BuildSingleScreenControls(main, canvas.AddChild("UiButtons"));
+        BuildSplitScreenControls(main, canvas);
+        BuildPauseMenu(main, canvas.AddChild("Menu"));
+
+        main.endGamePanel = canvas.AddChild("EndGamePanel");
+        // The help scroll's first child rolls up; its own first child holds the pages in order.
+        main.infoScroll = canvas.AddChild("InfoScroll");
+        var pages = main.infoScroll.AddChild("Scroll").AddChild("Pages");
+        for (int page = 1; page <= HelpPageCount; page++) pages.AddChild($"Page{page}");
+        main.adScroll = canvas.AddChild("AdScroll");
+        main.adScroll.AddChild("Scroll");
+        main.selectAnim = Hidden(canvas.AddChild("SelectAnim"));
+    }
+
+    static void BuildSingleScreenControls(TumoMain main, GameObject set)
+    {
+        // The pad's base and knob: the control highlight tints the base's first child.
+        var pad = set.AddChild("DPad");
+        pad.AddChild("Base").AddChild("Knob");
+        main.dPad = pad.AddComponent<VirtualDPad>();
+
+        main.button = Button(set, "Jump", VirtualButton.JumpId);
+        main.skillButton = Button(set, "Skill", VirtualButton.SkillId);
+        main.infoBtn = Button(set, "Help", VirtualButton.HelpId);
+        // Follow and mirror are offered by the frame loop when a friend stands close.
+        main.followButton = Hide(Button(set, "Follow", VirtualButton.FollowId));
+        main.unfollowButton = Hide(Button(set, "Unfollow", VirtualButton.FollowId));
+        main.mirrorButton = Hide(Button(set, "Mirror", VirtualButton.MirrorId));
+        main.unMirrorButton = Hide(Button(set, "UnMirror", VirtualButton.MirrorId));
+    }
+
+    static void BuildSplitScreenControls(TumoMain main, GameObject canvas)
+    {
+        main.upButtons = Hidden(canvas.AddChild("UpButtons"));
+        main.downButtons = Hidden(canvas.AddChild("DownButtons"));
+        GameObject[] halves = [main.upButtons, main.downButtons];
+        main.skillButtons = new VirtualButton[halves.Length];
+        main.followButtons = new VirtualButton[halves.Length];
+        main.unfollowButtons = new VirtualButton[halves.Length];
+        for (int half = 0; half < halves.Length; half++)
+        {
+            int player = half + 1;
+            main.skillButtons[half] = Button(halves[half], "Skill", VirtualButton.SkillId, player);
+            main.followButtons[half] = Hide(Button(halves[half], "Follow", VirtualButton.FollowId, player));
+            main.unfollowButtons[half] = Hide(Button(halves[half], "Unfollow", VirtualButton.FollowId, player));
+        }
+    }
+
+    static void BuildPauseMenu(TumoMain main, GameObject menu)
+    {
+        main.menu = menu;
+        main.gameTimeText = Text(menu, "Time");
+        // Children 1 to 4 are the options, each with its check mark as first child.
+        var settings = Hidden(menu.AddChild("Settings"));
+        settings.AddChild("Title");
+        foreach (var option in new[] { "DistortionOff", "DistortionOn", "LowResolution", "FullResolution" })
+            settings.AddChild(option).AddChild("Check");
+        main.menuSettings = settings;
+    }
+
+    /// <summary>A time panel: child 0 the clock icon, child 1 the running clock, child 2 the best time.</summary>
+    static GameObject TimePanel(GameObject canvas, string name)
+    {
+        var panel = canvas.AddChild(name);
+        panel.AddChild("Icon");
+        Text(panel, "Clock", TumoMain.FormatSeconds(0f));
+        Text(panel, "Best");
+        return panel;
+    }
+
+    /// <summary>A gem counter: child 0 the count, child 1 the gem icon.</summary>
+    static GameObject GemCounter(GameObject canvas, string name)
+    {
+        var counter = canvas.AddChild(name);
+        Text(counter, "Count", "0");
+        counter.AddChild("Icon");
+        return counter;
+    }
+
+    static UiText Text(GameObject parent, string name, string text = "")
+    {
+        var label = parent.AddChild(name).AddComponent<UiText>();
+        label.Text = text;
+        return label;
+    }
+
+    static VirtualButton Button(GameObject parent, string name, int id, int player = 1)
+    {
+        var button = parent.AddChild(name).AddComponent<VirtualButton>();
+        button.id = id;
+        button.player = player;
+        return button;
+    }
+
+    static GameObject Hidden(GameObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+
+    static VirtualButton Hide(VirtualButton button)
+    {
+        button.GameObject.SetActive(false);
+        return button;
+    }
+}

@@ -1,0 +1,25 @@
+using Hillhop.Game.Level;
+using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// Builds a level scene: the level controller with its audio source, and the cast, views,
+/// interface and assets it refers to, in the child structure the controller relies on. The
+/// terrain and the level objects come with their own code.
+/// </summary>
+internal static class LevelScene
+{
+    public static void Build(Scene scene)
+    {
+        var controller = new GameObject(nameof(TumoMain));
+        var main = controller.AddComponent<TumoMain>();
+        controller.AddComponent<AudioSource>();
+
+        LevelCast.Build(main);
+        LevelViews.Build(main);
+        LevelHud.Build(main);
+        LevelAssets.Fill(main);
+    }
+}

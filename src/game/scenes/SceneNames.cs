@@ -1,0 +1,16 @@
+using System.Globalization;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>The names scenes are loaded by; saves never hold them, but every scene change uses them.</summary>
+public static class SceneNames
+{
+    /// <summary>Holds the progress holder, the clothes catalogue and the ad service; the run starts here.</summary>
+    public const string MyData = "MyData";
+
+    /// <summary>The menu scene between levels.</summary>
+    public const string Menu = "BarScene";
+
+    /// <summary>The scene of level <paramref name="number"/>, such as "level_12".</summary>
+    public static string Level(int number) => string.Create(CultureInfo.InvariantCulture, $"level_{number}");
+}
