@@ -1,0 +1,58 @@
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Platform.Animation;
+
+/// <summary>
+/// Plays named clips on its object and the objects below it: <see cref="Play(string)"/> starts a
+/// clip from its beginning, <see cref="Stop"/> holds where it is. A clip that does not loop stops on
+/// its last frame. The length of a clip (<see cref="this[string]"/>) is what sequences wait for.
+/// </summary>
+public sealed class ClipAnimation : Component
+{
+    readonly Dictionary<string, AnimationClip> clips = new();
+    [NonCopied] ClipSampler? sampler;
+    AnimationClip? playing;
+    float time;
+
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>The clip started when the object first wakes, if any.</summary>
+    public string? PlayAutomatically { get; set; }
+
+    public void AddClip(AnimationClip clip) => clips[clip.Name] = clip;
+
+    public AnimationClip this[string name] =>
+        clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"\"{Name}\" has no animation clip named \"{name}\".");
+
+    public bool IsPlaying => playing != null;
+    public bool IsPlayingClip(string name) => playing?.Name == name;
+
+    public void Play(string name)
+    {
+        playing = this[name];
+        time = 0f;
+        Sampler.Apply(playing, 0f);
+    }
+
+    public void Stop() => playing = null;
+
+    ClipSampler Sampler => sampler ??= new ClipSampler(Transform);
+
+    protected internal override void Start()
+    {
+        if (PlayAutomatically != null) Play(PlayAutomatically);
+    }
+
+    protected internal override void Update()
+    {
+        if (playing == null) return;
+        time += Time.DeltaTime * Speed;
+        if (time >= playing.Length && !playing.Loop)
+        {
+            Sampler.Apply(playing, playing.Length);
+            playing = null;
+            return;
+        }
+        Sampler.Apply(playing, playing.Loop && playing.Length > 0 ? time % playing.Length : time);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Hillhop.Platform.Animation;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Tests.Core;
+
+namespace Hillhop.Platform.Tests.Animation;
+
+public class AnimationTests
+{
+    // A roll-up: the paper child slides up by 2 in half a second and fades, then the seal hides.
+    static readonly AnimationClip ScrollHide = new("Scroll Hide",
+    [
+        new AnimationCurve("paper", AnimatedProperty.PositionY, [new(0, 0), new(0.5f, 2)]),
+        new AnimationCurve("paper", AnimatedProperty.ColorA, [new(0, 1), new(0.5f, 0)]),
+        new AnimationCurve("seal", AnimatedProperty.Shown, [new(0, 1), new(0.4f, 0)]),
+    ]);
+
+    static (Engine, GameObject root) Setup<T>(Action<T> configure) where T : Component, new()
+    {
+        GameObject root = null!;
+        var engine = TestEngine.Create(_ =>
+        {
+            root = new GameObject("scroll");
+            root.AddChild("paper").AddComponent<SpriteRenderer>();
+            root.AddChild("seal");
+            configure(root.AddComponent<T>());
+        });
+        return (engine, root);
+    }
+
+    [Fact]
+    public void A_clip_moves_tints_and_hides_children_and_stops_on_its_last_frame()
+    {
+        var (engine, root) = Setup<ClipAnimation>(a => a.AddClip(ScrollHide));
+        var animation = root.GetComponent<ClipAnimation>()!;
+        Assert.Equal(0.5f, animation["Scroll Hide"].Length);
+
+        animation.Play("Scroll Hide");
+        engine.Run(15); // a quarter second
+        var paper = root.Transform.Find("paper")!;
+        Assert.Equal(1f, paper.LocalPosition.Y, 0.05f);
+        Assert.Equal(0.5f, paper.GameObject.GetComponent<SpriteRenderer>()!.Color.A, 0.05f);
+        Assert.True(root.Transform.Find("seal")!.GameObject.ActiveSelf);
+
+        engine.Run(30);
+        Assert.False(animation.IsPlaying);
+        Assert.Equal(2f, paper.LocalPosition.Y, 0.001f);
+        Assert.False(root.Transform.Find("seal")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_cross_fade_reaches_the_new_state_when_the_fade_ends()
+    {
+        var up = new AnimationClip("up", [new AnimationCurve("paper", AnimatedProperty.PositionY, [new(0, 4), new(1, 4)])], loop: true);
+        var rest = new AnimationClip("rest", [new AnimationCurve("paper", AnimatedProperty.PositionY, [new(0, 0), new(1, 0)])], loop: true);
+        var (engine, root) = Setup<StateAnimator>(a => { a.AddState(up); a.AddState(rest); a.DefaultState = "rest"; });
+        var animator = root.GetComponent<StateAnimator>()!;
+        engine.Run(1);
+
+        animator.CrossFade("up", 0.5f);
+        engine.Run(15);
+        float halfway = root.Transform.Find("paper")!.LocalPosition.Y;
+        Assert.InRange(halfway, 1f, 3.5f);
+        engine.Run(16);
+        Assert.Equal(4f, root.Transform.Find("paper")!.LocalPosition.Y, 0.001f);
+        Assert.Equal("up", animator.CurrentState);
+    }
+
+    [Fact]
+    public void The_scale_spring_overshoots_toward_its_target_and_settles_back()
+    {
+        GameObject counter = null!;
+        var engine = TestEngine.Create(_ => counter = new GameObject("gems"));
+        var spring = counter.AddComponent<ScaleSpring>();
+        engine.Run(1);
+
+        spring.Pulse(1f, 1.2f, 5f, 10f);
+        float peak = 1f;
+        for (int i = 0; i < 120; i++)
+        {
+            engine.Run(1);
+            peak = MathF.Max(peak, counter.Transform.LocalScale.X);
+        }
+        Assert.InRange(peak, 1.15f, 1.25f);
+        Assert.False(spring.IsRunning);
+        Assert.Equal(Vector3.One, counter.Transform.LocalScale);
+    }
+}
