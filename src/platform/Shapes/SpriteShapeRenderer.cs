@@ -1,21 +1,25 @@
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Platform.Shapes;
 
 /// <summary>
 /// Draws the mesh of the <see cref="SpriteShapeController"/> on the same object: the fill with
-/// the material of slot 0 and the edge strip with that of slot 1. Holds only what a stored level
-/// keeps; the drawing itself belongs to the window host.
+/// the material of <see cref="FillSlot"/> and the edge strip with that of <see cref="EdgeSlot"/>.
+/// Holds what a stored level keeps; the window host does the drawing.
 /// </summary>
-public sealed class SpriteShapeRenderer : Component, IMaterialSlots
+public sealed class SpriteShapeRenderer : Component
 {
     public const int FillSlot = 0;
     public const int EdgeSlot = 1;
 
-    /// <summary>Material asset names by slot; an array, so every template copy gets its own.</summary>
-    public string?[] materials = new string?[2];
+    /// <summary>The material of each slot; an array, so every template copy gets its own slots.</summary>
+    public Material?[] materials = new Material?[2];
 
-    public int MaterialSlotCount => materials.Length;
-    public string? GetMaterial(int slot) => materials[slot];
-    public void SetMaterial(int slot, string? material) => materials[slot] = material;
+    /// <summary>Puts one material in both slots, as when a shape is marked or recoloured whole.</summary>
+    public void SetAllMaterials(Material? material)
+    {
+        materials[FillSlot] = material;
+        materials[EdgeSlot] = material;
+    }
 }

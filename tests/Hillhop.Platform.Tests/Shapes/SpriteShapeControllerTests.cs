@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Shapes;
 using Hillhop.Platform.Tests.Core;
 
@@ -15,21 +16,22 @@ public class SpriteShapeControllerTests
         var shape = template.AddComponent<SpriteShapeController>();
         var renderer = template.AddComponent<SpriteShapeRenderer>();
         shape.spline.InsertPointAt(0, new Vector3(1, 2, 0));
-        renderer.SetMaterial(SpriteShapeRenderer.EdgeSlot, "grass");
+        var grass = new Material("grass");
+        renderer.materials[SpriteShapeRenderer.EdgeSlot] = grass;
 
         var copy = Objects.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         var copiedShape = copy.GetComponent<SpriteShapeController>()!;
         copiedShape.spline.Clear();
         copiedShape.spline.IsOpenEnded = true;
-        copy.GetComponent<SpriteShapeRenderer>()!.SetMaterial(SpriteShapeRenderer.EdgeSlot, "error");
+        copy.GetComponent<SpriteShapeRenderer>()!.SetAllMaterials(new Material("error", MaterialKind.Error));
 
         Assert.Equal(1, shape.spline.GetPointCount());
         Assert.False(shape.spline.IsOpenEnded);
-        Assert.Equal("grass", renderer.GetMaterial(SpriteShapeRenderer.EdgeSlot));
+        Assert.Same(grass, renderer.materials[SpriteShapeRenderer.EdgeSlot]);
     }
 
     [Fact]
-    public void BakeWorksOnTheSplineAsItStoodWhenAsked()
+    public async Task BakeWorksOnTheSplineAsItStoodWhenAsked()
     {
         var shape = GameObject.CreateTemplate("ground").AddComponent<SpriteShapeController>();
         shape.bakeSettings = new SpriteShapeBakeSettings { BuildCollider = true };
@@ -38,7 +40,7 @@ public class SpriteShapeControllerTests
 
         var bake = shape.BakeMeshAsync();
         shape.spline.RemovePointAt(3);
-        bake.Wait();
+        await bake;
 
         Assert.Equal(4, shape.mesh!.ColliderLoop.Length);
         Assert.Equal(6, shape.mesh.FillIndices.Length);
