@@ -1,5 +1,5 @@
-using Hillhop.Game.Level.UiStandins;
 using Hillhop.Game.Progress;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;
 

@@ -1,5 +1,6 @@
 using Hillhop.Game.Level.UiStandins;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;
 

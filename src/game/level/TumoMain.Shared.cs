@@ -1,7 +1,8 @@
 using System.Globalization;
-using Hillhop.Game.Level.UiStandins;
 using Hillhop.Game.Scenes;
+using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;
 

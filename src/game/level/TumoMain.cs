@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;
 

@@ -1,4 +1,4 @@
-using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Progress;
 

@@ -1,4 +1,4 @@
-using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Progress;
 
@@ -12,66 +12,69 @@ internal static class ClothesCatalogue
 {
     internal readonly record struct Entry(string Name, string Art, int Price);
 
+    /// <summary>Width and height a garment covers on a character, units.</summary>
+    const float GarmentSize = 1f;
+
     static readonly Entry[] hats =
     [
-        new("Straw hat", "clothes/hat-straw", 30),
-        new("Top hat", "clothes/hat-top", 95),
-        new("Beanie", "clothes/hat-beanie", 60),
-        new("Crown", "clothes/hat-crown", 140),
-        new("Cap", "clothes/hat-cap", 45),
-        new("Wizard hat", "clothes/hat-wizard", 115),
-        new("Cowboy hat", "clothes/hat-cowboy", 80),
-        new("Pirate hat", "clothes/hat-pirate", 160),
-        new("Party hat", "clothes/hat-party", 35),
-        new("Chef's hat", "clothes/hat-chef", 100),
+        new("Straw hat", "clothes/hat-straw.svg", 30),
+        new("Top hat", "clothes/hat-top.svg", 95),
+        new("Beanie", "clothes/hat-beanie.svg", 60),
+        new("Crown", "clothes/hat-crown.svg", 140),
+        new("Cap", "clothes/hat-cap.svg", 45),
+        new("Wizard hat", "clothes/hat-wizard.svg", 115),
+        new("Cowboy hat", "clothes/hat-cowboy.svg", 80),
+        new("Pirate hat", "clothes/hat-pirate.svg", 160),
+        new("Party hat", "clothes/hat-party.svg", 35),
+        new("Chef's hat", "clothes/hat-chef.svg", 100),
     ];
 
     static readonly Entry[] glasses =
     [
-        new("Round glasses", "clothes/glasses-round", 30),
-        new("Star glasses", "clothes/glasses-star", 95),
-        new("Sunglasses", "clothes/glasses-sun", 60),
-        new("Monocle", "clothes/glasses-monocle", 140),
-        new("Reading glasses", "clothes/glasses-reading", 45),
-        new("Heart glasses", "clothes/glasses-heart", 115),
-        new("Ski goggles", "clothes/glasses-ski", 80),
-        new("Eye patch", "clothes/glasses-patch", 160),
+        new("Round glasses", "clothes/glasses-round.svg", 30),
+        new("Star glasses", "clothes/glasses-star.svg", 95),
+        new("Sunglasses", "clothes/glasses-sun.svg", 60),
+        new("Monocle", "clothes/glasses-monocle.svg", 140),
+        new("Reading glasses", "clothes/glasses-reading.svg", 45),
+        new("Heart glasses", "clothes/glasses-heart.svg", 115),
+        new("Ski goggles", "clothes/glasses-ski.svg", 80),
+        new("Eye patch", "clothes/glasses-patch.svg", 160),
     ];
 
     static readonly Entry[] helmets =
     [
-        new("Bike helmet", "clothes/helmet-bike", 40),
-        new("Viking helmet", "clothes/helmet-viking", 105),
-        new("Miner's helmet", "clothes/helmet-miner", 70),
-        new("Knight's helmet", "clothes/helmet-knight", 150),
-        new("Hard hat", "clothes/helmet-hard", 55),
-        new("Space helmet", "clothes/helmet-space", 125),
-        new("Diving helmet", "clothes/helmet-diving", 90),
-        new("Dragon helmet", "clothes/helmet-dragon", 175),
+        new("Bike helmet", "clothes/helmet-bike.svg", 40),
+        new("Viking helmet", "clothes/helmet-viking.svg", 105),
+        new("Miner's helmet", "clothes/helmet-miner.svg", 70),
+        new("Knight's helmet", "clothes/helmet-knight.svg", 150),
+        new("Hard hat", "clothes/helmet-hard.svg", 55),
+        new("Space helmet", "clothes/helmet-space.svg", 125),
+        new("Diving helmet", "clothes/helmet-diving.svg", 90),
+        new("Dragon helmet", "clothes/helmet-dragon.svg", 175),
     ];
 
     static readonly Entry[] cloaks =
     [
-        new("Red cape", "clothes/cloak-red", 40),
-        new("Rain cape", "clothes/cloak-rain", 105),
-        new("Leaf cloak", "clothes/cloak-leaf", 70),
-        new("Royal mantle", "clothes/cloak-royal", 150),
-        new("Scarf", "clothes/cloak-scarf", 55),
-        new("Star cloak", "clothes/cloak-star", 125),
-        new("Hero cape", "clothes/cloak-hero", 90),
-        new("Night cloak", "clothes/cloak-night", 175),
+        new("Red cape", "clothes/cloak-red.svg", 40),
+        new("Rain cape", "clothes/cloak-rain.svg", 105),
+        new("Leaf cloak", "clothes/cloak-leaf.svg", 70),
+        new("Royal mantle", "clothes/cloak-royal.svg", 150),
+        new("Scarf", "clothes/cloak-scarf.svg", 55),
+        new("Star cloak", "clothes/cloak-star.svg", 125),
+        new("Hero cape", "clothes/cloak-hero.svg", 90),
+        new("Night cloak", "clothes/cloak-night.svg", 175),
     ];
 
     static readonly Entry[] decorations =
     [
-        new("Flower", "clothes/decor-flower", 25),
-        new("Bow tie", "clothes/decor-bowtie", 85),
-        new("Feather", "clothes/decor-feather", 50),
-        new("Medal", "clothes/decor-medal", 130),
-        new("Bell", "clothes/decor-bell", 35),
-        new("Necklace", "clothes/decor-necklace", 100),
-        new("Badge", "clothes/decor-badge", 65),
-        new("Golden star", "clothes/decor-star", 150),
+        new("Flower", "clothes/decor-flower.svg", 25),
+        new("Bow tie", "clothes/decor-bowtie.svg", 85),
+        new("Feather", "clothes/decor-feather.svg", 50),
+        new("Medal", "clothes/decor-medal.svg", 130),
+        new("Bell", "clothes/decor-bell.svg", 35),
+        new("Necklace", "clothes/decor-necklace.svg", 100),
+        new("Badge", "clothes/decor-badge.svg", 65),
+        new("Golden star", "clothes/decor-star.svg", 150),
     ];
 
     /// <summary>The catalogue lists by clothes type: 0 hats, 1 glasses, 2 helmets, 3 cloaks, 4 decorations.</summary>
@@ -100,7 +103,7 @@ internal static class ClothesCatalogue
             .Select((entry, position) => new ClothItem
             {
                 id = position,
-                sprite = new Sprite(entry.Art),
+                sprite = new Sprite(entry.Art, GarmentSize, GarmentSize),
                 price = entry.Price,
                 name = entry.Name,
             })

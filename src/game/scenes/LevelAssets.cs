@@ -1,25 +1,34 @@
 using Hillhop.Game.Level;
-using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// What a level's components copy, show and play: effect and object templates, the skill and
-/// padlock pictures, the sounds (each clip named after the controller field that holds it) and
-/// the layer masks of ground and wall.
+/// What a level's components copy, show and play: effect and object templates, the skill,
+/// padlock and small-gem pictures, the sounds and the layer masks of ground and wall.
 /// </summary>
 internal static class LevelAssets
 {
     /// <summary>Skill icon of each character index: the hero dashes, the friends fly, lay eggs and teleport.</summary>
-    static readonly string[] skillArt = ["skills/dash", "skills/flight", "skills/egg", "skills/teleport"];
+    static readonly string[] skillArt = ["skills/dash.svg", "skills/flight.svg", "skills/egg.svg", "skills/teleport.svg"];
+
+    /// <summary>Side of a skill icon on its button, units.</summary>
+    const float IconSize = 1f;
+
+    /// <summary>Side of a padlock picture on a switch, units.</summary>
+    const float PadlockSize = 0.8f;
+
+    /// <summary>Side of the small gem shown in a level completed before, units.</summary>
+    const float LittleGemSize = 0.5f;
 
     public static void Fill(TumoMain main)
     {
-        main.skillSprites = skillArt.Select(art => (Sprite?)new Sprite(art)).ToArray();
-        main.padlockOpen = new Sprite("level/padlock-open");
-        main.padlockClosed = new Sprite("level/padlock-closed");
-        main.littleGemSprite = new Sprite("level/gem-little");
+        main.skillSprites = skillArt.Select(art => (Sprite?)new Sprite(art, IconSize, IconSize)).ToArray();
+        main.padlockOpen = new Sprite("level/padlock-open.svg", PadlockSize, PadlockSize);
+        main.padlockClosed = new Sprite("level/padlock-closed.svg", PadlockSize, PadlockSize);
+        main.littleGemSprite = new Sprite("level/gem-little.svg", LittleGemSize, LittleGemSize);
 
         main.takeOffPrefab = GameObject.CreateTemplate("TakeOff");
         main.takeOff2Prefab = GameObject.CreateTemplate("TakeOff2");
@@ -29,19 +38,19 @@ internal static class LevelAssets
         main.sparkPrefab2 = GameObject.CreateTemplate("SwitchSpark");
         main.eggPrefab = GameObject.CreateTemplate("Egg");
 
-        main.coin_sound = new AudioClip(nameof(main.coin_sound));
-        main.booster_sound = new AudioClip(nameof(main.booster_sound));
-        main.special_sound = new AudioClip(nameof(main.special_sound));
-        main.bounce_sound = new AudioClip(nameof(main.bounce_sound));
-        main.bite_sound = new AudioClip(nameof(main.bite_sound));
-        main.wood_sound = new AudioClip(nameof(main.wood_sound));
-        main.key_sound = new AudioClip(nameof(main.key_sound));
-        main.lock_sound = new AudioClip(nameof(main.lock_sound));
-        main.open_sound = new AudioClip(nameof(main.open_sound));
-        main.secret_sound = new AudioClip(nameof(main.secret_sound));
-        main.car_sound = new AudioClip(nameof(main.car_sound));
-        main.teleport_sound = new AudioClip(nameof(main.teleport_sound));
-        main.tapWater_sound = new AudioClip(nameof(main.tapWater_sound));
+        main.coin_sound = AudioClip.Synthesised(nameof(main.coin_sound), LevelSounds.Coin);
+        main.booster_sound = AudioClip.Synthesised(nameof(main.booster_sound), LevelSounds.Booster);
+        main.special_sound = AudioClip.Synthesised(nameof(main.special_sound), LevelSounds.Special);
+        main.bounce_sound = AudioClip.Synthesised(nameof(main.bounce_sound), LevelSounds.Bounce);
+        main.bite_sound = AudioClip.Synthesised(nameof(main.bite_sound), LevelSounds.Bite);
+        main.wood_sound = AudioClip.Synthesised(nameof(main.wood_sound), LevelSounds.Wood);
+        main.key_sound = AudioClip.Synthesised(nameof(main.key_sound), LevelSounds.Key);
+        main.lock_sound = AudioClip.Synthesised(nameof(main.lock_sound), LevelSounds.Lock);
+        main.open_sound = AudioClip.Synthesised(nameof(main.open_sound), LevelSounds.Open);
+        main.secret_sound = AudioClip.Synthesised(nameof(main.secret_sound), LevelSounds.Secret);
+        main.car_sound = AudioClip.Synthesised(nameof(main.car_sound), LevelSounds.Car);
+        main.teleport_sound = AudioClip.Synthesised(nameof(main.teleport_sound), LevelSounds.Teleport);
+        main.tapWater_sound = AudioClip.Synthesised(nameof(main.tapWater_sound), LevelSounds.TapWater);
 
         main.whatIsGround = Layers.GetMask("Ground", "Platform");
         main.whatIsWall = Layers.GetMask("Ground");

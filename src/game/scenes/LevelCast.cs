@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
-using Hillhop.Game.Level.UiStandins;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Scenes;
 
@@ -14,10 +14,10 @@ internal static class LevelCast
 {
     static readonly (string Name, string Art, float X)[] cast =
     [
-        ("Hero", "characters/hero", 0f),
-        ("Friend1", "characters/friend1", 6f),
-        ("Friend2", "characters/friend2", 12f),
-        ("Friend3", "characters/friend3", 18f),
+        ("Hero", "characters/hero.svg", 0f),
+        ("Friend1", "characters/friend1.svg", 6f),
+        ("Friend2", "characters/friend2.svg", 12f),
+        ("Friend3", "characters/friend3.svg", 18f),
     ];
 
     // The dress anchor's children in figure order, with where each garment sits on the head
@@ -33,6 +33,9 @@ internal static class LevelCast
     /// <summary>Height of the head above the figure's feet, units.</summary>
     const float HeadHeight = 1.2f;
 
+    /// <summary>Width and height of a figure's body picture, units.</summary>
+    const float BodyWidth = 1.2f, BodyHeight = 1.8f;
+
     public static void Build(TumoMain main)
     {
         int layer = Layers.NameToLayer("Characters");
@@ -46,7 +49,7 @@ internal static class LevelCast
         var character = figure.AddComponent<PlatformerCharacter2D>();
 
         var torso = figure.AddChild("Body").AddChild("Torso");
-        torso.AddComponent<SpriteRenderer>().Sprite = new Sprite(art);
+        torso.AddComponent<SpriteRenderer>().Sprite = new Sprite(art, BodyWidth, BodyHeight);
         var head = torso.AddChild("Head", new Vector3(0f, HeadHeight, 0f));
         foreach (var (slotName, position) in anchorSlots)
         {
