@@ -11,8 +11,9 @@ namespace Hillhop.Game.Level;
 /// The controller of one level scene: the play state of the running level (who steers whom, gems
 /// of this level, skill charges, the clock, exit and fade state, camera action, help scroll) and
 /// the references to the scene's cameras, panels, buttons, templates and sounds. Level objects
-/// reach it through <see cref="instance"/>. Its concerns live in separate files: start-up and
-/// dressing here, and the frame loop, camera actions, help scroll and exit in their own.
+/// reach it through <see cref="instance"/>. This file holds the data; start-up, dressing, the
+/// interface texts, the shared operations and the snapshot each have a file of their own, and
+/// the frame loop, camera actions, help scroll and exit join the same way.
 /// </summary>
 /// <remarks>Fields marked "scene" are set by the level scene; the controller never creates those objects.</remarks>
 public sealed partial class TumoMain : Component

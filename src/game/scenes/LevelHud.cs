@@ -51,10 +51,10 @@ internal static class LevelHud
         main.skillButton = Button(set, "Skill", VirtualButton.SkillId);
         main.infoBtn = Button(set, "Help", VirtualButton.HelpId);
         // Follow and mirror are offered by the frame loop when a friend stands close.
-        main.followButton = Hide(Button(set, "Follow", VirtualButton.FollowId));
-        main.unfollowButton = Hide(Button(set, "Unfollow", VirtualButton.FollowId));
-        main.mirrorButton = Hide(Button(set, "Mirror", VirtualButton.MirrorId));
-        main.unMirrorButton = Hide(Button(set, "UnMirror", VirtualButton.MirrorId));
+        main.followButton = Button(set, "Follow", VirtualButton.FollowId, shown: false);
+        main.unfollowButton = Button(set, "Unfollow", VirtualButton.FollowId, shown: false);
+        main.mirrorButton = Button(set, "Mirror", VirtualButton.MirrorId, shown: false);
+        main.unMirrorButton = Button(set, "UnMirror", VirtualButton.MirrorId, shown: false);
     }
 
     static void BuildSplitScreenControls(TumoMain main, GameObject canvas)
@@ -69,8 +69,8 @@ internal static class LevelHud
         {
             int player = half + 1;
             main.skillButtons[half] = Button(halves[half], "Skill", VirtualButton.SkillId, player);
-            main.followButtons[half] = Hide(Button(halves[half], "Follow", VirtualButton.FollowId, player));
-            main.unfollowButtons[half] = Hide(Button(halves[half], "Unfollow", VirtualButton.FollowId, player));
+            main.followButtons[half] = Button(halves[half], "Follow", VirtualButton.FollowId, player, shown: false);
+            main.unfollowButtons[half] = Button(halves[half], "Unfollow", VirtualButton.FollowId, player, shown: false);
         }
     }
 
@@ -112,9 +112,11 @@ internal static class LevelHud
         return label;
     }
 
-    static VirtualButton Button(GameObject parent, string name, int id, int player = 1)
+    static VirtualButton Button(GameObject parent, string name, int id, int player = 1, bool shown = true)
     {
-        var button = parent.AddChild(name).AddComponent<VirtualButton>();
+        var obj = parent.AddChild(name);
+        obj.SetActive(shown);
+        var button = obj.AddComponent<VirtualButton>();
         button.id = id;
         button.player = player;
         return button;
@@ -124,11 +126,5 @@ internal static class LevelHud
     {
         obj.SetActive(false);
         return obj;
-    }
-
-    static VirtualButton Hide(VirtualButton button)
-    {
-        button.GameObject.SetActive(false);
-        return button;
     }
 }

@@ -1,5 +1,6 @@
 using Hillhop.Game.Level;
 using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Tests.Level;
 
@@ -7,7 +8,7 @@ public sealed class LevelStartTests
 {
     static TumoMain Main => TumoMain.instance!;
 
-    static string BestTimeText(Platform.Core.GameObject panel) => panel.Transform.GetChild(2).GameObject.GetComponent<UiText>()!.Text;
+    static string BestTimeText(GameObject panel) => panel.Transform.GetChild(2).GameObject.GetComponent<UiText>()!.Text;
 
     [Fact]
     public void BeforeTheFirstFrame_MenusAndScrollsAreHidden_AndCharactersNumbered()
