@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hillhop.Platform.Input;
 using Hillhop.Platform.Services;
 
@@ -89,6 +90,9 @@ public sealed class Engine
     internal SequenceRunner Sequences { get; }
     internal Destroyer Destroyer { get; }
 
+    /// <summary>How long the phases of the last frame took.</summary>
+    public FrameTimings LastFrameTimings { get; private set; }
+
     public int ActiveUpdateCount => Loop.UpdateCount;
     public int PendingTimedCalls => Timers.Count;
 
@@ -111,17 +115,20 @@ public sealed class Engine
     public void Frame(float deltaTime)
     {
         Current = this;
+        long frameStart = Stopwatch.GetTimestamp();
         Clock.BeginFrame(deltaTime);
 
         Input.BeginFrame();
         foreach (var system in inputSystems) system.ProcessInput(Input);
 
+        long physicsStart = Stopwatch.GetTimestamp();
         while (Clock.TryBeginFixedStep())
         {
             Loop.RunFixedUpdates(this);
             foreach (var system in fixedStepSystems) system.Step(Clock.FixedDeltaTime);
             Clock.EndFixedStep();
         }
+        long physicsEnd = Stopwatch.GetTimestamp();
 
         Loop.RunStarts(this);
         Loop.RunUpdates(this);
@@ -129,11 +136,17 @@ public sealed class Engine
         Sequences.RunDue(this);
         Loop.RunLateUpdates(this);
 
+        long renderStart = Stopwatch.GetTimestamp();
         Render?.Invoke();
+        long renderEnd = Stopwatch.GetTimestamp();
 
         Destroyer.Apply();
         Scenes.ApplyPendingLoads();
         Loop.Compact();
+
+        long physics = physicsEnd - physicsStart;
+        long render = renderEnd - renderStart;
+        LastFrameTimings = new FrameTimings(physics, Stopwatch.GetTimestamp() - frameStart - physics - render, render);
     }
 
     /// <summary>Ends the run: flushes the preferences and destroys every scene.</summary>

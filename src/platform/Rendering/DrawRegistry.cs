@@ -1,9 +1,10 @@
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Shapes;
 
 namespace Hillhop.Platform.Rendering;
 
 /// <summary>
-/// What there is to draw: every enabled camera, sprite and particle emitter of the running
+/// What there is to draw: every enabled camera, sprite, sprite shape and particle emitter of the running
 /// engine. Components add themselves when enabled, so the renderer never walks the hierarchy.
 /// </summary>
 public sealed class DrawRegistry
@@ -11,6 +12,7 @@ public sealed class DrawRegistry
     public DrawSet<Camera> Cameras { get; } = new();
     public DrawSet<SpriteRenderer> Sprites { get; } = new();
     public DrawSet<ParticleEmitter> Particles { get; } = new();
+    public DrawSet<SpriteShapeRenderer> Shapes { get; } = new();
 
     public static DrawRegistry Of(Engine engine) => engine.GetSystem(static _ => new DrawRegistry());
 }

@@ -22,4 +22,7 @@ public sealed class SpriteShapeRenderer : Component
         materials[FillSlot] = material;
         materials[EdgeSlot] = material;
     }
+
+    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Shapes.Add(this);
+    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Current!).Shapes.Remove(this);
 }
