@@ -9,7 +9,7 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 internal static class MyDataScene
 {
-    /// <summary>Where the rewarded-ad service will sit; the ad service fills it with its component.</summary>
+    /// <summary>The object of the rewarded-ad service.</summary>
     internal const string AdServiceName = "RewarderInterstitial";
 
     public static void Build(Scene scene)
@@ -20,6 +20,6 @@ internal static class MyDataScene
         var clothes = holder.AddChild(nameof(Clothes)).AddComponent<Clothes>();
         ClothesCatalogue.Fill(clothes);
 
-        holder.AddChild(AdServiceName);
+        AdServiceObject.Build(holder.AddChild(AdServiceName));
     }
 }
