@@ -1,0 +1,49 @@
+using System.Numerics;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Platform.UI;
+
+/// <summary>
+/// The renderer's view of the interface: every shown image and text of the shown canvases, in the
+/// order they are drawn (canvases by sort order, then the hierarchy depth first, parents before
+/// children, earlier siblings first). Pointer routing reads the same list backwards to find what
+/// is on top.
+/// </summary>
+public static class UiDrawList
+{
+    /// <summary>Fills <paramref name="items"/> anew; reuse one list from frame to frame and nothing is allocated.</summary>
+    public static void Collect(Engine engine, List<UiDrawItem> items) => Collect(UiSystem.Of(engine), items);
+
+    internal static void Collect(UiSystem ui, List<UiDrawItem> items)
+    {
+        items.Clear();
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].Transform, canvases[i], items);
+    }
+
+    static void Walk(Transform transform, Canvas canvas, List<UiDrawItem> items)
+    {
+        var obj = transform.GameObject;
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.GetComponent<UiRect>() is { } rect)
+        {
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
+                    items.Add(ItemFor(graphic, rect, canvas));
+        }
+        for (int i = 0; i < transform.ChildCount; i++) Walk(transform.GetChild(i), canvas, items);
+    }
+
+    static UiDrawItem ItemFor(UiGraphic graphic, UiRect rect, Canvas canvas)
+    {
+        var quad = rect.QuadOn(canvas);
+        var toWorld = rect.Transform.LocalToWorldMatrix;
+        // The rectangle's own x and y axes on the screen, where y runs down.
+        var across = new Vector2(toWorld.M11, -toWorld.M12);
+        var up = new Vector2(toWorld.M21, -toWorld.M22);
+        var pixelsPerUnit = new Vector2(across.Length(), up.Length());
+        float rotation = Rotations.Wrap(MathF.Atan2(across.Y, across.X) * (180f / MathF.PI));
+        return new UiDrawItem(graphic, canvas, quad, rect.Size * pixelsPerUnit, rotation, pixelsPerUnit, graphic.DrawColor);
+    }
+}
