@@ -72,9 +72,11 @@ public static class EarClipper
     static bool IsEar(ReadOnlySpan<Vector2> polygon, int[] next, int p, int v, int q)
     {
         Vector2 a = polygon[p], b = polygon[v], c = polygon[q];
+        Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
         for (int r = next[q]; r != p; r = next[r])
         {
             Vector2 x = polygon[r];
+            if (x.X < min.X || x.X > max.X || x.Y < min.Y || x.Y > max.Y) continue;
             if (x == a || x == b || x == c) continue;
             if (Cross(a, b, x) >= 0f && Cross(b, c, x) >= 0f && Cross(c, a, x) >= 0f) return false;
         }

@@ -4,7 +4,8 @@ namespace Hillhop.Platform.Shapes;
 
 /// <summary>
 /// Turns a spline into a polyline: each segment is a cubic Bézier through its end points' tangents
-/// (ignored for linear points), sampled evenly when curved and by its start alone when straight.
+/// (ignored for linear points), sampled evenly when curved (more samples for longer curves) and by
+/// its start alone when straight.
 /// Each sample keeps the spline point whose segment it lies on and the height interpolated there.
 /// </summary>
 internal sealed class OutlineSampler
@@ -16,7 +17,7 @@ internal sealed class OutlineSampler
     public readonly List<float> Heights = [];
     public readonly List<int> Segments = [];
 
-    public void Sample(Spline spline, int curveSamples)
+    public void Sample(Spline spline, SpriteShapeBakeSettings settings)
     {
         ReadOnlySpan<SplinePoint> points = spline.Points;
         int count = points.Length;
@@ -28,7 +29,7 @@ internal sealed class OutlineSampler
             Vector3 startControl = a.Position + (a.Mode == TangentMode.Linear ? Vector3.Zero : a.RightTangent);
             Vector3 endControl = b.Position + (b.Mode == TangentMode.Linear ? Vector3.Zero : b.LeftTangent);
             bool straight = startControl == a.Position && endControl == b.Position;
-            int samples = straight ? 1 : Math.Max(1, curveSamples);
+            int samples = straight ? 1 : CurveSamples(a.Position, startControl, endControl, b.Position, settings);
             for (int k = 0; k < samples; k++)
             {
                 float t = (float)k / samples;
@@ -48,6 +49,13 @@ internal sealed class OutlineSampler
             SplinePoint end = points[count - 1];
             Add(new Vector2(end.Position.X, end.Position.Y), end.Height, Math.Max(0, count - 2));
         }
+    }
+
+    /// <summary>Enough samples that none lies further than the spacing from the next; the control polygon bounds the arc.</summary>
+    static int CurveSamples(Vector3 start, Vector3 startControl, Vector3 endControl, Vector3 end, SpriteShapeBakeSettings settings)
+    {
+        float bound = Vector3.Distance(start, startControl) + Vector3.Distance(startControl, endControl) + Vector3.Distance(endControl, end);
+        return Math.Clamp((int)MathF.Ceiling(bound / settings.SampleSpacing), 1, Math.Max(1, settings.CurveSamples));
     }
 
     void Add(Vector2 position, float height, int segment)

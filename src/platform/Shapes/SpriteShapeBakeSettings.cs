@@ -5,8 +5,14 @@ public readonly record struct SpriteShapeBakeSettings
 {
     public SpriteShapeBakeSettings() { }
 
-    /// <summary>Samples per curved segment. Straight segments need only their start point.</summary>
+    /// <summary>Most samples a curved segment gets; straight segments need only their start point.</summary>
     public int CurveSamples { get; init; } = 8;
+
+    /// <summary>
+    /// Spacing that curved segments are sampled at, up to <see cref="CurveSamples"/> (local units).
+    /// Fill triangulation costs grow with the square of the samples, so short segments get few.
+    /// </summary>
+    public float SampleSpacing { get; init; } = 0.5f;
 
     /// <summary>Half the edge strip's width at a point of height 1 (local units).</summary>
     public float EdgeHalfWidth { get; init; } = 0.5f;

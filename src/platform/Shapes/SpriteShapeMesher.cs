@@ -10,7 +10,7 @@ public static class SpriteShapeMesher
     public static SpriteShapeMesh Bake(Spline spline, SpriteShapeBakeSettings settings)
     {
         var outline = new OutlineSampler();
-        outline.Sample(spline, settings.CurveSamples);
+        outline.Sample(spline, settings);
         bool closed = !spline.IsOpenEnded;
         var polygon = outline.Positions.ToArray();
         var (edgeVertices, edgeIndices, edgeSprites, distances) =

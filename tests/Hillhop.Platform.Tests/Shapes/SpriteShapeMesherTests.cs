@@ -77,6 +77,27 @@ public class SpriteShapeMesherTests
         Assert.Equal(new Vector2(4, 0), mesh.Outline[4]);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(10f)]
+    public void CurvesAreSampledNoCoarserThanTheSpacingAndNoFinerThanNeeded(float size)
+    {
+        var spline = Polygon((0, 0), (size, 0), (size, size), (0, size));
+        for (int i = 0; i < 4; i++)
+        {
+            spline.SetTangentMode(i, TangentMode.Continuous);
+            var along = spline.GetPosition((i + 1) % 4) - spline.GetPosition((i + 3) % 4);
+            spline.SetRightTangent(i, 0.25f * along);
+            spline.SetLeftTangent(i, -0.25f * along);
+        }
+
+        var outline = SpriteShapeMesher.Bake(spline, new SpriteShapeBakeSettings { CurveSamples = 100, SampleSpacing = 0.5f }).Outline;
+
+        for (int i = 0; i < outline.Length; i++)
+            Assert.True(Vector2.Distance(outline[i], outline[(i + 1) % outline.Length]) <= 0.5f);
+        Assert.InRange(outline.Length, 4 * size / 0.5f, 4 * 2 * size / 0.5f);
+    }
+
     [Fact]
     public void LinearPointsIgnoreTheirStoredTangents()
     {
