@@ -7,7 +7,7 @@ namespace Hillhop.Game.LevelBuilder;
 /// order, and how the walk ended. A walk that kept the region on its right and went round it
 /// clockwise ends with a balance of 0 or below; round a hole, or stuck, it ends above 0.
 /// </summary>
-public sealed class TracedOutline(List<Vector2> points, List<OutlineMarkers> markers)
+internal sealed class TracedOutline(List<Vector2> points, List<OutlineMarkers> markers)
 {
     /// <summary>The recorded points in the shape's local frame (drawing pixels scaled to level units).</summary>
     public List<Vector2> Points { get; } = points;
