@@ -1,0 +1,140 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Hillhop.Platform.Physics;
+
+/// <summary>
+/// Turns a collider's shape, given in its own object's space, into Aether fixtures on the body
+/// that carries it. The frame maps the collider's space into the body's: the transforms between
+/// the two objects and the body object's scale, so a flipped or scaled object collides flipped
+/// or scaled.
+/// </summary>
+internal sealed class FixtureBuilder
+{
+    Collider2D collider = null!;
+    Body body = null!;
+    Matrix3x2 frame;
+    float scaleX, scaleY;
+    int layerCategory, layerMask;
+
+    /// <summary>The thinnest shape built since <see cref="Begin"/>, in units; infinite for outlines.</summary>
+    public float Thickness { get; private set; }
+
+    public void Begin(Collider2D owner, Body target, Matrix3x2 toBody, int category, int collidesWith)
+    {
+        collider = owner;
+        body = target;
+        frame = toBody;
+        // Rows of the frame are where the collider's x and y axes land in the body.
+        scaleX = new Vector2(toBody.M11, toBody.M12).Length();
+        scaleY = new Vector2(toBody.M21, toBody.M22).Length();
+        layerCategory = category;
+        layerMask = collidesWith;
+        Thickness = float.PositiveInfinity;
+    }
+
+    bool Collapsed => MathF.Min(scaleX, scaleY) < PhysicsTuning.MinScaledSize;
+
+    public void Circle(Vector2 center, float radius) =>
+        // An unevenly scaled circle stays a circle, as large as its larger axis.
+        CircleInBody(Vector2.Transform(center, frame), radius * MathF.Max(scaleX, scaleY));
+
+    /// <summary>A convex outline of 3 to 8 points shifted by <paramref name="offset"/>, either winding (Aether sorts it counter-clockwise).</summary>
+    public void Convex(ReadOnlySpan<Vector2> points, Vector2 offset)
+    {
+        if (Collapsed) return;
+        Span<Vector2> placed = stackalloc Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++) placed[i] = Vector2.Transform(points[i] + offset, frame);
+        ConvexInBody(placed);
+    }
+
+    /// <summary>
+    /// A capsule: a tube between two round ends. <paramref name="halfAxis"/> runs from the centre to
+    /// the tip of one end, <paramref name="halfAcross"/> from the centre to one side. Built after
+    /// scaling, so an unevenly scaled capsule keeps round ends.
+    /// </summary>
+    public void Capsule(Vector2 center, Vector2 halfAxis, Vector2 halfAcross)
+    {
+        if (Collapsed) return;
+        var c = Vector2.Transform(center, frame);
+        var axis = Vector2.TransformNormal(halfAxis, frame);
+        var across = Vector2.TransformNormal(halfAcross, frame);
+        float axisLength = axis.Length(), radius = across.Length();
+        float tube = axisLength - radius;
+        if (tube < PhysicsTuning.MinScaledSize)
+        {
+            // Too short for a tube: the round ends meet in one circle that fits the size.
+            CircleInBody(c, MathF.Min(axisLength, radius));
+            return;
+        }
+        var toEnd = axis * (tube / axisLength);
+        CircleInBody(c + toEnd, radius);
+        CircleInBody(c - toEnd, radius);
+        ReadOnlySpan<Vector2> sides = [c + toEnd + across, c - toEnd + across, c - toEnd - across, c + toEnd - across];
+        ConvexInBody(sides);
+    }
+
+    /// <summary>A closed chain of edges shifted by <paramref name="offset"/>: solid along its line, hollow inside, as terrain outlines are.</summary>
+    public void Loop(ReadOnlySpan<Vector2> points, Vector2 offset)
+    {
+        if (Collapsed) return;
+        var vertices = new Vertices(points.Length);
+        foreach (var p in points) vertices.Add(Vector2.Transform(p + offset, frame).ToAether());
+        Add(new ChainShape(vertices, createLoop: true), float.PositiveInfinity);
+    }
+
+    void CircleInBody(Vector2 center, float radius)
+    {
+        if (radius < PhysicsTuning.MinScaledSize) return;
+        Add(new CircleShape(radius, PhysicsTuning.ShapeDensity) { Position = center.ToAether() }, radius);
+    }
+
+    void ConvexInBody(ReadOnlySpan<Vector2> points)
+    {
+        var vertices = new Vertices(points.Length);
+        var centre = Vector2.Zero;
+        foreach (var p in points)
+        {
+            vertices.Add(p.ToAether());
+            centre += p;
+        }
+        Add(new PolygonShape(vertices, PhysicsTuning.ShapeDensity), InnerRadius(points, centre / points.Length));
+    }
+
+    void Add(Shape shape, float thickness)
+    {
+        var fixture = new Fixture(shape)
+        {
+            Tag = collider,
+            IsSensor = collider.IsTrigger,
+            Friction = collider.Friction,
+            Restitution = collider.Bounciness,
+        };
+        body.Add(fixture);
+        // Aether can only filter a fixture that is on a body.
+        fixture.CollisionCategories = (Category)layerCategory;
+        fixture.CollidesWith = (Category)layerMask;
+        collider.Fixtures.Add(fixture);
+        Thickness = MathF.Min(Thickness, thickness);
+    }
+
+    /// <summary>The distance from the centre to the nearest side: how far the shape may move before it could pass a thin edge.</summary>
+    static float InnerRadius(ReadOnlySpan<Vector2> points, Vector2 centre)
+    {
+        float nearest = float.PositiveInfinity;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % points.Length];
+            var along = b - a;
+            float length = along.Length();
+            if (length <= 0f) continue;
+            float distance = MathF.Abs((centre.X - a.X) * along.Y - (centre.Y - a.Y) * along.X) / length;
+            nearest = MathF.Min(nearest, distance);
+        }
+        return nearest;
+    }
+}

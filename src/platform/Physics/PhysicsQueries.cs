@@ -1,0 +1,171 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Hillhop.Platform.Physics;
+
+/// <summary>
+/// The queries behind <see cref="Physics2D"/> and <see cref="Collider2D.Overlap"/>. Each walks
+/// Aether's broad phase with a callback made once, tests the candidates exactly and keeps either
+/// the first collider (the one enabled earliest) or all of them in that same order, so that the
+/// answer does not depend on how Aether's tree happens to be balanced. Colliders are seen where
+/// the last physics step left them.
+/// </summary>
+internal sealed class PhysicsQueries
+{
+    readonly World world;
+    readonly IBroadPhase broadPhase;
+    readonly BroadPhaseQueryCallback onCandidate;
+    readonly RayCastReportFixtureDelegate onRayHit;
+    readonly ShapeOverlap overlap = new();
+    readonly CircleShape probeCircle = new(1f, 0f);
+    readonly PolygonShape probeBox = new(PolygonTools.CreateRectangle(0.5f, 0.5f), 0f) { Radius = 0f };
+
+    // The query under way.
+    Shape? probe;
+    int probeChild;
+    Transform probePlace;
+    AVector2 probePoint;
+    ContactFilter2D filter;
+    Body? ownBody;
+    List<Collider2D>? found;
+    Collider2D? first;
+    int stamp;
+    float firstFraction;
+    AVector2 hitPoint, hitNormal;
+
+    public PhysicsQueries(World world)
+    {
+        this.world = world;
+        broadPhase = world.ContactManager.BroadPhase;
+        onCandidate = OnCandidate;
+        onRayHit = OnRayHit;
+    }
+
+    public Collider2D? Circle(Vector2 center, float radius, ContactFilter2D filter, List<Collider2D>? results)
+    {
+        probeCircle.Radius = radius;
+        var place = new Transform(center.ToAether(), 0f);
+        var reach = new AVector2(radius, radius);
+        var bounds = new AABB(place.p - reach, place.p + reach);
+        return Run(probeCircle, 0, place, bounds, filter, null, results);
+    }
+
+    public Collider2D? Box(Vector2 center, Vector2 size, float angleDegrees, ContactFilter2D filter, List<Collider2D>? results)
+    {
+        // Resize the unit probe in place: a box's side normals do not change with its size.
+        var corners = probeBox.Vertices;
+        for (int i = 0; i < corners.Count; i++)
+            corners[i] = new AVector2(MathF.CopySign(size.X / 2f, corners[i].X), MathF.CopySign(size.Y / 2f, corners[i].Y));
+        var place = new Transform(center.ToAether(), angleDegrees * PhysicsConvert.DegreesToRadians);
+        probeBox.ComputeAABB(out var bounds, ref place, 0);
+        return Run(probeBox, 0, place, bounds, filter, null, results);
+    }
+
+    public Collider2D? Point(Vector2 point, ContactFilter2D filter, List<Collider2D>? results)
+    {
+        probePoint = point.ToAether();
+        return Run(null, 0, default, new AABB(probePoint, probePoint), filter, null, results);
+    }
+
+    /// <summary>The colliders overlapping <paramref name="collider"/>'s shapes, its own body's left out.</summary>
+    public int Overlap(Collider2D collider, ContactFilter2D filter, List<Collider2D> results)
+    {
+        var body = collider.Body!.Body;
+        if (!body.Enabled) return 0;
+        body.GetTransform(out var place);
+        BeginQuery(filter, body, results);
+        foreach (var fixture in collider.Fixtures)
+            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            {
+                fixture.Shape.ComputeAABB(out var bounds, ref place, child);
+                probe = fixture.Shape;
+                probeChild = child;
+                probePlace = place;
+                broadPhase.Query(onCandidate, ref bounds);
+            }
+        EndQuery();
+        return results.Count;
+    }
+
+    /// <summary>The nearest collider on the segment from <paramref name="from"/> to <paramref name="to"/>, which is <paramref name="length"/> long.</summary>
+    public RaycastHit2D Cast(Vector2 from, Vector2 to, float length, ContactFilter2D filter)
+    {
+        if (!(length > 0f)) return default;
+        BeginQuery(filter, null, null);
+        world.RayCast(onRayHit, from.ToAether(), to.ToAether());
+        var hit = EndQuery();
+        return hit == null ? default : new RaycastHit2D(hit, hitPoint.ToNumerics(), hitNormal.ToNumerics(), firstFraction * length, firstFraction);
+    }
+
+    Collider2D? Run(Shape? shape, int child, Transform place, AABB bounds, ContactFilter2D filter, Body? exclude, List<Collider2D>? results)
+    {
+        BeginQuery(filter, exclude, results);
+        probe = shape;
+        probeChild = child;
+        probePlace = place;
+        broadPhase.Query(onCandidate, ref bounds);
+        return EndQuery();
+    }
+
+    void BeginQuery(ContactFilter2D queryFilter, Body? exclude, List<Collider2D>? results)
+    {
+        filter = queryFilter;
+        ownBody = exclude;
+        found = results;
+        results?.Clear();
+        first = null;
+        stamp++;
+    }
+
+    Collider2D? EndQuery()
+    {
+        found?.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        var result = found is { Count: > 0 } ? found[0] : first;
+        found = null;
+        first = null;
+        probe = null;
+        return result;
+    }
+
+    bool OnCandidate(int proxyId)
+    {
+        var proxy = broadPhase.GetProxy(proxyId);
+        var fixture = proxy.Fixture;
+        var collider = (Collider2D)fixture.Tag;
+        if (fixture.Body == ownBody || !filter.Accepts(collider)) return true;
+        // Each collider counts once, however many pieces it has; for the first hit, only an earlier one can win.
+        if (found != null ? collider.QueryStamp == stamp : first != null && collider.Id >= first.Id) return true;
+        fixture.Body.GetTransform(out var place);
+        bool hit = probe == null
+            ? fixture.Shape.TestPoint(ref place, ref probePoint)
+            : overlap.Test(probe, probeChild, ref probePlace, fixture.Shape, proxy.ChildIndex, ref place);
+        if (!hit) return true;
+        if (found != null)
+        {
+            collider.QueryStamp = stamp;
+            found.Add(collider);
+        }
+        else first = collider;
+        return true;
+    }
+
+    float OnRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    {
+        var collider = (Collider2D)fixture.Tag;
+        if (!filter.Accepts(collider)) return -1f;
+        // Returning the fraction clips the ray, so Aether only reports nearer hits from here on;
+        // of two at the same distance, the earlier-enabled collider wins.
+        if (first == null || fraction < firstFraction || (fraction == firstFraction && collider.Id < first.Id))
+        {
+            first = collider;
+            firstFraction = fraction;
+            hitPoint = point;
+            hitNormal = normal;
+        }
+        return fraction;
+    }
+}

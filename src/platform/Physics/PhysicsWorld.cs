@@ -1,0 +1,232 @@
+using Hillhop.Platform.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Hillhop.Platform.Physics;
+
+/// <summary>
+/// The engine's one physics world over Aether, made when the first body or collider appears. In
+/// each fixed step, right after the components' per-physics-step calls, it teleports the bodies
+/// whose objects game code moved, steps Aether, writes the result back to the transforms and then
+/// delivers the contact callbacks. The callbacks run after Aether's step, when the world is
+/// unlocked, so whatever they add, remove or switch takes effect at once, before the next step.
+/// </summary>
+public sealed class PhysicsWorld : IFixedStepSystem
+{
+    readonly List<PhysicsBody> bodies = new();
+    readonly Dictionary<GameObject, PhysicsBody> staticBodies = new(ReferenceEqualityComparer.Instance);
+    readonly List<Collider2D> scratchColliders = new();
+    readonly FixtureBuilder builder = new();
+    SolverIterations iterations = PhysicsTuning.Iterations;
+    int lastColliderId;
+
+    // The world of the engine asked for last: queries ask many times a frame.
+    static Engine? cachedEngine;
+    static PhysicsWorld? cachedWorld;
+
+    PhysicsWorld(Engine engine)
+    {
+        Aether = new World(PhysicsTuning.Gravity.ToAether());
+        Contacts = new ContactTracker(engine, Aether.ContactManager);
+        Queries = new PhysicsQueries(Aether);
+        LayerCollisions = new LayerCollisionMatrix();
+        LayerCollisions.Changed += RefilterAll;
+        engine.AddFixedStepSystem(this);
+    }
+
+    /// <summary>The physics world of <paramref name="engine"/>, made on first use.</summary>
+    public static PhysicsWorld For(Engine engine)
+    {
+        if (cachedEngine == engine) return cachedWorld!;
+        var world = engine.GetSystem(static e => new PhysicsWorld(e));
+        cachedEngine = engine;
+        cachedWorld = world;
+        return world;
+    }
+
+    /// <summary>The physics world of the running engine.</summary>
+    public static PhysicsWorld Current => For(Engine.Current ?? throw new InvalidOperationException("No engine is running."));
+
+    /// <summary>In units per second squared; (0, −9.81) to begin with.</summary>
+    public Vector2 Gravity
+    {
+        get => Aether.Gravity.ToNumerics();
+        set => Aether.Gravity = value.ToAether();
+    }
+
+    public LayerCollisionMatrix LayerCollisions { get; }
+
+    internal World Aether { get; }
+    internal ContactTracker Contacts { get; }
+    internal PhysicsQueries Queries { get; }
+
+    /// <summary>One fixed physics step of <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        // By index: a teleport or rebuild never adds or removes bodies, but stay safe if one does.
+        for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareStep(deltaTime);
+        Aether.Step(deltaTime, ref iterations);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].FinishStep();
+        Contacts.Deliver();
+    }
+
+    // ── bodies ──────────────────────────────────────────────────────────────
+
+    internal void Add(Rigidbody2D rigidbody)
+    {
+        var physics = CreateBody(rigidbody.GameObject, rigidbody);
+        rigidbody.Physics = physics;
+        rigidbody.Configure(physics.Body);
+        // Colliders below it that stood on their own, or on a body further up, now belong to it.
+        scratchColliders.Clear();
+        rigidbody.GameObject.GetComponentsInChildren(scratchColliders);
+        foreach (var collider in scratchColliders)
+            if (collider.Body != null && collider.Body != physics && OwnerOf(collider) == physics) Move(collider, physics);
+    }
+
+    internal void Remove(Rigidbody2D rigidbody)
+    {
+        var physics = rigidbody.Physics!;
+        rigidbody.Physics = null;
+        scratchColliders.Clear();
+        scratchColliders.AddRange(physics.Colliders);
+        foreach (var collider in scratchColliders)
+        {
+            // Colliders that stay in the game go to the next body up, or stand on their own.
+            if (collider.GameObject.IsLive && collider.IsActiveAndEnabled) Move(collider, OwnerOf(collider) ?? StaticBodyOf(collider.GameObject));
+            else Unbind(collider);
+        }
+        DestroyBody(physics);
+    }
+
+    PhysicsBody CreateBody(GameObject owner, Rigidbody2D? rigidbody)
+    {
+        var t = owner.Transform;
+        var type = rigidbody == null ? BodyType.Static : Rigidbody2D.ToAether(rigidbody.BodyType);
+        var body = Aether.CreateBody(t.Position.ToAether(), PhysicsConvert.AngleAboutZ(t.Rotation), type);
+        if (rigidbody == null) body.IgnoreCCD = true;
+        var physics = new PhysicsBody(this, body, owner, rigidbody) { Slot = bodies.Count };
+        bodies.Add(physics);
+        return physics;
+    }
+
+    void DestroyBody(PhysicsBody physics)
+    {
+        Aether.Remove(physics.Body);
+        var last = bodies[^1];
+        bodies[physics.Slot] = last;
+        last.Slot = physics.Slot;
+        bodies.RemoveAt(bodies.Count - 1);
+        if (physics.Rigidbody == null) staticBodies.Remove(physics.Owner);
+    }
+
+    /// <summary>The body of the nearest enabled <see cref="Rigidbody2D"/> on the collider's object or a parent.</summary>
+    static PhysicsBody? OwnerOf(Collider2D collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var physics = t.GameObject.GetComponent<Rigidbody2D>()?.Physics;
+            if (physics != null) return physics;
+        }
+        return null;
+    }
+
+    PhysicsBody StaticBodyOf(GameObject obj)
+    {
+        if (!staticBodies.TryGetValue(obj, out var physics))
+        {
+            physics = CreateBody(obj, null);
+            staticBodies.Add(obj, physics);
+        }
+        return physics;
+    }
+
+    // ── colliders ───────────────────────────────────────────────────────────
+
+    internal void Attach(Collider2D collider)
+    {
+        if (collider.Id == 0) collider.Id = ++lastColliderId;
+        Bind(collider, OwnerOf(collider) ?? StaticBodyOf(collider.GameObject));
+    }
+
+    /// <summary>Takes a collider out of the simulation; what it touched gets its exit callbacks after the next step.</summary>
+    internal void Detach(Collider2D collider)
+    {
+        var physics = collider.Body!;
+        Unbind(collider);
+        if (physics.Rigidbody == null && physics.Colliders.Count == 0) DestroyBody(physics);
+    }
+
+    /// <summary>Rebuilds a collider's fixtures in place; contacts it had are kept, not ended and begun again.</summary>
+    internal void Reshape(Collider2D collider)
+    {
+        var physics = collider.Body!;
+        using (Contacts.KeepTouching(collider))
+        {
+            RemoveFixtures(collider);
+            BuildFixtures(collider, physics);
+        }
+        physics.ShapesChanged();
+    }
+
+    /// <summary>Brings a collider's fixtures to its object's current layer.</summary>
+    internal void Refilter(Collider2D collider)
+    {
+        int layer = collider.GameObject.Layer;
+        foreach (var fixture in collider.Fixtures)
+        {
+            fixture.CollisionCategories = (Category)(1 << layer);
+            fixture.CollidesWith = (Category)LayerCollisions.MaskFor(layer);
+        }
+    }
+
+    void RefilterAll()
+    {
+        foreach (var physics in bodies)
+            foreach (var collider in physics.Colliders) Refilter(collider);
+    }
+
+    void Move(Collider2D collider, PhysicsBody target)
+    {
+        var from = collider.Body!;
+        using (Contacts.KeepTouching(collider))
+        {
+            Unbind(collider);
+            Bind(collider, target);
+        }
+        if (from.Rigidbody == null && from.Colliders.Count == 0) DestroyBody(from);
+    }
+
+    void Bind(Collider2D collider, PhysicsBody physics)
+    {
+        collider.Body = physics;
+        physics.Colliders.Add(collider);
+        BuildFixtures(collider, physics);
+        physics.ShapesChanged();
+    }
+
+    void Unbind(Collider2D collider)
+    {
+        var physics = collider.Body!;
+        RemoveFixtures(collider);
+        physics.Colliders.Remove(collider);
+        collider.Body = null;
+        physics.ShapesChanged();
+    }
+
+    void BuildFixtures(Collider2D collider, PhysicsBody physics)
+    {
+        int layer = collider.GameObject.Layer;
+        collider.Frame = physics.FrameOf(collider);
+        builder.Begin(collider, physics.Body, collider.Frame, 1 << layer, LayerCollisions.MaskFor(layer));
+        collider.BuildShapes(builder);
+        collider.Thickness = builder.Thickness;
+    }
+
+    static void RemoveFixtures(Collider2D collider)
+    {
+        var body = collider.Body!.Body;
+        foreach (var fixture in collider.Fixtures) body.Remove(fixture);
+        collider.Fixtures.Clear();
+    }
+}
