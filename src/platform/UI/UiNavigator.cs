@@ -17,6 +17,9 @@ namespace Hillhop.Platform.UI;
 /// </remarks>
 public sealed class UiNavigator
 {
+    /// <summary>How much a step sideways counts against a button compared with a step in the pressed direction.</summary>
+    const float SidewaysWeight = 2f;
+
     static readonly Vector2 ScreenLeft = new(-1, 0), ScreenRight = new(1, 0), ScreenUp = new(0, -1), ScreenDown = new(0, 1);
 
     readonly UiSystem ui;
@@ -113,24 +116,26 @@ public sealed class UiNavigator
     }
 
     /// <summary>
-    /// The button that way whose centre is best in line and close: the largest cos(angle) / distance,
-    /// so a button straight ahead beats a nearer one far off to the side only when it is not much further.
+    /// The button that way with the nearest centre, where going sideways counts
+    /// <see cref="SidewaysWeight"/> times as far as going straight, so the neighbour in the same
+    /// row or column wins over a nearer one on the diagonal.
     /// </summary>
     UiButton? NearestToward(UiButton from, Vector2 direction)
     {
         var origin = from.GetComponent<UiRect>()!.ScreenQuad.Center;
         UiButton? best = null;
-        float bestScore = 0f;
+        float bestDistance = float.PositiveInfinity;
         foreach (var candidate in candidates)
         {
             if (candidate == from) continue;
             var offset = candidate.GetComponent<UiRect>()!.ScreenQuad.Center - origin;
             float ahead = Vector2.Dot(offset, direction);
             if (ahead <= 0f) continue;
-            float score = ahead / offset.LengthSquared();
-            if (score > bestScore)
+            float sideways = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X) * SidewaysWeight;
+            float distance = ahead * ahead + sideways * sideways;
+            if (distance < bestDistance)
             {
-                bestScore = score;
+                bestDistance = distance;
                 best = candidate;
             }
         }

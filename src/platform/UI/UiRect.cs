@@ -28,10 +28,12 @@ public sealed class UiRect : Component
     static int layoutVersion;
 
     Vector2 anchorMin = Centre, anchorMax = Centre, pivot = Centre, anchoredPosition, sizeDelta = DefaultSize;
-    [NonCopied] Vector2 size;
-    [NonCopied] int laidOutVersion = -1;
-    [NonCopied] Transform? laidOutParent;
-    [NonCopied] Vector3 placedLocalPosition;
+
+    // The last layout. A template copy takes it over, so a copy placed by world position keeps that place.
+    Vector2 size;
+    int laidOutVersion = -1;
+    Transform? laidOutParent;
+    Vector3 placedLocalPosition;
 
     public Vector2 AnchorMin
     {
@@ -154,7 +156,10 @@ public sealed class UiRect : Component
         }
         if (laidOutVersion == layoutVersion && parent == laidOutParent) return;
 
-        size = (anchorMax - anchorMin) * parentSize + sizeDelta;
+        var laidOutSize = (anchorMax - anchorMin) * parentSize + sizeDelta;
+        // Children span this rectangle: when it changed size without a setter (a new parent), they follow.
+        if (laidOutSize != size) InvalidateLayout();
+        size = laidOutSize;
         var place = AnchorReference(parentSize, parentPivot) + anchoredPosition;
         placedLocalPosition = new Vector3(place, local.Z);
         if (placedLocalPosition != local) Transform.LocalPosition = placedLocalPosition;

@@ -80,4 +80,22 @@ public class UiRectLayoutTests
         engine.Screen.SetSize(720, 1280);
         Near(new UiScreenRect(300 - 560 - 25, 200 - 25, 50, 50), rect.ScreenRect);
     }
+
+    [Fact]
+    public void A_copy_follows_its_new_parent_unless_it_was_placed_by_world_position()
+    {
+        UiTestScene.Start(1280, 720);
+        var canvas = UiTestScene.AddCanvas();
+        var narrow = UiTestScene.AddBox(canvas, "narrow", 0, 0, 200, 100);
+        var wide = UiTestScene.AddBox(canvas, "wide", 0, 300, 600, 100);
+        // A row that fills its parent, with a cell stretched over the row's right half.
+        var row = UiTestScene.AddRect(narrow, "row", Zero, One, Half, Zero, Zero);
+        UiTestScene.AddRect(row, "cell", new(0.5f, 0), One, Half, Zero, Zero);
+
+        var copy = Objects.Instantiate(row.GameObject, wide.Transform);
+        Near(new UiScreenRect(300, 320, 300, 100), copy.Transform.GetChild(0).GameObject.GetComponent<UiRect>()!.ScreenRect);
+
+        var placed = Objects.Instantiate(row.GameObject, new Vector3(640, 360, 0), Quaternion.Identity, wide.Transform);
+        Near(new UiScreenRect(640 - 300, 360 - 50, 600, 100), placed.GetComponent<UiRect>()!.ScreenRect);
+    }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.UI;
+using static Hillhop.Platform.Tests.UI.UiTestScene;
+
+namespace Hillhop.Platform.Tests.UI;
+
+public class UiDrawListTests
+{
+    [Fact]
+    public void The_draw_list_holds_what_is_shown_in_drawing_order_placed_in_screen_pixels()
+    {
+        var engine = Start(2560, 1440); // twice the reference: two pixels per canvas unit
+        var top = AddCanvas("top", sortOrder: 1);
+        var main = AddCanvas("main");
+        AddImageBox(top, "toast", 0, 0, 10, 10);
+        var background = AddImageBox(main, "background", 0, 0, 1280, 720);
+        AddBox(background, "label", 0, 0, 100, 20).GameObject.AddComponent<UiText>().Text = "12";
+        AddImageBox(main, "hidden", 0, 0, 10, 10).GameObject.SetActive(false);
+        AddImageBox(main, "switched off", 0, 0, 10, 10).Enabled = false;
+        var half = AddRect(main, "turned half", new(0, 0.5f), Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero);
+        half.Transform.LocalRotation = Rotations.AboutZ(180);
+        var button = AddImageBox(half, "locked", 0, 0, 100, 50);
+        button.GameObject.AddComponent<UiButton>().Interactable = false;
+
+        var items = new List<UiDrawItem>();
+        UiDrawList.Collect(engine, items);
+
+        Assert.Equal(["background", "label", "locked", "toast"], items.Select(i => i.Graphic.Name));
+        var locked = items[2];
+        Assert.Equal(180f, locked.RotationDegrees, 3);
+        Assert.Equal(new Vector2(200, 100), locked.PixelSize);
+        Assert.Equal(new Vector2(2, 2), locked.PixelsPerUnit);
+        // Its own lower-left corner is the half's lower-left turned about the half's centre: the screen's top right.
+        Assert.True(Vector2.Distance(new Vector2(2560, 0), locked.Quad.BottomLeft) < 1e-2f, $"got {locked.Quad.BottomLeft}");
+        Assert.Equal(UiButtonTints.Default.Disabled, locked.Color);
+        Assert.Same(main, locked.Canvas);
+    }
+
+    [Fact]
+    public void Collecting_again_into_the_same_list_allocates_nothing()
+    {
+        var engine = Start();
+        var canvas = AddCanvas();
+        for (int i = 0; i < 20; i++)
+        {
+            var panel = AddImageBox(canvas, "panel", i * 10, 0, 50, 50);
+            AddBox(panel, "text", 0, 0, 50, 20).GameObject.AddComponent<UiText>();
+        }
+        var items = new List<UiDrawItem>();
+        UiDrawList.Collect(engine, items);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        UiDrawList.Collect(engine, items);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, items.Count);
+    }
+}

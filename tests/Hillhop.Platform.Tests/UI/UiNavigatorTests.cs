@@ -1,0 +1,127 @@
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Input;
+using Hillhop.Platform.UI;
+using static Hillhop.Platform.Tests.UI.UiTestScene;
+
+namespace Hillhop.Platform.Tests.UI;
+
+public class UiNavigatorTests
+{
+    /// <summary>
+    /// Button centres in canvas units (y up):
+    ///   A (200,500)  locked X (350,500)  B (500,500)      C (800,500)
+    ///                                             F (700,360)
+    ///   D (200,200)                     E (500,200)
+    /// </summary>
+    static Dictionary<string, UiButton> BuildGrid(Canvas canvas)
+    {
+        var buttons = new Dictionary<string, UiButton>
+        {
+            ["A"] = AddButton(canvas, "A", 200, 500),
+            ["X"] = AddButton(canvas, "X", 350, 500),
+            ["B"] = AddButton(canvas, "B", 500, 500),
+            ["C"] = AddButton(canvas, "C", 800, 500),
+            ["F"] = AddButton(canvas, "F", 700, 360),
+            ["D"] = AddButton(canvas, "D", 200, 200),
+            ["E"] = AddButton(canvas, "E", 500, 200),
+        };
+        buttons["X"].Interactable = false;
+        return buttons;
+    }
+
+    [Theory]
+    [InlineData("A", UiInputNames.Right, "B")] // past the locked button
+    [InlineData("B", UiInputNames.Right, "C")] // the same row beats a nearer one on the diagonal
+    [InlineData("C", UiInputNames.Right, "C")] // nothing further: the focus stays
+    [InlineData("A", UiInputNames.Down, "D")]
+    [InlineData("B", UiInputNames.Down, "E")] // straight below beats the nearer one off to the side
+    [InlineData("C", UiInputNames.Down, "F")] // the nearer one wins when both are off to the side
+    [InlineData("E", UiInputNames.Up, "B")]
+    [InlineData("F", UiInputNames.Left, "B")]
+    [InlineData("D", UiInputNames.Left, "D")]
+    public void A_direction_moves_the_focus_to_the_nearest_button_that_way(string start, string direction, string expected)
+    {
+        var engine = Start();
+        var buttons = BuildGrid(AddCanvas());
+        var navigator = UiSystem.Of(engine).Navigator;
+        navigator.Focus(buttons[start]);
+
+        engine.Press(direction); // shows the focus where it is
+        Assert.Same(buttons[start], navigator.Focused);
+        engine.Press(direction);
+
+        Assert.Same(buttons[expected], navigator.Focused);
+        Assert.Equal(UiButtonState.Highlighted, buttons[expected].State);
+        Assert.Single(buttons.Values, b => b.HasFocus);
+    }
+
+    [Fact]
+    public void The_first_key_shows_the_focus_on_the_default_button_and_submit_then_clicks_it()
+    {
+        var engine = Start();
+        var canvas = AddCanvas();
+        var buttons = BuildGrid(canvas);
+        canvas.DefaultFocus = buttons["E"];
+        int clicks = 0;
+        buttons["E"].OnClick += () => clicks++;
+
+        engine.Press(UiInputNames.Submit);
+        Assert.Equal((true, 0), (buttons["E"].HasFocus, clicks));
+        engine.Press(UiInputNames.Submit);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_pointer_press_hides_the_highlight_and_the_keys_carry_on_from_the_pressed_button()
+    {
+        var engine = Start();
+        var buttons = BuildGrid(AddCanvas());
+        var navigator = UiSystem.Of(engine).Navigator;
+        engine.Press(UiInputNames.Right);
+        Assert.True(buttons["A"].HasFocus);
+
+        engine.Tap(Screen(800, 500));
+        Assert.False(navigator.IsFocusShown);
+        Assert.DoesNotContain(buttons.Values, b => b.HasFocus);
+
+        engine.Press(UiInputNames.Down);
+        Assert.Equal(buttons["C"], navigator.Focused);
+        Assert.True(buttons["C"].HasFocus);
+    }
+
+    [Fact]
+    public void A_dialog_on_a_higher_canvas_keeps_the_focus_until_it_is_hidden()
+    {
+        var engine = Start();
+        var buttons = BuildGrid(AddCanvas());
+        var dialog = AddCanvas("dialog", sortOrder: 10);
+        var ok = AddButton(dialog, "Ok", 640, 360);
+        var navigator = UiSystem.Of(engine).Navigator;
+
+        engine.Press(UiInputNames.Left);
+        engine.Press(UiInputNames.Left);
+        Assert.Same(ok, navigator.Focused);
+
+        dialog.GameObject.SetActive(false);
+        engine.Press(UiInputNames.Left);
+        Assert.Same(buttons["A"], navigator.Focused);
+    }
+
+    [Fact]
+    public void Cancel_goes_to_the_topmost_shown_canvas_that_listens()
+    {
+        var engine = Start();
+        var level = AddCanvas("level");
+        var menu = AddCanvas("menu", sortOrder: 5);
+        AddCanvas("overlay without handler", sortOrder: 9);
+        var heard = new List<string>();
+        level.OnCancel += () => heard.Add("level");
+        menu.OnCancel += () => heard.Add("menu");
+
+        engine.Press(UiInputNames.Cancel);
+        menu.GameObject.SetActive(false);
+        engine.Press(UiInputNames.Cancel);
+
+        Assert.Equal(["menu", "level"], heard);
+    }
+}
