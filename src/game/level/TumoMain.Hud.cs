@@ -1,4 +1,4 @@
-using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.UI;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 

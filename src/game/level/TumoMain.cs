@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
-using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.UI;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;

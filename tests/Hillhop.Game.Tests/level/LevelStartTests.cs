@@ -1,5 +1,5 @@
 using Hillhop.Game.Level;
-using Hillhop.Game.Level.UiStandins;
+using Hillhop.Platform.UI;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Tests.Level;
