@@ -110,7 +110,8 @@ internal sealed class ContactTracker
     {
         int next = DeliverEvents(0);
         foreach (var (_, pair) in pairs)
-            if (pair.Touches > 0 && pair.EnteredAt != step) Notify(pair.First, pair.FirstBody, pair.Second, pair.SecondBody, Phase.Stay);
+            if (pair.Touches > 0 && pair.EnteredAt != step && (Moving(pair.FirstBody) || Moving(pair.SecondBody)))
+                Notify(pair.First, pair.FirstBody, pair.Second, pair.SecondBody, Phase.Stay);
         // Callbacks may have switched colliders off, which ends their touches.
         next = DeliverEvents(next);
 
@@ -197,6 +198,9 @@ internal sealed class ContactTracker
             default: component.OnCollisionExit2D(collision); break;
         }
     }
+
+    /// <summary>Pairs of sleeping or static bodies get no stays: nothing about them changes until something wakes them.</summary>
+    static bool Moving(PhysicsBody physics) => physics.Body.Awake && physics.Body.BodyType != BodyType.Static;
 
     static (Collider2D, Collider2D) Colliders(Contact contact) =>
         ((Collider2D)contact.FixtureA.Tag, (Collider2D)contact.FixtureB.Tag);
