@@ -13,17 +13,21 @@ internal sealed class ContactLog : Component
 
     void Note(string what, Collider2D other) => lines.Add($"{what} {other.Name}");
 
+    /// <summary>A collision of a collider on another object (a child of this body) says whose it was.</summary>
+    void Note(string what, Collision2D collision) =>
+        lines.Add(collision.Collider.GameObject == GameObject ? $"{what} {collision.OtherCollider.Name}" : $"{what} {collision.OtherCollider.Name} by {collision.Collider.Name}");
+
     /// <summary>The lines without the stays, which only say that nothing changed.</summary>
     public List<string> Changes => lines.Where(l => !l.Contains("stay")).ToList();
 
     protected internal override void OnCollisionEnter2D(Collision2D collision)
     {
-        Note("enter", collision.OtherCollider);
+        Note("enter", collision);
         onEnter?.Invoke(collision);
     }
 
-    protected internal override void OnCollisionStay2D(Collision2D collision) => Note("stay", collision.OtherCollider);
-    protected internal override void OnCollisionExit2D(Collision2D collision) => Note("exit", collision.OtherCollider);
+    protected internal override void OnCollisionStay2D(Collision2D collision) => Note("stay", collision);
+    protected internal override void OnCollisionExit2D(Collision2D collision) => Note("exit", collision);
     protected internal override void OnTriggerEnter2D(Collider2D other) => Note("trigger enter", other);
     protected internal override void OnTriggerStay2D(Collider2D other) => Note("trigger stay", other);
     protected internal override void OnTriggerExit2D(Collider2D other) => Note("trigger exit", other);
