@@ -1,8 +1,11 @@
+using Hillhop.Desktop.Bench;
+using Hillhop.Desktop.Hosting;
+using Hillhop.Desktop.Art;
 using Hillhop.Platform.Hosting;
 
 namespace Hillhop.Desktop;
 
-/// <summary>The game's executable: parses the command line and runs the headless or the window host.</summary>
+/// <summary>The game's executable: parses the command line and runs the headless host, the window host or the render benchmark.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -10,27 +13,30 @@ public static class Program
         HostOptions options;
         try
         {
-            options = HostOptions.Parse(args);
+            options = HostOptions.Parse(args, RenderBench.Flags);
         }
         catch (ArgumentException error)
         {
             Console.Error.WriteLine(error.Message);
-            Console.Error.WriteLine(HostOptions.Usage);
-            return 2;
-        }
-
-        if (!options.Headless)
-        {
-            Console.Error.WriteLine("The window host is not part of this build yet; run with --headless --frames N.");
+            Console.Error.WriteLine(HostOptions.Usage + " [" + RenderBench.Flag + "]");
             return 2;
         }
 
         try
         {
-            using var host = new GameHost(options, GameRegistration.RegisterScenes, catchComponentErrors: false);
-            host.RunHeadless();
+            if (options.Extra.Contains(RenderBench.Flag)) return RenderBench.Run(args);
+            if (options.Headless)
+            {
+                using var host = new GameHost(options, GameRegistration.RegisterScenes, catchComponentErrors: false);
+                host.RunHeadless();
+            }
+            else
+            {
+                using var host = new WindowHost(options, GameRegistration.RegisterScenes);
+                host.Run();
+            }
         }
-        catch (Exception error) when (error is FormatException or IOException)
+        catch (Exception error) when (error is FormatException or IOException or ArtException or InvalidOperationException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

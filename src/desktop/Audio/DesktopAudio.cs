@@ -157,6 +157,14 @@ public sealed unsafe class DesktopAudio : IDisposable
         _music = null;
     }
 
+    /// <summary>Holds the music where it is, to go on with <see cref="ResumeMusic"/>.</summary>
+    public void PauseMusic() => _music?.Pause();
+
+    public void ResumeMusic() => _music?.Resume();
+
+    /// <summary>The track started last and not stopped since, playing or paused.</summary>
+    public MusicTrack? CurrentMusic => _music;
+
     /// <summary>Feeds the music stream; call once a frame.</summary>
     public void Update() => _music?.Update();
 

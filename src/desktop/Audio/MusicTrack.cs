@@ -49,6 +49,16 @@ public sealed unsafe class MusicTrack
         if (_hasStream) Raylib.UpdateMusicStream(_music);
     }
 
+    internal void Pause()
+    {
+        if (_hasStream) Raylib.PauseMusicStream(_music);
+    }
+
+    internal void Resume()
+    {
+        if (_hasStream) Raylib.ResumeMusicStream(_music);
+    }
+
     internal void Stop()
     {
         if (_hasStream) Raylib.StopMusicStream(_music);

@@ -1,0 +1,79 @@
+using Hillhop.Platform.Audio;
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Desktop.Audio;
+
+/// <summary>
+/// Connects the engine's sounds to the sound device: each clip becomes a playable sound once, on
+/// first use (synthesised clips are rendered then), and is kept for the rest of the run. A looping
+/// source plays as the music track; any other source plays its clip once. The volume settings are
+/// read from the preferences every frame, so the settings page takes effect at once.
+/// </summary>
+/// <param name="soundRoot">Folder that relative sound file names are read from, normally <c>assets/sounds</c>.</param>
+public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IAudioOutput
+{
+    private readonly Dictionary<AudioClip, SoundClip> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, MusicTrack> _tracks = new(ReferenceEqualityComparer.Instance);
+    private AudioSource? _musicSource;
+
+    public void PlayOneShot(AudioClip clip, float volume) => audio.Play(ClipOf(clip), volume);
+
+    public void SetSourceState(AudioSource source, AudioSourceState state)
+    {
+        if (source.Clip is not { } clip) return;
+        if (!source.Loop)
+        {
+            if (state == AudioSourceState.Playing) audio.Play(ClipOf(clip), source.Volume);
+            return;
+        }
+
+        switch (state)
+        {
+            case AudioSourceState.Playing when _musicSource == source && audio.CurrentMusic is not null:
+                audio.ResumeMusic();
+                break;
+            case AudioSourceState.Playing:
+                _musicSource = source;
+                audio.PlayMusic(TrackOf(clip));
+                break;
+            case AudioSourceState.Paused when _musicSource == source:
+                audio.PauseMusic();
+                break;
+            case AudioSourceState.Stopped when _musicSource == source:
+                audio.StopMusic();
+                _musicSource = null;
+                break;
+        }
+    }
+
+    /// <summary>Applies the volume settings and feeds the music stream; once a frame.</summary>
+    public void Update(PreferenceStore prefs)
+    {
+        audio.MasterVolume = VolumeSettings.Read(prefs, VolumeSettings.MasterKey);
+        audio.EffectsVolume = VolumeSettings.Read(prefs, VolumeSettings.EffectsKey);
+        float music = VolumeSettings.Read(prefs, VolumeSettings.MusicKey);
+        if (audio.MusicVolume != music) audio.MusicVolume = music;
+        audio.Update();
+    }
+
+    private SoundClip ClipOf(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var loaded)) return loaded;
+        loaded = clip.Patch is { } patch ? audio.CreateClip(clip.Name, patch) : audio.LoadClipFile(FileOf(clip));
+        _clips[clip] = loaded;
+        return loaded;
+    }
+
+    private MusicTrack TrackOf(AudioClip clip)
+    {
+        if (_tracks.TryGetValue(clip, out var loaded)) return loaded;
+        loaded = clip.Patch is { } patch
+            ? audio.LoadMusic(clip.Name, SoundSynth.RenderPcm16(patch, DesktopAudio.SynthSampleRate), DesktopAudio.SynthSampleRate)
+            : audio.LoadMusicFile(FileOf(clip));
+        _tracks[clip] = loaded;
+        return loaded;
+    }
+
+    private string FileOf(AudioClip clip) =>
+        clip.File is { } file ? Path.Combine(soundRoot, file) : throw new InvalidDataException($"Sound '{clip.Name}' has neither a synth patch nor a file.");
+}

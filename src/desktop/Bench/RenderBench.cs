@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hillhop.Desktop.Hosting;
+using Hillhop.Desktop.Window;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
+
+namespace Hillhop.Desktop.Bench;
+
+/// <summary>
+/// <c>--bench-render</c>: opens the window on <see cref="RenderBenchScene"/> without a frame-rate
+/// cap, and prints the time from the process start to the first frame on the screen and the
+/// frames per second over a few seconds.
+/// </summary>
+public sealed class RenderBench : IFrameObserver
+{
+    public const string Flag = "--bench-render";
+    public static readonly IReadOnlySet<string> Flags = new HashSet<string> { Flag };
+
+    /// <summary>Seconds skipped before measuring, while caches and the driver settle, and seconds measured.</summary>
+    private const double WarmUpSeconds = 1.0, MeasureSeconds = 5.0;
+
+    private readonly Stopwatch _clock = new();
+    private long _measureStartTicks = -1;
+    private int _measureStartFrame;
+
+    public double StartUpSeconds { get; private set; } = double.NaN;
+    public double FramesPerSecond { get; private set; }
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var options = HostOptions.Parse([.. args, "--scene", RenderBenchScene.Name], Flags);
+        var bench = new RenderBench();
+        using (var host = new WindowHost(options, Register, new WindowOptions("Hillhop render benchmark", options.WindowWidth, options.WindowHeight, VSync: false, TargetFps: 0)))
+            host.Run(bench);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"render benchmark at {options.WindowWidth}x{options.WindowHeight}: {bench.FramesPerSecond:0.0} frames per second, first frame {bench.StartUpSeconds:0.000} s after start"));
+        return 0;
+    }
+
+    private static void Register(Engine engine)
+    {
+        GameRegistration.RegisterScenes(engine);
+        engine.Scenes.Register(RenderBenchScene.Name, RenderBenchScene.Build);
+    }
+
+    public bool FrameShown(int frame)
+    {
+        if (double.IsNaN(StartUpSeconds))
+        {
+            StartUpSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            _clock.Start();
+            return true;
+        }
+        if (_measureStartTicks < 0)
+        {
+            if (_clock.Elapsed.TotalSeconds < WarmUpSeconds) return true;
+            _measureStartTicks = _clock.ElapsedTicks;
+            _measureStartFrame = frame;
+            return true;
+        }
+        double measured = (_clock.ElapsedTicks - _measureStartTicks) / (double)Stopwatch.Frequency;
+        if (measured < MeasureSeconds) return true;
+        FramesPerSecond = (frame - _measureStartFrame) / measured;
+        return false;
+    }
+}

@@ -1,0 +1,147 @@
+using Hillhop.Desktop.Art;
+using Hillhop.Desktop.Audio;
+using Hillhop.Desktop.Input;
+using Hillhop.Desktop.Interface;
+using Hillhop.Desktop.Rendering;
+using Hillhop.Desktop.Text;
+using Hillhop.Desktop.Window;
+using Hillhop.Platform.Audio;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
+using Hillhop.Platform.Services;
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in the window: opens it, builds the engine through the shared <see cref="GameHost"/>,
+/// plugs in the renderer, the sound device and real input, and steps one frame per window frame.
+/// The engine's screen follows the window's size; scripted runs (<c>--frames</c>) stop on the first
+/// fault and never pause, while normal play logs faults and pauses when the window goes to the
+/// background (a setting).
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly HostOptions _options;
+    private readonly GameWindow _window;
+    private readonly GameHost _host;
+    private readonly ArtTextures _artTextures;
+    private readonly SceneRenderer _renderer;
+    private readonly InterfacePainter _interface;
+    private readonly Font _font;
+    private readonly DesktopAudio _audio;
+    private readonly EngineAudioOutput _audioOutput;
+    private readonly InputMapper _inputs = new(new RaylibInputDevices());
+    private readonly MousePointer _mouse = new();
+    private readonly WindowControls _controls = new();
+    private readonly FrameTimeOverlay _overlay = new();
+    private readonly FrameTimer _timer;
+    private bool _hadFocus, _releasedForBackground;
+
+    public WindowHost(HostOptions options, Action<Engine> registerScenes, WindowOptions? window = null)
+    {
+        _options = options;
+        var assets = AssetFolders.Find();
+        RaylibLog.SetLevel(TraceLogLevel.Warning);
+        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight));
+        _font = FontLoader.Load(assets.InterfaceFont);
+        _timer = new FrameTimer(options);
+
+        _host = new GameHost(options, registerScenes, catchComponentErrors: !IsScripted);
+        Engine engine = _host.Engine;
+        bool failOnBrokenArt = IsScripted;
+        _artTextures = new ArtTextures(new ArtLoader(assets.Art, new ArtCache(ArtCache.DefaultDirectory()), engine.Log.Error));
+        var textures = new SpriteTextures(_artTextures, engine.Log.Error, failOnBrokenArt);
+        _interface = new InterfacePainter(engine, textures, new ArtSizes(assets.Art), _font);
+        _renderer = new SceneRenderer(textures, new ShapeArt(assets.Art)) { Interface = _interface };
+        engine.Render = () => _renderer.Draw(engine);
+
+        _audio = DesktopAudio.Open(engine.Log.Info);
+        _audioOutput = new EngineAudioOutput(_audio, assets.Sounds);
+        AudioSystem.Of(engine).Output = _audioOutput;
+    }
+
+    public Engine Engine => _host.Engine;
+
+    /// <summary>A run with a set number of frames: a test or a benchmark, not a player.</summary>
+    private bool IsScripted => _options.Frames > 0;
+
+    /// <summary>Runs until the window closes, the frame count is reached or <paramref name="observer"/> says stop.</summary>
+    public void Run(IFrameObserver? observer = null)
+    {
+        Engine engine = _host.Engine;
+        while (!_window.CloseRequested)
+        {
+            if (IsScripted && engine.Clock.FrameCount >= _options.Frames) break;
+            float deltaTime = _timer.Next();
+            _controls.Poll();
+            if (_controls.OverlayToggled) _overlay.Toggle();
+            engine.Screen.SetSize(_window.Width, _window.Height);
+            bool paused = FollowFocus(engine);
+
+            Raylib.BeginDrawing();
+            if (paused) _renderer.Draw(engine);
+            else _host.Step(deltaTime);
+            _audioOutput.Update(engine.Prefs);
+            _overlay.Record(engine.LastFrameTimings, _renderer.DrawCalls, deltaTime);
+            _overlay.Draw(_font);
+            SaveScreenshotIfAsked(engine);
+            Raylib.EndDrawing();
+
+            if (observer is not null && !observer.FrameShown(engine.Clock.FrameCount)) break;
+        }
+    }
+
+    /// <summary>
+    /// Feeds real input while the window has focus and lets go of everything once when it loses it.
+    /// True while the game is paused because the window is in the background. A window that never
+    /// had focus (a virtual display without a window manager) counts as in front.
+    /// </summary>
+    private bool FollowFocus(Engine engine)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        bool inBackground = _hadFocus && !focused;
+        if (inBackground && !_releasedForBackground)
+        {
+            engine.Input.ReleaseAll();
+            _mouse.Release(engine.Input);
+            _releasedForBackground = true;
+        }
+        if (focused)
+        {
+            _hadFocus = true;
+            _releasedForBackground = false;
+        }
+
+        bool paused = inBackground && !IsScripted && PauseSetting.PausesOnFocusLoss(engine.Prefs);
+        if (!inBackground && _options.InputFile is null)
+        {
+            _inputs.Apply(engine.Input);
+            _mouse.Apply(engine.Input);
+        }
+        return paused;
+    }
+
+    private void SaveScreenshotIfAsked(Engine engine)
+    {
+        if (_controls.ScreenshotRequested)
+        {
+            string path = ScreenshotFiles.NextIn(UserPaths.PicturesDirectory(), DateTime.Now);
+            Screenshot.Save(path);
+            engine.Log.Info($"Screenshot saved to {path}");
+        }
+        if (_options.ScreenshotFile is { } file && IsScripted && engine.Clock.FrameCount == _options.Frames)
+            Screenshot.Save(file);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        AudioSystem.Of(_host.Engine).Output = null;
+        _audio.Dispose();
+        _renderer.Dispose();
+        _artTextures.Dispose();
+        Raylib.UnloadFont(_font);
+        _window.Dispose();
+    }
+}

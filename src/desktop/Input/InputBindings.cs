@@ -1,0 +1,51 @@
+using Hillhop.Platform.UI;
+using Raylib_cs;
+using static Raylib_cs.KeyboardKey;
+using static Raylib_cs.GamepadButton;
+
+namespace Hillhop.Desktop.Input;
+
+/// <summary>
+/// Every default binding of keyboard and gamepads to the game's named inputs, in one table (the
+/// README lists the same). Keys are Raylib's key codes, which name physical positions on a US
+/// keyboard, so the layout stays under the same fingers on AZERTY, QWERTZ or Dvorak. Player 1 plays
+/// with the left hand (WASD side) and the first gamepad; player 2 of a split screen with the right
+/// hand (arrows side) and the second gamepad.
+/// </summary>
+public static class InputBindings
+{
+    public const int Player1Gamepad = 0;
+    public const int Player2Gamepad = 1;
+
+    public static readonly AxisBinding[] Axes =
+    [
+        new("Horizontal", [A], [D], Player1Gamepad, GamepadAxis.LeftX, LeftFaceLeft, LeftFaceRight),
+        new("Horizontal2", [Left], [Right], Player2Gamepad, GamepadAxis.LeftX, LeftFaceLeft, LeftFaceRight),
+    ];
+
+    public static readonly ButtonBinding[] Buttons =
+    [
+        // Player 1.
+        new("Jump", [W, Space], Player1Gamepad, [RightFaceDown]),
+        new("Fire1", [Q], Player1Gamepad, [RightFaceUp]),
+        new("Fire2", [E], Player1Gamepad, [RightFaceLeft]),
+        new("Fire3", [LeftShift, F], Player1Gamepad, [RightFaceRight]),
+        new("R1", [R], Player1Gamepad, [RightTrigger1]),
+        // Player 2.
+        new("Jump2", [Up], Player2Gamepad, [RightFaceDown]),
+        new("Fire3_2", [Down, RightControl], Player2Gamepad, [RightFaceRight, RightFaceLeft]),
+        // Menus: either hand and the first gamepad move the focus.
+        new(UiInputNames.Left, [Left, A], Player1Gamepad, [LeftFaceLeft]),
+        new(UiInputNames.Right, [Right, D], Player1Gamepad, [LeftFaceRight]),
+        new(UiInputNames.Up, [Up, W], Player1Gamepad, [LeftFaceUp]),
+        new(UiInputNames.Down, [Down, S], Player1Gamepad, [LeftFaceDown]),
+        new(UiInputNames.Submit, [Enter, KpEnter, Space], Player1Gamepad, [RightFaceDown]),
+        new(UiInputNames.Cancel, [Escape, Backspace], Player1Gamepad, [RightFaceRight, MiddleRight]),
+    ];
+
+    public static readonly TriggerBinding[] Triggers =
+    [
+        new("L2", [Z], Player1Gamepad, GamepadAxis.LeftTrigger),
+        new("R2", [X], Player1Gamepad, GamepadAxis.RightTrigger),
+    ];
+}

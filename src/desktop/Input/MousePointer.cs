@@ -1,0 +1,35 @@
+using System.Numerics;
+using Hillhop.Platform.Input;
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Input;
+
+/// <summary>
+/// The mouse as pointer 0: the left button going down, moving while held, and coming up, in
+/// window pixels from the top-left, as touches would arrive on a phone.
+/// </summary>
+public sealed class MousePointer
+{
+    public const int PointerId = 0;
+
+    private bool _down;
+    private Vector2 _last;
+
+    public void Apply(NamedInputs inputs)
+    {
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        Vector2 position = Raylib.GetMousePosition();
+        if (held && !_down) inputs.QueuePointer(new PointerEvent(PointerPhase.Down, PointerId, position));
+        else if (held && position != _last) inputs.QueuePointer(new PointerEvent(PointerPhase.Drag, PointerId, position));
+        else if (!held && _down) inputs.QueuePointer(new PointerEvent(PointerPhase.Up, PointerId, position));
+        _down = held;
+        _last = position;
+    }
+
+    /// <summary>Lets go of a held button where the mouse was last, as when the window loses focus.</summary>
+    public void Release(NamedInputs inputs)
+    {
+        if (_down) inputs.QueuePointer(new PointerEvent(PointerPhase.Up, PointerId, _last));
+        _down = false;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Hillhop.Desktop.Art;
+using Hillhop.Desktop.Rendering;
+using Hillhop.Platform.UI;
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Interface;
+
+/// <summary>
+/// Draws interface images: the picture stretched over the rectangle, or sliced into nine parts
+/// whose borders keep their size, cut off at the fill amount from the left; without a picture the
+/// rectangle is filled with the colour.
+/// </summary>
+public sealed class ImagePainter(SpriteTextures textures, ArtSizes sizes, QuadBatch batch, Action<string> reportBroken)
+{
+    // Columns and rows of a sliced image: place in the rectangle (0–1) and texture coordinate at each cut.
+    private readonly float[] _columnPlaces = new float[4], _columnUvs = new float[4];
+    private readonly float[] _rowPlaces = new float[4], _rowUvs = new float[4];
+    private readonly HashSet<string> _unmeasurable = new(StringComparer.Ordinal);
+
+    public void Paint(UiImage image, in UiDrawItem item)
+    {
+        uint textureId = Rlgl.GetTextureIdDefault();
+        Vector2 artSize = Vector2.One;
+        if (image.Sprite is { } sprite)
+        {
+            if (!TryMeasure(sprite.Art, out artSize)) return;
+            float longerSide = image.Border.IsZero
+                ? FittingLongerSide(item.PixelSize, artSize)
+                : MathF.Max(artSize.X, artSize.Y) * MathF.Max(item.PixelsPerUnit.X, item.PixelsPerUnit.Y);
+            if (!textures.TryGet(sprite.Art, longerSide, TextureWrap.Clamp, out var texture)) return;
+            textureId = texture.Id;
+        }
+
+        int cuts = Cuts(image, item, artSize);
+        var quad = new ScreenQuad(item.Quad);
+        float fill = image.FillAmount;
+        for (int column = 0; column < cuts - 1; column++)
+        {
+            float s0 = _columnPlaces[column], s1 = _columnPlaces[column + 1];
+            float u0 = _columnUvs[column], u1 = _columnUvs[column + 1];
+            if (s0 >= fill || s1 <= s0) continue;
+            if (s1 > fill)
+            {
+                u1 = u0 + (u1 - u0) * (fill - s0) / (s1 - s0);
+                s1 = fill;
+            }
+            for (int row = 0; row < cuts - 1; row++)
+            {
+                float t0 = _rowPlaces[row], t1 = _rowPlaces[row + 1];
+                if (t1 <= t0) continue;
+                batch.Quad(textureId, quad.At(s0, t1), quad.At(s1, t1), quad.At(s1, t0), quad.At(s0, t0),
+                    new Vector2(u0, _rowUvs[row]), new Vector2(u1, _rowUvs[row + 1]), item.Color);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fills the cut tables and says how many cuts each way there are: 2 for a stretched image, 4
+    /// for a sliced one. Borders wider than the rectangle shrink together so they still fit.
+    /// </summary>
+    private int Cuts(UiImage image, in UiDrawItem item, Vector2 artSize)
+    {
+        _columnPlaces[0] = _rowPlaces[0] = _columnUvs[0] = _rowUvs[0] = 0f;
+        if (image.Border.IsZero || image.Sprite is null)
+        {
+            _columnPlaces[1] = _rowPlaces[1] = _columnUvs[1] = _rowUvs[1] = 1f;
+            return 2;
+        }
+        UiBorder border = image.Border;
+        Vector2 size = Vector2.Max(item.PixelSize, Vector2.One);
+        float left = border.Left * item.PixelsPerUnit.X / size.X, right = border.Right * item.PixelsPerUnit.X / size.X;
+        float top = border.Top * item.PixelsPerUnit.Y / size.Y, bottom = border.Bottom * item.PixelsPerUnit.Y / size.Y;
+        float shrinkAcross = MathF.Min(1f, 1f / MathF.Max(left + right, float.Epsilon));
+        float shrinkDown = MathF.Min(1f, 1f / MathF.Max(top + bottom, float.Epsilon));
+        Set(_columnPlaces, left * shrinkAcross, 1f - right * shrinkAcross);
+        Set(_rowPlaces, top * shrinkDown, 1f - bottom * shrinkDown);
+        Set(_columnUvs, border.Left / artSize.X, 1f - border.Right / artSize.X);
+        Set(_rowUvs, border.Top / artSize.Y, 1f - border.Bottom / artSize.Y);
+        return 4;
+    }
+
+    private static void Set(float[] cuts, float first, float second)
+    {
+        cuts[1] = first;
+        cuts[2] = second;
+        cuts[3] = 1f;
+    }
+
+    /// <summary>The longer texture side that covers the rectangle both ways when the art is stretched over it.</summary>
+    private static float FittingLongerSide(Vector2 pixels, Vector2 artSize)
+    {
+        float aspect = artSize.X / artSize.Y;
+        return aspect >= 1f ? MathF.Max(pixels.X, pixels.Y * aspect) : MathF.Max(pixels.Y, pixels.X / aspect);
+    }
+
+    private bool TryMeasure(string art, out Vector2 size)
+    {
+        size = Vector2.One;
+        if (_unmeasurable.Contains(art)) return false;
+        try
+        {
+            size = sizes.Of(art);
+            return size.X > 0 && size.Y > 0;
+        }
+        catch (ArtException error)
+        {
+            _unmeasurable.Add(art);
+            reportBroken(error.Message);
+            return false;
+        }
+    }
+}

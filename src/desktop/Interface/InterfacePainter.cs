@@ -1,0 +1,47 @@
+using Hillhop.Desktop.Rendering;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.UI;
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Interface;
+
+/// <summary>
+/// Draws the interface toolkit's draw list over the screen, after every camera: images and texts
+/// in the toolkit's order (canvases by sort order, parents before children), at full resolution.
+/// </summary>
+public sealed class InterfacePainter : IScreenPass
+{
+    private readonly Engine _engine;
+    private readonly QuadBatch _batch = new();
+    private readonly List<UiDrawItem> _items = [];
+    private readonly ImagePainter _images;
+    private readonly TextPainter _texts;
+
+    public InterfacePainter(Engine engine, SpriteTextures textures, ArtSizes sizes, Font font)
+    {
+        _engine = engine;
+        _images = new ImagePainter(textures, sizes, _batch, engine.Log.Error);
+        _texts = new TextPainter(font, _batch);
+    }
+
+    public int Draw(int screenWidth, int screenHeight)
+    {
+        _batch.ResetCount();
+        UiDrawList.Collect(_engine, _items);
+        if (_items.Count == 0) return 0;
+        _batch.Flush();
+        // A mirrored element winds its corners the other way round; it must still show.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var item in _items)
+        {
+            switch (item.Graphic)
+            {
+                case UiImage image: _images.Paint(image, item); break;
+                case UiText text: _texts.Paint(text, item); break;
+            }
+        }
+        _batch.Flush();
+        Rlgl.EnableBackfaceCulling();
+        return _batch.DrawCalls;
+    }
+}

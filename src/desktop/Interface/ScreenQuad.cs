@@ -1,0 +1,21 @@
+using System.Numerics;
+using Hillhop.Platform.UI;
+
+namespace Hillhop.Desktop.Interface;
+
+/// <summary>
+/// Points of an interface rectangle on the screen by their place in it: (0, 0) its top-left
+/// corner, (1, 1) its bottom-right, following its own axes, so a turned rectangle turns what is drawn in it.
+/// </summary>
+public readonly struct ScreenQuad(UiQuad quad)
+{
+    private readonly Vector2 _origin = quad.TopLeft;
+    private readonly Vector2 _across = quad.TopRight - quad.TopLeft;
+    private readonly Vector2 _down = quad.BottomLeft - quad.TopLeft;
+
+    public Vector3 At(float s, float t)
+    {
+        Vector2 p = _origin + _across * s + _down * t;
+        return new Vector3(p, 0f);
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Hillhop.Desktop.Rendering;
+using Hillhop.Platform.UI;
+using Raylib_cs;
+using PlatformColor = Hillhop.Platform.Rendering.Color;
+
+namespace Hillhop.Desktop.Interface;
+
+/// <summary>
+/// Draws interface texts with the game's font: laid out in lines within the rectangle, placed by
+/// the alignment, turned with the rectangle, and outlined by drawing the text shifted in eight
+/// directions underneath. Each glyph is a quad of the font's atlas through the shared batch.
+/// </summary>
+public sealed unsafe class TextPainter
+{
+    /// <summary>Directions the outline copies are shifted in: the eight neighbours of a pixel.</summary>
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
+    ];
+
+    private readonly Font _font;
+    private readonly QuadBatch _batch;
+    private readonly ushort[] _glyphOfChar = new ushort[char.MaxValue + 1];
+    private readonly List<TextLine> _lines = [];
+    private readonly Func<char, float> _advance;
+    private float _scale;
+
+    public TextPainter(Font font, QuadBatch batch)
+    {
+        _font = font;
+        _batch = batch;
+        int fallback = Math.Max(0, Raylib.GetGlyphIndex(font, '?'));
+        Array.Fill(_glyphOfChar, (ushort)fallback);
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int value = font.Glyphs[i].Value;
+            if (value is >= 0 and <= char.MaxValue) _glyphOfChar[value] = (ushort)i;
+        }
+        _advance = c => Advance(_glyphOfChar[c]) * _scale;
+    }
+
+    public void Paint(UiText text, in UiDrawItem item)
+    {
+        Vector2 box = item.PixelSize;
+        if (text.Text.Length == 0 || box.X <= 0f || box.Y <= 0f) return;
+        float lineHeight = text.FontSize * item.PixelsPerUnit.Y;
+        _scale = lineHeight / _font.BaseSize;
+        TextLayout.Lines(text.Text, _advance, box.X, text.Wrap, _lines);
+
+        var quad = new ScreenQuad(item.Quad);
+        if (text.OutlineWidth > 0f)
+        {
+            var outline = text.OutlineColor.WithAlpha(text.OutlineColor.A * item.Color.A);
+            float reach = text.OutlineWidth * item.PixelsPerUnit.Y;
+            foreach (var direction in OutlineDirections)
+                PaintLines(text, quad, box, lineHeight, direction * reach, outline);
+        }
+        PaintLines(text, quad, box, lineHeight, Vector2.Zero, item.Color);
+    }
+
+    private void PaintLines(UiText text, in ScreenQuad quad, Vector2 box, float lineHeight, Vector2 shift, PlatformColor color)
+    {
+        var (horizontal, vertical) = Placement(text.Alignment);
+        float y = (box.Y - _lines.Count * lineHeight) * vertical + shift.Y;
+        foreach (var line in _lines)
+        {
+            float x = (box.X - line.Width) * horizontal + shift.X;
+            for (int i = line.Start; i < line.Start + line.Length; i++)
+            {
+                int glyph = _glyphOfChar[text.Text[i]];
+                PaintGlyph(glyph, quad, box, x, y, color);
+                x += Advance(glyph) * _scale;
+            }
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>One glyph with its top-left at (<paramref name="x"/>, <paramref name="y"/>) pixels into the unturned rectangle.</summary>
+    private void PaintGlyph(int glyph, in ScreenQuad quad, Vector2 box, float x, float y, PlatformColor color)
+    {
+        GlyphInfo info = _font.Glyphs[glyph];
+        Rectangle rec = _font.Recs[glyph];
+        if (rec.Width <= 0 || rec.Height <= 0) return;
+        float pad = _font.GlyphPadding;
+        float left = x + (info.OffsetX - pad) * _scale, top = y + (info.OffsetY - pad) * _scale;
+        float right = left + (rec.Width + 2 * pad) * _scale, bottom = top + (rec.Height + 2 * pad) * _scale;
+        float atlasWidth = _font.Texture.Width, atlasHeight = _font.Texture.Height;
+        var uvTopLeft = new Vector2((rec.X - pad) / atlasWidth, (rec.Y - pad) / atlasHeight);
+        var uvBottomRight = new Vector2((rec.X + rec.Width + pad) / atlasWidth, (rec.Y + rec.Height + pad) / atlasHeight);
+        _batch.Quad(_font.Texture.Id,
+            quad.At(left / box.X, bottom / box.Y), quad.At(right / box.X, bottom / box.Y),
+            quad.At(right / box.X, top / box.Y), quad.At(left / box.X, top / box.Y),
+            uvTopLeft, uvBottomRight, color);
+    }
+
+    private float Advance(int glyph)
+    {
+        int advance = _font.Glyphs[glyph].AdvanceX;
+        return advance != 0 ? advance : _font.Recs[glyph].Width;
+    }
+
+    /// <summary>How far along the free space a line sits across (0 left … 1 right) and the block down (0 top … 1 bottom).</summary>
+    public static (float Horizontal, float Vertical) Placement(UiTextAlignment alignment)
+    {
+        int index = (int)alignment;
+        return ((index % 3) * 0.5f, (index / 3) * 0.5f);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Hillhop.Desktop.Rendering;
+
+/// <summary>
+/// Turns the art names scenes use ("level/padlock-open") into file paths under the art folder
+/// ("level/padlock-open.svg"). Names are remembered, so the draw path builds no strings.
+/// </summary>
+public sealed class ArtPaths
+{
+    public const string Extension = ".svg";
+
+    private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
+
+    public string FileOf(string artName)
+    {
+        if (_files.TryGetValue(artName, out var file)) return file;
+        file = artName.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) ? artName : artName + Extension;
+        _files[artName] = file;
+        return file;
+    }
+}

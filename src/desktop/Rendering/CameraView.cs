@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hillhop.Platform.Rendering;
+
+namespace Hillhop.Desktop.Rendering;
+
+/// <summary>
+/// One camera's view of the world for one render target: the pixel viewport, the world-to-camera
+/// matrix and an OpenGL projection. Matrices use System.Numerics' row-vector convention (a point is
+/// multiplied from the left); hand them to rlgl transposed.
+/// </summary>
+/// <remarks>
+/// The world is x right, y up and z away from the viewer, which is left-handed, while OpenGL's eye
+/// space looks down −z. The projection therefore flips z itself instead of using a right-handed
+/// look-at, which would mirror the picture. The roll turns the projected picture about its centre,
+/// exactly as <see cref="Camera.WorldToScreenPoint"/> does, so pointer mapping and drawing agree.
+/// </remarks>
+public readonly struct CameraView
+{
+    public CameraView(Camera camera, int targetWidth, int targetHeight)
+    {
+        var v = camera.Viewport;
+        int left = (int)MathF.Round(v.X * targetWidth), top = (int)MathF.Round(v.Y * targetHeight);
+        int right = (int)MathF.Round((v.X + v.Z) * targetWidth), bottom = (int)MathF.Round((v.Y + v.W) * targetHeight);
+        Viewport = new PixelRect(left, top, Math.Max(1, right - left), Math.Max(1, bottom - top));
+
+        var transform = camera.Transform;
+        Position = transform.Position;
+        Forward = transform.Forward;
+        Right = transform.Right;
+        Up = transform.Up;
+        TanHalfFieldOfView = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        View = transform.WorldToLocalMatrix;
+        Projection = Perspective(TanHalfFieldOfView, Viewport.Width / (float)Viewport.Height, camera.NearPlane, camera.FarPlane, camera.Roll);
+    }
+
+    public PixelRect Viewport { get; }
+    public Vector3 Position { get; }
+    public Vector3 Forward { get; }
+    public Vector3 Right { get; }
+    public Vector3 Up { get; }
+    public float TanHalfFieldOfView { get; }
+
+    /// <summary>World to camera space (x right, y up, z forward).</summary>
+    public Matrix4x4 View { get; }
+
+    /// <summary>Camera space to OpenGL clip space, roll included.</summary>
+    public Matrix4x4 Projection { get; }
+
+    /// <summary>How far in front of the camera a world point lies, along its view axis.</summary>
+    public float DistanceAlongView(Vector3 world) => Vector3.Dot(world - Position, Forward);
+
+    /// <summary>Pixels of this viewport that one world unit covers at <paramref name="distance"/> in front of the camera.</summary>
+    public float PixelsPerUnitAt(float distance) =>
+        distance <= 0f ? 0f : Viewport.Height / (2f * distance * TanHalfFieldOfView);
+
+    /// <summary>Where a world point lands in the target, in pixels from the top-left; false when it is behind the camera.</summary>
+    public bool ToPixel(Vector3 world, out Vector2 pixel)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), View * Projection);
+        pixel = default;
+        if (clip.W <= 0f) return false;
+        float x = clip.X / clip.W, y = clip.Y / clip.W;
+        pixel = new Vector2(Viewport.X + (x * 0.5f + 0.5f) * Viewport.Width, Viewport.Y + (0.5f - y * 0.5f) * Viewport.Height);
+        return true;
+    }
+
+    /// <summary>
+    /// An OpenGL perspective projection from a camera space whose z points forward: x and y are
+    /// divided by the distance, z maps near…far to −1…1, and the result is turned by
+    /// <paramref name="rollDegrees"/> about the view axis.
+    /// </summary>
+    public static Matrix4x4 Perspective(float tanHalfFieldOfView, float aspect, float near, float far, float rollDegrees)
+    {
+        float sy = 1f / tanHalfFieldOfView, sx = sy / aspect;
+        float a = (far + near) / (far - near), b = -2f * far * near / (far - near);
+        var project = new Matrix4x4(
+            sx, 0, 0, 0,
+            0, sy, 0, 0,
+            0, 0, a, 1,
+            0, 0, b, 0);
+        if (rollDegrees == 0f) return project;
+        return project * Matrix4x4.CreateRotationZ(rollDegrees * MathF.PI / 180f);
+    }
+}

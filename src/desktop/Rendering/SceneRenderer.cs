@@ -1,0 +1,173 @@
+using System.Numerics;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Rendering;
+
+/// <summary>
+/// Turns what the scene holds into pixels, once a frame from the engine's render step: each
+/// enabled camera in order of depth clears its viewport and draws every sprite, shape and
+/// particle emitter back to front in its own perspective. Below full resolution, or with the
+/// curved projection, the cameras draw into an off-screen picture that is then scaled (and
+/// curved) onto the screen. The interface draws last, above every camera, at full resolution.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Lowest rendering resolution factor honoured; below it the picture turns to mush.</summary>
+    public const float MinResolutionScale = 0.25f;
+
+    private readonly DrawList _drawList = new();
+    private readonly List<Camera> _cameras = [];
+    private readonly QuadBatch _batch = new();
+    private readonly SpritePainter _sprites;
+    private readonly ParticlePainter _particles;
+    private readonly ShapePainter _shapes;
+    private readonly SceneTarget _target = new();
+    private PaniniPass? _panini;
+    private int _interfaceDrawCalls;
+
+    public SceneRenderer(SpriteTextures textures, ShapeArt shapeArt)
+    {
+        _sprites = new SpritePainter(textures, _batch);
+        _particles = new ParticlePainter(textures, _batch);
+        _shapes = new ShapePainter(textures, shapeArt, _batch);
+    }
+
+    /// <summary>Draws the interface above the cameras; null until a scene has one.</summary>
+    public IScreenPass? Interface { get; set; }
+
+    /// <summary>Draw calls of the last frame, interface included.</summary>
+    public int DrawCalls => _batch.DrawCalls + _interfaceDrawCalls;
+
+    public void Draw(Engine engine)
+    {
+        _batch.ResetCount();
+        _shapes.BeginFrame();
+        var registry = DrawRegistry.Of(engine);
+        _drawList.Gather(registry);
+        SortCameras(registry.Cameras);
+
+        ScreenInfo screen = engine.Screen;
+        float scale = Math.Clamp(screen.ResolutionScale, MinResolutionScale, 1f);
+        ProjectionMode mode = ProjectionSetting.Read(engine.Prefs);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (scale >= 1f && mode == ProjectionMode.Plain)
+        {
+            DrawCameras(registry, screen.Width, screen.Height);
+        }
+        else
+        {
+            _target.Ensure(Math.Max(1, (int)MathF.Round(screen.Width * scale)), Math.Max(1, (int)MathF.Round(screen.Height * scale)));
+            Raylib.BeginTextureMode(_target.Texture);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            DrawCameras(registry, _target.Width, _target.Height);
+            Raylib.EndTextureMode();
+            Present(mode, screen.Width, screen.Height);
+        }
+
+        _interfaceDrawCalls = Interface?.Draw(screen.Width, screen.Height) ?? 0;
+    }
+
+    /// <summary>Cameras by depth, lowest first; a stable insertion sort, so equal depths keep their order and nothing allocates.</summary>
+    private void SortCameras(DrawSet<Camera> cameras)
+    {
+        _cameras.Clear();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera camera = cameras[i];
+            int at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].Depth > camera.Depth) at--;
+            _cameras.Insert(at, camera);
+        }
+    }
+
+    private void DrawCameras(DrawRegistry registry, int targetWidth, int targetHeight)
+    {
+        foreach (Camera camera in _cameras)
+        {
+            var view = new CameraView(camera, targetWidth, targetHeight);
+            BeginView(camera, view, targetHeight);
+            for (int i = 0; i < _drawList.Count; i++)
+            {
+                DrawItem item = _drawList[i];
+                switch (item.Kind)
+                {
+                    case DrawKind.Sprite: _sprites.Paint(registry.Sprites[item.Index], view); break;
+                    case DrawKind.Shape: _shapes.Paint(registry.Shapes[item.Index], view); break;
+                    case DrawKind.Particles: _particles.Paint(registry.Particles[item.Index], view); break;
+                }
+            }
+            EndView(targetWidth, targetHeight);
+        }
+    }
+
+    private void BeginView(Camera camera, in CameraView view, int targetHeight)
+    {
+        _batch.Flush();
+        PixelRect v = view.Viewport;
+        int bottom = v.BottomUpY(targetHeight);
+        Rlgl.Viewport(v.X, bottom, v.Width, v.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(v.X, bottom, v.Width, v.Height);
+        if (camera.ClearsBackground)
+        {
+            var (r, g, b, a) = camera.Background.ToBytes();
+            Rlgl.ClearColor(r, g, b, a);
+            Rlgl.ClearScreenBuffers();
+        }
+        // rlgl takes matrices in Raylib's column-vector layout, the transpose of System.Numerics'.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view.Projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view.View));
+        // Sprites are sorted back to front and drawn over each other; a flipped (mirrored) sprite faces away.
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Back to Raylib's flat screen drawing over the whole target, as the interface and overlay expect.</summary>
+    private void EndView(int targetWidth, int targetHeight)
+    {
+        _batch.Flush();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, targetWidth, targetHeight, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Present(ProjectionMode mode, int screenWidth, int screenHeight)
+    {
+        var texture = _target.Texture;
+        if (mode == ProjectionMode.Plain)
+        {
+            Raylib.DrawTexturePro(texture.Texture, new Rectangle(0, 0, _target.Width, -_target.Height),
+                new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            _batch.CountDraw();
+            return;
+        }
+
+        _panini ??= new PaniniPass();
+        float toScreenX = screenWidth / (float)_target.Width, toScreenY = screenHeight / (float)_target.Height;
+        foreach (Camera camera in _cameras)
+        {
+            var view = new CameraView(camera, _target.Width, _target.Height);
+            PixelRect v = view.Viewport;
+            _panini.Draw(texture, view, new Rectangle(v.X * toScreenX, v.Y * toScreenY, v.Width * toScreenX, v.Height * toScreenY));
+            _batch.CountDraw();
+        }
+    }
+
+    public void Dispose()
+    {
+        _shapes.Dispose();
+        _target.Dispose();
+        _panini?.Dispose();
+    }
+}

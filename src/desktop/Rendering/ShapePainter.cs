@@ -1,0 +1,158 @@
+using System.Numerics;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Shapes;
+using Raylib_cs;
+using PlatformMaterial = Hillhop.Platform.Rendering.Material;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Hillhop.Desktop.Rendering;
+
+/// <summary>
+/// Draws sprite shapes: the fill with its material's picture tiled across it, then the edge strip
+/// with each segment's edge sprite. The triangles live on the GPU and are rebuilt only when the
+/// shape is baked again or its materials change; meshes of shapes that stopped drawing are freed.
+/// </summary>
+public sealed unsafe class ShapePainter : IDisposable
+{
+    /// <summary>Width of one tile of fill texture, in world units: about a third of the screen's height at the usual zoom.</summary>
+    public const float FillTileWorldWidth = 4f;
+
+    /// <summary>Frames a shape may go undrawn before its meshes are freed (it was hidden or destroyed).</summary>
+    private const int FramesBeforeRelease = 120;
+
+    private sealed class Entry
+    {
+        public SpriteShapeController? Controller;
+        public SpriteShapeMesh? Source;
+        public PlatformMaterial? FillMaterial, EdgeMaterial;
+        public ShapeMesh? Fill;
+        public readonly List<ShapeMesh> Edges = [];
+        public int LastFrame;
+
+        public void Release()
+        {
+            Fill?.Dispose();
+            Fill = null;
+            foreach (var edge in Edges) edge.Dispose();
+            Edges.Clear();
+            Source = null;
+        }
+    }
+
+    private readonly SpriteTextures _textures;
+    private readonly ShapeArt _art;
+    private readonly QuadBatch _batch;
+    private readonly Dictionary<SpriteShapeRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SpriteShapeRenderer> _stale = [];
+    private RaylibMaterial _material;
+    private int _frame;
+
+    public ShapePainter(SpriteTextures textures, ShapeArt art, QuadBatch batch)
+    {
+        _textures = textures;
+        _art = art;
+        _batch = batch;
+        _material = Raylib.LoadMaterialDefault();
+    }
+
+    /// <summary>Starts a frame and frees the meshes of shapes that have not drawn for a while.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % FramesBeforeRelease != 0) return;
+        foreach (var (renderer, entry) in _entries)
+            if (_frame - entry.LastFrame > FramesBeforeRelease) _stale.Add(renderer);
+        foreach (var renderer in _stale)
+        {
+            _entries[renderer].Release();
+            _entries.Remove(renderer);
+        }
+        _stale.Clear();
+    }
+
+    public void Paint(SpriteShapeRenderer renderer, in CameraView view)
+    {
+        if (!_entries.TryGetValue(renderer, out var entry))
+            _entries[renderer] = entry = new Entry { Controller = renderer.GetComponent<SpriteShapeController>() };
+        SpriteShapeMesh? mesh = entry.Controller?.mesh;
+        if (mesh is null) return;
+        entry.LastFrame = _frame;
+
+        Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
+        float pixelsPerUnit = view.PixelsPerUnitAt(MathF.Max(view.DistanceAlongView(world.Translation), 1f));
+        var fill = renderer.materials[SpriteShapeRenderer.FillSlot];
+        var edge = renderer.materials[SpriteShapeRenderer.EdgeSlot];
+        float edgeWidth = 2f * entry.Controller!.bakeSettings.EdgeHalfWidth;
+
+        bool hasFill = TryTexture(fill, null, FillTileWorldWidth * pixelsPerUnit, out var fillTexture);
+        if (entry.Source != mesh || entry.FillMaterial != fill || entry.EdgeMaterial != edge)
+            Rebuild(entry, mesh, fill, edge, hasFill ? fillTexture : default, edgeWidth, pixelsPerUnit);
+
+        _batch.Flush();
+        var transform = Matrix4x4.Transpose(world);
+        if (hasFill && entry.Fill is { IsEmpty: false }) Draw(entry.Fill, fillTexture, fill!.Tint, transform);
+        foreach (var part in entry.Edges)
+        {
+            string? set = edge?.Kind == MaterialKind.Error ? null : edge?.Name;
+            string? edgeArt = set is null ? null : _art.EdgeArt(set, part.SpriteIndex);
+            float stripPixels = edgeWidth * pixelsPerUnit;
+            float longerSide = edgeArt is null ? stripPixels : stripPixels * MathF.Max(1f, _textures.AspectOf(edgeArt));
+            if (TryTexture(edge, edgeArt, longerSide, out var edgeTexture)) Draw(part, edgeTexture, edge!.Tint, transform);
+        }
+    }
+
+    private void Draw(ShapeMesh mesh, Texture2D texture, Hillhop.Platform.Rendering.Color tint, Matrix4x4 transform)
+    {
+        var (r, g, b, a) = tint.ToBytes();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(r, g, b, a);
+        mesh.Draw(_material, transform);
+        _batch.CountDraw();
+    }
+
+    /// <summary>
+    /// The texture a material draws with: its picture (or <paramref name="artOverride"/>, an
+    /// edge sprite of its set), or a plain white one for the error material, which shows its tint flat.
+    /// </summary>
+    private bool TryTexture(PlatformMaterial? material, string? artOverride, float longerSidePixels, out Texture2D texture)
+    {
+        texture = default;
+        if (material is null) return false;
+        if (material.Kind == MaterialKind.Error)
+        {
+            texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return true;
+        }
+        return _textures.TryGet(artOverride ?? material.Name, longerSidePixels, TextureWrap.Repeat, out texture);
+    }
+
+    private void Rebuild(Entry entry, SpriteShapeMesh mesh, PlatformMaterial? fill, PlatformMaterial? edge,
+        Texture2D fillTexture, float edgeWidth, float pixelsPerUnit)
+    {
+        entry.Release();
+        entry.Source = mesh;
+        entry.FillMaterial = fill;
+        entry.EdgeMaterial = edge;
+        float fillAspect = fillTexture.Height > 0 ? fillTexture.Width / (float)fillTexture.Height : 1f;
+        entry.Fill = new ShapeMesh(ShapeGeometry.Fill(mesh, FillTileWorldWidth, FillTileWorldWidth / fillAspect));
+
+        foreach (var part in ShapeGeometry.Edges(mesh, spriteIndex => edgeWidth * EdgeAspect(edge, spriteIndex, edgeWidth * pixelsPerUnit)))
+            entry.Edges.Add(new ShapeMesh(part));
+    }
+
+    private float EdgeAspect(PlatformMaterial? edge, int spriteIndex, float stripPixels)
+    {
+        if (edge is null || edge.Kind == MaterialKind.Error) return 1f;
+        string art = _art.EdgeArt(edge.Name, spriteIndex);
+        return _textures.TryGet(art, stripPixels, TextureWrap.Repeat, out var texture) ? texture.Width / (float)texture.Height : 1f;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) entry.Release();
+        _entries.Clear();
+        // The default material's shader and texture belong to Raylib; only the maps array is ours.
+        Raylib.MemFree(_material.Maps);
+        _material = default;
+    }
+}
