@@ -3,11 +3,12 @@ using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Scenes;
 
-/// <summary>Tells the engine every scene of the game by name, and what the <c>--state</c> snapshot shows of the progress.</summary>
+/// <summary>Tells the engine every scene of the game by name, loads the game's text tables, and says what the <c>--state</c> snapshot shows of the progress.</summary>
 public static class GameScenes
 {
     public static void Register(Engine engine)
     {
+        LocaleTables.LoadInto(engine.Locale, engine.Log);
         var scenes = engine.Scenes;
         scenes.Register(SceneNames.MyData, MyDataScene.Build);
         scenes.Register(SceneNames.Menu, MenuPlaceholderScene.Build);

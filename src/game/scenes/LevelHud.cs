@@ -6,14 +6,11 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The interface of a level: clocks, gem counters and key icons of both layouts, the touch-control
-/// sets, the pause menu with its settings page, the help and ad scrolls and the end-of-game panel.
+/// sets and the end-of-game panel (the scrolls and the pause menu are on <see cref="LevelOverlay"/>).
 /// The landscape layout is the one shown at first; the frame loop switches layouts by orientation.
 /// </summary>
 internal static class LevelHud
 {
-    /// <summary>Help pages the scroll holds, one per help page number.</summary>
-    const int HelpPageCount = TumoMain.INFO_MIRROR;
-
     public static void Build(TumoMain main)
     {
         var canvas = new GameObject("Canvas");
@@ -26,18 +23,11 @@ internal static class LevelHud
         main.vGoldKey = Hidden(canvas.AddChild("VGoldKey"));
         main.separator = Hidden(canvas.AddChild("Separator"));
 
-        BuildSingleScreenControls(main, canvas.AddChild("UiButtons"));
+        main.uiButtons = canvas.AddChild("UiButtons");
+        BuildSingleScreenControls(main, main.uiButtons);
         BuildSplitScreenControls(main, canvas);
-        BuildPauseMenu(main, canvas.AddChild("Menu"));
 
         main.endGamePanel = canvas.AddChild("EndGamePanel");
-        // The help scroll's first child rolls up; its own first child holds the pages in order.
-        main.infoScroll = canvas.AddChild("InfoScroll");
-        var pages = main.infoScroll.AddChild("Scroll").AddChild("Pages");
-        for (int page = 1; page <= HelpPageCount; page++) pages.AddChild($"Page{page}");
-        main.adScroll = canvas.AddChild("AdScroll");
-        main.adScroll.AddChild("Scroll");
-        main.selectAnim = Hidden(canvas.AddChild("SelectAnim"));
     }
 
     static void BuildSingleScreenControls(TumoMain main, GameObject set)
@@ -72,18 +62,6 @@ internal static class LevelHud
             main.followButtons[half] = Button(halves[half], "Follow", VirtualButton.FollowId, player, shown: false);
             main.unfollowButtons[half] = Button(halves[half], "Unfollow", VirtualButton.FollowId, player, shown: false);
         }
-    }
-
-    static void BuildPauseMenu(TumoMain main, GameObject menu)
-    {
-        main.menu = menu;
-        main.gameTimeText = Text(menu, "Time");
-        // Children 1 to 4 are the options, each with its check mark as first child.
-        var settings = Hidden(menu.AddChild("Settings"));
-        settings.AddChild("Title");
-        foreach (var option in new[] { "DistortionOff", "DistortionOn", "LowResolution", "FullResolution" })
-            settings.AddChild(option).AddChild("Check");
-        main.menuSettings = settings;
     }
 
     /// <summary>A time panel: child 0 the clock icon, child 1 the running clock, child 2 the best time.</summary>

@@ -20,6 +20,7 @@ internal static class LevelScene
         LevelCast.Build(main);
         LevelViews.Build(main);
         LevelHud.Build(main);
+        LevelOverlay.Build(main);
         LevelAssets.Fill(main);
     }
 }

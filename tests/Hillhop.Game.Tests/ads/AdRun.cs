@@ -24,7 +24,7 @@ internal sealed class AdRun : IDisposable
     /// <summary>The advertising lines logged since the run started.</summary>
     public IEnumerable<LogLine> AdLines => run.Engine.Log.Recent.Skip(logStart).Where(l => l.Text.Contains("rewarded interstitial ad", StringComparison.OrdinalIgnoreCase));
 
-    public void Seconds(float seconds) => run.Frames((int)MathF.Ceiling(seconds * 60f));
+    public void Seconds(float seconds) => run.Seconds(seconds);
 
     /// <summary>Waits for initialisation and the first load.</summary>
     public AdRun Loaded()

@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using Hillhop.Game.Progress;
+using Hillhop.Platform.Animation;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Game.Level;
+
+// The help scroll: pages shown after a delay, rolled up after a delay, flipped by the page
+// buttons, and new pages made available as level 1 teaches them. Show requests are numbered
+// (pageHandleId): the newest show wins, and a hide that is still waiting gives up when a show
+// came after it; a hide never cancels a show.
+public sealed partial class TumoMain
+{
+    /// <summary>Name of the roll-up clip on the first child of the help scroll and of the ad scroll.</summary>
+    public const string ScrollHideClip = "Scroll Hide";
+
+    /// <summary>New help pages are added only in the first level, where the game is taught.</summary>
+    const int TeachingLevel = 1;
+
+    /// <summary>First play of level 1: seconds until the first help page opens, and until it rolls up again.</summary>
+    const float StartHelpOpenSeconds = 1f, StartHelpCloseSeconds = 2.5f;
+
+    /// <summary>Seconds between a page button press and the scroll opening again on the new page.</summary>
+    const float PageFlipSeconds = 0.5f;
+
+    /// <summary>Where the highlight sits relative to the help button's first child, canvas units.</summary>
+    static readonly Vector3 highlightOffset = new(0.5f, 2.5f, 0f);
+
+    InfoScroll InfoScrollPages => infoScroll.GetComponent<InfoScroll>()!;
+
+    /// <summary>The roll-up animation of a scroll, on its first child.</summary>
+    static ClipAnimation RollOf(GameObject scroll) => scroll.Transform.GetChild(0).GameObject.GetComponent<ClipAnimation>()!;
+
+    /// <summary>Shows help page <paramref name="page"/> (0: the current page) after <paramref name="delay"/> seconds; with <paramref name="effect"/> the help button is highlighted.</summary>
+    public void ShowInfo(int page, float delay, bool effect)
+    {
+        // Mirror mode is taught in its own level, which otherwise has no help button.
+        if (MyData.level == MirrorLessonLevel) infoBtn.GameObject.SetActive(true);
+        if (page != 0) pageNum = page;
+        else page = pageNum;
+        StartCoroutine(ShowingInfo(page, delay, effect));
+    }
+
+    IEnumerator ShowingInfo(int page, float delay, bool effect)
+    {
+        int handle = ++pageHandleId;
+        yield return new WaitForSeconds(delay);
+        if (handle != pageHandleId) yield break;
+
+        var pages = infoScroll.Transform.GetChild(0).GetChild(0);
+        for (int k = 0; k < pages.ChildCount; k++) pages.GetChild(k).GameObject.SetActive(k + 1 == page);
+        infoScroll.SetActive(true);
+        InfoScrollPages.UpdatePage(pageNum);
+        if (effect) ScrollSelectEffect();
+    }
+
+    /// <summary>Rolls the help scroll up after <paramref name="delay"/> seconds, unless a show request comes first; ignored while another roll-up runs.</summary>
+    public void HideInfo(float delay, bool effect)
+    {
+        if (hidingInfo) return;
+        hidingInfo = true;
+        StartCoroutine(HidingInfo(delay, effect));
+    }
+
+    IEnumerator HidingInfo(float delay, bool effect)
+    {
+        int handle = pageHandleId;
+        yield return new WaitForSeconds(delay);
+        if (handle == pageHandleId && infoScroll.ActiveSelf)
+        {
+            var roll = RollOf(infoScroll);
+            roll.Play(ScrollHideClip);
+            if (effect) ScrollSelectEffect();
+            yield return new WaitForSeconds(roll[ScrollHideClip].Length);
+            infoScroll.SetActive(false);
+        }
+        hidingInfo = false;
+    }
+
+    /// <summary>Makes help page <paramref name="info"/> available; only in the first level and while it has a help button.</summary>
+    public void AddInfo(int info)
+    {
+        var scroll = InfoScrollPages;
+        if (scroll.pageCount >= info || MyData.level != TeachingLevel || !infoBtn.GameObject.ActiveSelf) return;
+        scroll.pageCount = info;
+        if (infoScroll.ActiveSelf) FlipTo(info);
+        else
+        {
+            pageNum = info;
+            ScrollSelectEffect();
+        }
+    }
+
+    /// <summary>The help button: rolls the scroll up, or opens it at once on the current page.</summary>
+    public void ToggleInfo()
+    {
+        if (infoScroll.ActiveSelf) HideInfo(0f, true);
+        else ShowInfo(0, 0f, true);
+    }
+
+    /// <summary>The next-page button; on the last page it only rolls the scroll up.</summary>
+    public void NextPage()
+    {
+        if (pageNum < InfoScrollPages.pageCount) FlipTo(pageNum + 1);
+        else HideInfo(0f, false);
+    }
+
+    /// <summary>The previous-page button; on the first page it only rolls the scroll up.</summary>
+    public void PrevPage()
+    {
+        if (pageNum > 1) FlipTo(pageNum - 1);
+        else HideInfo(0f, false);
+    }
+
+    // The show is asked for first, so the hide that follows is not cancelled by it: the scroll
+    // rolls up and opens again on the new page once the flip delay has passed.
+    void FlipTo(int page)
+    {
+        ShowInfo(page, PageFlipSeconds, false);
+        HideInfo(0f, false);
+    }
+
+    /// <summary>Draws the eye to the help button by restarting the highlight on it, while the button and the controls are shown.</summary>
+    void ScrollSelectEffect()
+    {
+        if (!infoBtn.GameObject.ActiveInHierarchy || !uiButtons.ActiveInHierarchy) return;
+        selectAnim.Transform.Position = infoBtn.Transform.GetChild(0).Position + highlightOffset;
+        selectAnim.SetActive(false);
+        selectAnim.SetActive(true);
+    }
+
+    partial void ShowStartHelp()
+    {
+        ShowInfo(INFO_START, StartHelpOpenSeconds, true);
+        HideInfo(StartHelpCloseSeconds, true);
+    }
+}

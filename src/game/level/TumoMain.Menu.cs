@@ -1,0 +1,63 @@
+using System.Numerics;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+
+namespace Hillhop.Game.Level;
+
+// The pause menu, its settings page (resolution and lens distortion, not saved) and the
+// split-screen rotation buttons. The menu does not stop the game: the level runs on behind it.
+public sealed partial class TumoMain
+{
+    /// <summary>Rendering resolution factor of the low-resolution option; the other option renders at full resolution.</summary>
+    public const float LowResolutionScale = 0.7f;
+
+    // Children of the settings page whose first child is the option's check mark.
+    const int DistortionOffOption = 1, DistortionOnOption = 2, LowResolutionOption = 3, FullResolutionOption = 4;
+
+    /// <summary>A half of the split screen turns by this much per press, about the depth axis.</summary>
+    static readonly Vector3 halfTurn = new(0f, 0f, 180f);
+
+    /// <summary>Opens or closes the pause menu, always on its main page.</summary>
+    public void ShowMenu()
+    {
+        menu.SetActive(!menu.ActiveSelf);
+        menuSettings.SetActive(false);
+    }
+
+    public void OnSettingsClick() => menuSettings.SetActive(true);
+
+    /// <summary>The back key (Escape): leaves the settings page for the menu, otherwise opens or closes the pause menu.</summary>
+    public void OnBackKey()
+    {
+        if (menuSettings.ActiveInHierarchy) menuSettings.SetActive(false);
+        else ShowMenu();
+    }
+
+    /// <summary>Option 0 renders at <see cref="LowResolutionScale"/>, any other at full resolution; the factor holds until the game is closed.</summary>
+    public void OnResolutionClick(int option)
+    {
+        Engine.Current!.Screen.ResolutionScale = option == 0 ? LowResolutionScale : 1f;
+        CheckMark(LowResolutionOption).SetActive(option == 0);
+        CheckMark(FullResolutionOption).SetActive(option == 1);
+    }
+
+    /// <summary>Option 0 shows the plain view, any other the curved wide-angle (Panini) view.</summary>
+    public void OnDistortionClick(int option)
+    {
+        var lens = camera.GetComponent<LensProjection>()!;
+        lens.Mode = option != 0 ? LensProjectionMode.Panini : LensProjectionMode.Plain;
+        lens.Refresh();
+        CheckMark(DistortionOffOption).SetActive(option == 0);
+        CheckMark(DistortionOnOption).SetActive(option == 1);
+    }
+
+    /// <summary>Turns one half of the split screen (0 the upper, any other the lower) for a player on the other side; a second press turns it back.</summary>
+    public void OnRotateClick(int id)
+    {
+        var (view, controls) = id == 0 ? (halfCamera, upButtons) : (downCamera, downButtons);
+        view.Transform.Rotate(halfTurn);
+        controls.Transform.Rotate(halfTurn);
+    }
+
+    GameObject CheckMark(int option) => menuSettings.Transform.GetChild(option).GetChild(0).GameObject;
+}

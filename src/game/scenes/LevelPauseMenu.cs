@@ -1,0 +1,118 @@
+using System.Numerics;
+using Hillhop.Game.Level;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.UI;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// The pause menu over a dimmed level (clock, resume, settings, back to the menu) and, as its last
+/// child so it draws on top, the settings page. The settings page's children 1 to 4 are the level's
+/// options (distortion off, distortion on, low resolution, full resolution), each a button whose
+/// first child is its check mark; the player's own settings (volumes, fullscreen, pausing when the
+/// window is left) follow.
+/// </summary>
+internal static class LevelPauseMenu
+{
+    // Canvas units.
+    static readonly Vector2 panelSize = new(520f, 560f);
+    static readonly Vector2 menuButtonSize = new(360f, 80f);
+    static readonly Vector2 settingsSize = new(900f, 640f);
+    static readonly Vector2 optionSize = new(170f, 60f);
+    static readonly Vector2 stepSize = new(60f, 60f);
+    const float TitleFont = 52f, RowFont = 32f, ClockFont = 36f;
+    const float CheckSize = 36f;
+    const float LabelX = -200f, FirstOptionX = 90f, SecondOptionX = 290f;
+    const float FirstRowY = 200f, RowSpacing = 72f;
+
+    static readonly Vector2 top = new(0.5f, 1f);
+
+    public static void Build(TumoMain main, GameObject overlay)
+    {
+        var menu = UiParts.Inset(overlay, "Menu");
+        UiParts.Picture(menu, null, UiArt.Backdrop);
+        main.menu = menu;
+
+        var panel = UiParts.At(menu, "Panel", UiParts.Centre, Vector2.Zero, panelSize);
+        UiParts.Picture(panel, UiArt.Panel, Color.White);
+        UiParts.Label(UiParts.At(panel, "Title", top, new Vector2(0f, -60f), new Vector2(440f, 70f)), "menu.title", TitleFont, UiArt.Ink);
+        // The frame loop keeps the level's clock current here while the menu is open.
+        main.gameTimeText = UiParts.Text(UiParts.At(panel, "Time", top, new Vector2(0f, -125f), new Vector2(300f, 50f)), ClockFont, UiArt.Ink);
+        main.gameTimeText.Text = TumoMain.FormatSeconds(0f);
+        UiParts.CaptionButton(panel, "Resume", UiParts.Centre, new Vector2(0f, 10f), menuButtonSize, "menu.resume", main.ShowMenu);
+        UiParts.CaptionButton(panel, "Settings", UiParts.Centre, new Vector2(0f, -90f), menuButtonSize, "menu.settings", main.OnSettingsClick);
+        UiParts.CaptionButton(panel, "Leave", UiParts.Centre, new Vector2(0f, -190f), menuButtonSize, "menu.leave", main.LoadBarScene);
+
+        main.menuSettings = BuildSettings(main, menu);
+    }
+
+    static GameObject BuildSettings(TumoMain main, GameObject menu)
+    {
+        var settings = UiParts.At(menu, "Settings", UiParts.Centre, Vector2.Zero, settingsSize);
+        UiParts.Picture(settings, UiArt.Panel, Color.White);
+        UiParts.Label(UiParts.At(settings, "Title", top, new Vector2(0f, -50f), new Vector2(600f, 70f)), "settings.title", TitleFont, UiArt.Ink);
+
+        // Children 1 to 4, in this order: the level's own options, not saved.
+        bool lowResolution = Engine.Current!.Screen.ResolutionScale < 1f;
+        Option(settings, "DistortionOff", Row(0), FirstOptionX, "settings.off", checkedNow: true, () => main.OnDistortionClick(0));
+        Option(settings, "DistortionOn", Row(0), SecondOptionX, "settings.on", checkedNow: false, () => main.OnDistortionClick(1));
+        Option(settings, "LowResolution", Row(1), FirstOptionX, "settings.low", lowResolution, () => main.OnResolutionClick(0));
+        Option(settings, "FullResolution", Row(1), SecondOptionX, "settings.full", !lowResolution, () => main.OnResolutionClick(1));
+        RowLabel(settings, "DistortionLabel", Row(0), "settings.distortion");
+        RowLabel(settings, "ResolutionLabel", Row(1), "settings.resolution");
+
+        var page = settings.AddComponent<PlayerSettingsPage>();
+        page.musicValue = VolumeRow(settings, "Music", Row(2), "settings.music", page.StepMusicVolume);
+        page.effectsValue = VolumeRow(settings, "Effects", Row(3), "settings.effects", page.StepEffectsVolume);
+        page.fullscreenCheck = Switch(settings, "Fullscreen", Row(4), "settings.fullscreen", page.ToggleFullscreen);
+        page.pauseOnFocusLossCheck = Switch(settings, "PauseOnFocusLoss", Row(5), "settings.focus_pause", page.TogglePauseOnFocusLoss);
+
+        UiParts.CaptionButton(settings, "Back", new Vector2(0.5f, 0f), new Vector2(0f, 60f), menuButtonSize with { Y = 70f }, "settings.back", () => settings.SetActive(false));
+        settings.SetActive(false);
+        return settings;
+    }
+
+    static float Row(int index) => FirstRowY - index * RowSpacing;
+
+    static void Option(GameObject settings, string name, float y, float x, string key, bool checkedNow, Action onClick)
+    {
+        var option = UiParts.At(settings, name, UiParts.Centre, new Vector2(x, y), optionSize);
+        UiParts.Button(option, UiArt.Button, Color.White, onClick);
+        var check = UiParts.At(option, "Check", new Vector2(0f, 0.5f), new Vector2(CheckSize / 2f + 12f, 0f), new Vector2(CheckSize, CheckSize));
+        UiParts.Picture(check, UiArt.Check, Color.White);
+        check.SetActive(checkedNow);
+        UiParts.Label(UiParts.Inset(option, "Caption", CheckSize + 16f, 8f), key, RowFont * 0.8f, UiArt.ButtonInk);
+    }
+
+    static void RowLabel(GameObject settings, string name, float y, string key) =>
+        UiParts.Label(UiParts.At(settings, name, UiParts.Centre, new Vector2(LabelX, y), new Vector2(420f, 60f)), key, RowFont, UiArt.Ink, UiTextAlignment.MiddleRight);
+
+    /// <summary>A label, a lower button, the value and a raise button; returns the value's text.</summary>
+    static UiText VolumeRow(GameObject settings, string name, float y, string key, Action<int> step)
+    {
+        RowLabel(settings, name + "Label", y, key);
+        StepButton(settings, name + "Down", FirstOptionX - 50f, y, "−", () => step(-1));
+        var value = UiParts.Text(UiParts.At(settings, name + "Value", UiParts.Centre, new Vector2((FirstOptionX + SecondOptionX) / 2f, y), new Vector2(120f, 60f)), RowFont, UiArt.Ink);
+        StepButton(settings, name + "Up", SecondOptionX + 50f, y, "+", () => step(1));
+        return value;
+    }
+
+    static void StepButton(GameObject settings, string name, float x, float y, string sign, Action onClick)
+    {
+        var obj = UiParts.At(settings, name, UiParts.Centre, new Vector2(x, y), stepSize);
+        UiParts.Button(obj, UiArt.RoundButton, Color.White, onClick);
+        UiParts.Text(UiParts.Inset(obj, "Sign"), RowFont * 1.2f, UiArt.ButtonInk).Text = sign;
+    }
+
+    /// <summary>A label and a check box; returns the check mark.</summary>
+    static GameObject Switch(GameObject settings, string name, float y, string key, Action onClick)
+    {
+        RowLabel(settings, name + "Label", y, key);
+        var box = UiParts.At(settings, name, UiParts.Centre, new Vector2(FirstOptionX - 50f, y), stepSize);
+        UiParts.Button(box, UiArt.CheckBox, Color.White, onClick);
+        var check = UiParts.Inset(box, "Check", 8f, 8f, 8f, 8f);
+        UiParts.Picture(check, UiArt.Check, Color.White);
+        return check;
+    }
+}
