@@ -1,0 +1,58 @@
+namespace Hillhop.Game.LevelBuilder;
+
+/// <summary>
+/// One decoration template: its name (unique across all roots, since level files and objects
+/// files name templates), its picture under <c>assets/art</c>, its size and where its origin sits
+/// on the picture, measured up from the bottom as a share of the height (level units). A template
+/// is a single object with its own sprite renderer, so the material the builder gives a copy
+/// lands on that renderer.
+/// </summary>
+public sealed record DecorationArt(DecorationRoots Root, string Name, string Art, float Width, float Height, float PivotY)
+{
+    /// <summary>
+    /// Every template, grouped by root in child order. The builder lifts trees 1.5 and mushrooms 1
+    /// above the outline, so their pivots sit that far above their feet; ground pieces are picked
+    /// by child index from the biggest room down, so bushes and rocks come biggest first.
+    /// </summary>
+    public static readonly DecorationArt[] All =
+    [
+        new(DecorationRoots.Trees, "tree-round", "decor/tree-round.svg", 4.2f, 5.4f, PivotY: 0.33f),
+        new(DecorationRoots.Trees, "tree-pine", "decor/tree-pine.svg", 3.2f, 6.4f, PivotY: 0.28f),
+        new(DecorationRoots.Trees, "tree-round-young", "decor/tree-round.svg", 3f, 3.9f, PivotY: 0.46f),
+        new(DecorationRoots.Trees, "tree-pine-young", "decor/tree-pine.svg", 2.3f, 4.6f, PivotY: 0.39f),
+
+        new(DecorationRoots.Mushrooms, "mushroom-red", "decor/mushroom-red.svg", 1.3f, 1.3f, PivotY: 0.9f),
+        new(DecorationRoots.Mushrooms, "mushroom-brown", "decor/mushroom-brown.svg", 1.2f, 1.4f, PivotY: 0.85f),
+
+        new(DecorationRoots.Background, "bg-tree-round", "decor/tree-round.svg", 5f, 6.4f, PivotY: 0.3f),
+        new(DecorationRoots.Background, "bg-tree-pine", "decor/tree-pine.svg", 3.6f, 7.2f, PivotY: 0.26f),
+        new(DecorationRoots.Background, "bg-bushes", "decor/bush.svg", 5f, 3f, PivotY: 0.45f),
+        new(DecorationRoots.Background, "bg-hill", "decor/far-hills.svg", 10f, 3.5f, PivotY: 0.4f),
+
+        new(DecorationRoots.FarBackground, "far-hills", "decor/far-hills.svg", 24f, 8f, PivotY: 0.25f),
+        new(DecorationRoots.FarBackground, "far-hills-low", "decor/far-hills.svg", 30f, 6f, PivotY: 0.3f),
+        new(DecorationRoots.FarBackground, "far-pines", "decor/tree-pine.svg", 5f, 10f, PivotY: 0.2f),
+
+        new(DecorationRoots.Foreground, "grass-tuft", "decor/grass-tuft.svg", 1.4f, 0.9f, PivotY: 0.25f),
+        new(DecorationRoots.Foreground, "flowers", "decor/flowers.svg", 1.4f, 1.1f, PivotY: 0.2f),
+        new(DecorationRoots.Foreground, "fern", "decor/grass-tuft.svg", 1.8f, 1.3f, PivotY: 0.2f),
+
+        new(DecorationRoots.Clouds, "cloud-puffy", "decor/cloud.svg", 6f, 3.2f, PivotY: 0.5f),
+        new(DecorationRoots.Clouds, "cloud-long", "decor/cloud-long.svg", 9f, 3f, PivotY: 0.5f),
+        new(DecorationRoots.Clouds, "cloud-small", "decor/cloud.svg", 4f, 2.1f, PivotY: 0.5f),
+
+        new(DecorationRoots.Bushes, "bush-huge", "decor/bush-berries.svg", 6f, 4f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-large", "decor/bush.svg", 5f, 3.3f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-big", "decor/bush-berries.svg", 4.2f, 2.8f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-medium", "decor/bush.svg", 3.6f, 2.4f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-modest", "decor/bush-berries.svg", 3f, 2f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-small", "decor/bush.svg", 2.5f, 1.7f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-tiny", "decor/bush.svg", 2f, 1.35f, PivotY: 0.5f),
+
+        new(DecorationRoots.Rocks, "rock-huge", "decor/rock-mossy.svg", 5f, 3.6f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-large", "decor/rock.svg", 4f, 2.9f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-big", "decor/rock-mossy.svg", 3.4f, 2.5f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-medium", "decor/rock.svg", 2.8f, 2f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-small", "decor/rock.svg", 2.2f, 1.6f, PivotY: 0.5f),
+    ];
+}

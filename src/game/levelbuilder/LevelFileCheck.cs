@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Hillhop.Game.LevelBuilder;
+
+/// <summary>
+/// The checks a level file must pass beyond its JSON shape, so a hand-edited or damaged file
+/// fails on loading with the place of the fault rather than somewhere in the scene later.
+/// </summary>
+internal static class LevelFileCheck
+{
+    /// <summary>Decoration containers: 0 foreground, 1 trees, 2 background, 3 far background, 4 clouds and ground pieces.</summary>
+    const int DecorationLayers = 5;
+
+    public static void Verify(LevelFile level, string path)
+    {
+        if (level.DrawingWidth <= 0 || level.DrawingHeight <= 0)
+            throw new LevelFileException(path, $"has a drawing size of {level.DrawingWidth} × {level.DrawingHeight} pixels");
+        Finite(level.Origin, path, "origin");
+        for (int s = 0; s < level.Shapes.Count; s++)
+        {
+            ShapeRecord shape = level.Shapes[s];
+            string where = $"shape {s} (\"{shape.Name}\")";
+            if (shape.Layer is < 0 or >= ShapeEditor.LayerCount)
+                throw new LevelFileException(path, $"{where} is in layer {shape.Layer}; layers are 0 to {ShapeEditor.LayerCount - 1}");
+            Finite(shape.Position, path, $"{where} position");
+            Finite(shape.Scale, path, $"{where} scale");
+            for (int p = 0; p < shape.Points.Count; p++)
+            {
+                PointRecord point = shape.Points[p];
+                string at = $"{where} point {p}";
+                Finite(point.Position, path, at + " position");
+                Finite(point.LeftTangent, path, at + " left tangent");
+                Finite(point.RightTangent, path, at + " right tangent");
+                if (!float.IsFinite(point.Height)) throw new LevelFileException(path, $"{at} has a height that is not a number");
+                if (!Enum.IsDefined(point.Mode)) throw new LevelFileException(path, $"{at} has an unknown tangent mode {(int)point.Mode}");
+            }
+        }
+        for (int d = 0; d < level.Decorations.Count; d++)
+        {
+            DecorationRecord decoration = level.Decorations[d];
+            string where = $"decoration {d} (\"{decoration.Template}\")";
+            if (decoration.Layer is < 0 or >= DecorationLayers)
+                throw new LevelFileException(path, $"{where} is in decoration layer {decoration.Layer}; they are 0 to {DecorationLayers - 1}");
+            Finite(decoration.Position, path, where + " position");
+            Finite(decoration.Scale, path, where + " scale");
+            if (!float.IsFinite(decoration.Rotation)) throw new LevelFileException(path, $"{where} has a rotation that is not a number");
+        }
+        for (int o = 0; o < level.Objects.Count; o++)
+            Finite(level.Objects[o].Position, path, $"object {o} (\"{level.Objects[o].Template}\") position");
+    }
+
+    static void Finite(Vector3 v, string path, string what)
+    {
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z))
+            throw new LevelFileException(path, $"{what} {v} is not a number");
+    }
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Game.LevelBuilder;
+
+/// <summary>
+/// The fields an objects-file line may set on a copy of its template: the object's own
+/// <c>rotation</c> (degrees about z), <c>scale</c> (uniform), <c>mirror</c> and <c>shown</c>, and
+/// <c>Component.member</c> for any public field or settable property of a component on the
+/// template whose type is a whole number, a number, true/false, text or a named choice. The tool
+/// checks a line with <see cref="Problem"/> and the level scene applies it with <see cref="Apply"/>,
+/// so a file the tool accepted always loads.
+/// </summary>
+public static class LevelObjectFields
+{
+    public const string Rotation = "rotation", Scale = "scale", Mirror = "mirror", Shown = "shown";
+
+    static readonly string[] objectFields = [Rotation, Scale, Mirror, Shown];
+
+    /// <summary>What is wrong with setting <paramref name="name"/> to <paramref name="value"/> on a copy of <paramref name="template"/>, or null when nothing is.</summary>
+    public static string? Problem(GameObject template, string name, string value)
+    {
+        Type? type = TypeOf(template, name, out _);
+        if (type == null)
+            return $"template \"{template.Name}\" has no field \"{name}\"; its fields are {string.Join(", ", Names(template))}";
+        return TryParse(type, value, out _) ? null : $"field \"{name}\" takes {Describe(type)}, not \"{value}\"";
+    }
+
+    /// <summary>Sets the fields on <paramref name="copy"/>; every one must have passed <see cref="Problem"/>.</summary>
+    public static void Apply(GameObject copy, IReadOnlyDictionary<string, string> fields)
+    {
+        float scale = 1f;
+        bool mirror = false;
+        foreach (var (name, value) in fields)
+        {
+            Type type = TypeOf(copy, name, out MemberInfo? member)
+                ?? throw new ArgumentException($"template \"{copy.Name}\" has no field \"{name}\"", nameof(fields));
+            if (!TryParse(type, value, out object? parsed))
+                throw new ArgumentException($"field \"{name}\" takes {Describe(type)}, not \"{value}\"", nameof(fields));
+            switch (name)
+            {
+                case Rotation: copy.Transform.LocalRotation = Rotations.AboutZ((float)parsed!); break;
+                case Scale: scale = (float)parsed!; break;
+                case Mirror: mirror = (bool)parsed!; break;
+                case Shown: copy.SetActive((bool)parsed!); break;
+                default: Set(ComponentOf(copy, name), member!, parsed); break;
+            }
+        }
+        copy.Transform.LocalScale = new Vector3(mirror ? -scale : scale, scale, scale);
+    }
+
+    static IEnumerable<string> Names(GameObject template) =>
+        objectFields.Concat(template.Components.SelectMany(c => Members(c.GetType()).Select(m => $"{c.GetType().Name}.{m.Name}")));
+
+    static Type? TypeOf(GameObject template, string name, out MemberInfo? member)
+    {
+        member = null;
+        switch (name)
+        {
+            case Rotation or Scale: return typeof(float);
+            case Mirror or Shown: return typeof(bool);
+        }
+        int dot = name.IndexOf('.');
+        if (dot <= 0) return null;
+        Component? component = template.Components.FirstOrDefault(c => c.GetType().Name == name[..dot]);
+        if (component == null) return null;
+        member = Members(component.GetType()).FirstOrDefault(m => m.Name == name[(dot + 1)..]);
+        return member switch { FieldInfo f => f.FieldType, PropertyInfo p => p.PropertyType, _ => null };
+    }
+
+    static Component ComponentOf(GameObject copy, string name) => copy.Components.First(c => c.GetType().Name == name[..name.IndexOf('.')]);
+
+    static IEnumerable<MemberInfo> Members(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.IsInitOnly && Settable(f.FieldType)).Cast<MemberInfo>()
+            .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.SetMethod is { IsPublic: true } && Settable(p.PropertyType)));
+
+    static bool Settable(Type type) => type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type.IsEnum;
+
+    static void Set(Component component, MemberInfo member, object? value)
+    {
+        if (member is FieldInfo field) field.SetValue(component, value);
+        else ((PropertyInfo)member).SetValue(component, value);
+    }
+
+    static bool TryParse(Type type, string text, out object? value)
+    {
+        value = null;
+        if (type == typeof(string)) value = text;
+        else if (type == typeof(int) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)) value = i;
+        else if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f)) value = f;
+        else if (type == typeof(bool) && bool.TryParse(text, out bool b)) value = b;
+        else if (type.IsEnum && Enum.TryParse(type, text, ignoreCase: false, out object? e) && Enum.IsDefined(type, e)) value = e;
+        return value != null;
+    }
+
+    static string Describe(Type type) =>
+        type == typeof(int) ? "a whole number" :
+        type == typeof(float) ? "a number" :
+        type == typeof(bool) ? "true or false" :
+        type.IsEnum ? "one of " + string.Join(", ", Enum.GetNames(type)) : "text";
+}

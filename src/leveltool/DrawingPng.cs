@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+using Hillhop.Game.LevelBuilder;
+using SkiaSharp;
+
+namespace Hillhop.LevelTool;
+
+/// <summary>
+/// Level drawings as PNG files. Pixels are read exactly as stored (no colour management, no
+/// premultiplied alpha), since the green byte is a code, not a colour; the picture's top row is
+/// the drawing's last row, as the builder counts rows upward.
+/// </summary>
+public static class DrawingPng
+{
+    static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <exception cref="LevelSourceException">The file is missing or is not a picture Skia can decode.</exception>
+    public static LevelDrawing Read(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelSourceException(path, null, $"the drawing cannot be read: {e.Message}", e);
+        }
+        using var codec = SKCodec.Create(new SKMemoryStream(bytes))
+            ?? throw new LevelSourceException(path, null, "the drawing is not a PNG picture (or is damaged)");
+        int width = codec.Info.Width, height = codec.Info.Height;
+        var rgba = new byte[checked(width * height * 4)];
+        SKCodecResult result;
+        unsafe
+        {
+            fixed (byte* target = rgba) result = codec.GetPixels(Layout(width, height), (IntPtr)target);
+        }
+        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            throw new LevelSourceException(path, null, $"the drawing's pixels cannot be decoded ({result})");
+        if (result == SKCodecResult.IncompleteInput)
+            throw new LevelSourceException(path, null, "the drawing is cut short: the file ends before its last row");
+
+        var drawing = new LevelDrawing(width, height);
+        for (int row = 0; row < height; row++)
+        {
+            int source = (height - 1 - row) * width * 4;
+            for (int x = 0; x < width; x++, source += 4)
+                drawing.Pixels[row * width + x] = new Rgba32(rgba[source], rgba[source + 1], rgba[source + 2], rgba[source + 3]);
+        }
+        return drawing;
+    }
+
+    static unsafe Span<byte> PixelsOf(SKBitmap bitmap) => new((void*)bitmap.GetPixels(), bitmap.ByteCount);
+
+    public static byte[] Encode(LevelDrawing drawing)
+    {
+        int width = drawing.Width, height = drawing.Height;
+        using var bitmap = new SKBitmap(Layout(width, height));
+        if (bitmap.RowBytes != width * 4) throw new InvalidOperationException("Skia laid the picture out with padded rows.");
+        Span<Rgba32> target = MemoryMarshal.Cast<byte, Rgba32>(PixelsOf(bitmap));
+        for (int row = 0; row < height; row++)
+            drawing.Pixels.AsSpan(row * width, width).CopyTo(target.Slice((height - 1 - row) * width, width));
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return data.ToArray();
+    }
+}

@@ -1,0 +1,100 @@
+using Hillhop.Game.LevelBuilder;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Services;
+using Hillhop.Platform.Shapes;
+
+namespace Hillhop.LevelTool;
+
+/// <summary>
+/// A private engine running the scene "editable_level": the shape builder standing at the level's
+/// origin, with its four layer containers (children 0 to 3) and its decoration root (child 4)
+/// holding the five decoration containers, and the level's templates and materials set on it.
+/// </summary>
+internal sealed class EditingScene : IDisposable
+{
+    const string SceneName = "editable_level";
+
+    /// <summary>Containers under the decoration root: foreground, trees, background, far background, clouds and ground pieces.</summary>
+    const int DecorationContainers = 5;
+
+    /// <summary>Child of the builder that holds the decoration containers.</summary>
+    const int DecorationRootChild = 4;
+
+    readonly Engine engine;
+
+    EditingScene(Engine engine, ShapeEditor editor, LevelTemplates templates)
+    {
+        this.engine = engine;
+        Editor = editor;
+        Templates = templates;
+    }
+
+    public ShapeEditor Editor { get; }
+    public LevelTemplates Templates { get; }
+
+    public Transform Layer(int layer) => Editor.Transform.GetChild(layer);
+    public Transform Decorations(int layer) => Editor.Transform.GetChild(DecorationRootChild).GetChild(layer);
+    public static int DecorationLayers => DecorationContainers;
+
+    public static EditingScene Open(LevelDrawing drawing)
+    {
+        var log = new GameLog(quiet: true);
+        // The builder saves nothing; the store only has to exist for the engine.
+        var prefs = new PreferenceStore(Path.Join(Path.GetTempPath(), "hillhop-leveltool", "prefs.json"), log);
+        var engine = new Engine(new EngineOptions { Prefs = prefs, Log = log });
+        var templates = new LevelTemplates();
+        ShapeEditor editor = null!;
+        engine.Scenes.Register(SceneName, _ =>
+        {
+            var builder = new GameObject(nameof(ShapeEditor));
+            builder.Transform.Position = LevelCodeTable.Origin;
+            for (int i = 0; i < ShapeEditor.LayerCount; i++) builder.AddChild("Layer" + i);
+            var decorations = builder.AddChild("Decorations");
+            for (int i = 0; i < DecorationContainers; i++) decorations.AddChild("Decorations" + i);
+            editor = builder.AddComponent<ShapeEditor>();
+        });
+        engine.Scenes.LoadSceneNow(SceneName);
+
+        editor.tex = drawing;
+        editor.random = new GameRandom((ulong)editor.seed);
+        editor.groundPrototype = templates.Prototype(TerrainPrototype.Ground);
+        editor.fgPrototype = templates.Prototype(TerrainPrototype.Front);
+        editor.bgPrototype = templates.Prototype(TerrainPrototype.Background);
+        editor.bg2Prototype = templates.Prototype(TerrainPrototype.FarBackground);
+        editor.rockBgPrototype = templates.Prototype(TerrainPrototype.RockBackground);
+        editor.rockBg2Prototype = templates.Prototype(TerrainPrototype.RockFarBackground);
+        editor.errorMaterial = LevelMaterials.Error;
+        editor.bgMaterial = LevelMaterials.Background;
+        editor.bg2Material = LevelMaterials.FarBackground;
+        editor.cloudsMaterial = LevelMaterials.Clouds;
+        editor.fgMaterial = LevelMaterials.Foreground;
+        return new EditingScene(engine, editor, templates);
+    }
+
+    /// <summary>The builder's template field for a kind of terrain.</summary>
+    public SpriteShapeController? PrototypeOf(TerrainPrototype prototype) => prototype switch
+    {
+        TerrainPrototype.Ground => Editor.groundPrototype,
+        TerrainPrototype.Front => Editor.fgPrototype,
+        TerrainPrototype.Background => Editor.bgPrototype,
+        TerrainPrototype.FarBackground => Editor.bg2Prototype,
+        TerrainPrototype.RockBackground => Editor.rockBgPrototype,
+        _ => Editor.rockBg2Prototype,
+    };
+
+    /// <summary>Sets the builder's decoration roots to those a kind of terrain is dressed from, and empties the rest.</summary>
+    public void UseRoots(DecorationRoots roots)
+    {
+        GameObject? Pick(DecorationRoots root) => roots.HasFlag(root) ? Templates.Root(root) : null;
+        Editor.treePrefabsRoot = Pick(DecorationRoots.Trees);
+        Editor.bushPrefabsRoot = Pick(DecorationRoots.Bushes);
+        Editor.mushroomPrefabsRoot = Pick(DecorationRoots.Mushrooms);
+        Editor.rockPrefabsRoot = Pick(DecorationRoots.Rocks);
+        Editor.bgDecoPrefabsRoot = Pick(DecorationRoots.Background);
+        Editor.bg2DecoPrefabsRoot = Pick(DecorationRoots.FarBackground);
+        Editor.fgDecoPrefabsRoot = Pick(DecorationRoots.Foreground);
+        Editor.cloudPrefabsRoot = Pick(DecorationRoots.Clouds);
+    }
+
+    public void Dispose() => engine.Shutdown();
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using Hillhop.Game.LevelBuilder;
+
+namespace Hillhop.LevelTool;
+
+/// <summary>
+/// The objects file of a level source (<c>objects.txt</c>): the objects a level maker places by
+/// hand, one per line.
+/// <code>
+/// # a comment; blank lines are skipped
+/// TEMPLATE X Y [Z] [FIELD=VALUE ...]
+/// tree-pine 21 4.5 scale=1.2 mirror=true
+/// </code>
+/// TEMPLATE names a template the level scene can copy; X, Y and Z (default 0) are its world
+/// position in level units; FIELD=VALUE pairs set the fields of <see cref="LevelObjectFields"/>.
+/// Numbers use a dot for decimals; values hold no spaces.
+/// </summary>
+public static class ObjectsFile
+{
+    public const string FileName = "objects.txt";
+
+    /// <exception cref="LevelSourceException">A line names an unknown template or field, or cannot be read; the error names the line.</exception>
+    public static List<LevelObjectRecord> Parse(string text, string path, LevelTemplates templates)
+    {
+        var objects = new List<LevelObjectRecord>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            objects.Add(ParseLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries), templates,
+                problem => new LevelSourceException(path, i + 1, problem)));
+        }
+        return objects;
+    }
+
+    static LevelObjectRecord ParseLine(string[] words, LevelTemplates templates, Func<string, LevelSourceException> fault)
+    {
+        string name = words[0];
+        var template = templates.Decoration(name)
+            ?? throw fault($"unknown template \"{name}\"; the templates are {string.Join(", ", templates.DecorationNames)}");
+        if (words.Length < 3) throw fault($"\"{name}\" needs a position: {name} X Y [Z]");
+
+        int next = 1;
+        float x = Coordinate(words[next++], "X", fault), y = Coordinate(words[next++], "Y", fault), z = 0f;
+        if (next < words.Length && !words[next].Contains('=')) z = Coordinate(words[next++], "Z", fault);
+
+        var fields = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (; next < words.Length; next++)
+        {
+            string[] pair = words[next].Split('=', 2);
+            if (pair.Length != 2 || pair[0].Length == 0) throw fault($"\"{words[next]}\" is not FIELD=VALUE");
+            if (LevelObjectFields.Problem(template, pair[0], pair[1]) is { } problem) throw fault(problem);
+            if (!fields.TryAdd(pair[0], pair[1])) throw fault($"field \"{pair[0]}\" is set twice");
+        }
+        return new LevelObjectRecord(name, new Vector3(x, y, z), fields);
+    }
+
+    static float Coordinate(string word, string axis, Func<string, LevelSourceException> fault) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+            ? value
+            : throw fault($"{axis} must be a number, not \"{word}\"");
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Hillhop.Game.LevelBuilder;
+
+namespace Hillhop.LevelTool;
+
+/// <summary>
+/// The level editing tool: <c>dotnet run --project src/leveltool -- COMMAND …</c>. Exit codes: 0 done,
+/// 1 the level was refused (the message names the file and line) or is out of date, 2 a wrong command line.
+/// </summary>
+public static class Program
+{
+    public const string Usage = """
+        usage: leveltool build DIR                 build DIR/drawing.png and DIR/objects.txt into DIR/level.json
+               leveltool check DIR                 fail when DIR/level.json differs from a fresh build of its source
+               leveltool trace PNG --code C [--code2 C2] --start X,Y [--layer L]
+                                                   print one region's trace as JSON
+               leveltool new-demo DIR              write the demo level's source into DIR
+        """;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            return args.Count == 0 ? Refuse(errors, "a command is needed.") : args[0] switch
+            {
+                "build" => Build(Folder(args), output),
+                "check" => Check(Folder(args), output, errors),
+                "trace" => Trace(args, output),
+                "new-demo" => NewDemo(Folder(args), output),
+                _ => Refuse(errors, $"unknown command \"{args[0]}\"."),
+            };
+        }
+        catch (ArgumentException e) when (e is not DrawingEdgeException)
+        {
+            return Refuse(errors, e.Message);
+        }
+        catch (Exception e) when (e is LevelSourceException or LevelFileException or DrawingEdgeException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    static int Build(string folder, TextWriter output)
+    {
+        var source = new LevelSource(folder);
+        LevelFile level = source.BuildAndWrite();
+        output.WriteLine($"{source.BuiltPath}: {level.Shapes.Count} shapes, {level.Decorations.Count} decorations, {level.Objects.Count} objects");
+        return 0;
+    }
+
+    static int Check(string folder, TextWriter output, TextWriter errors)
+    {
+        var source = new LevelSource(folder);
+        LevelFile built = LevelFileJson.Read(source.BuiltPath);
+        if (LevelComparison.FirstDifference(built, source.Build()) is { } difference)
+        {
+            errors.WriteLine($"{source.BuiltPath} is out of date with its source; run: leveltool build {folder}");
+            errors.WriteLine(difference);
+            return 1;
+        }
+        output.WriteLine($"{source.BuiltPath} is up to date");
+        return 0;
+    }
+
+    static int Trace(IReadOnlyList<string> args, TextWriter output)
+    {
+        if (args.Count < 2) throw new ArgumentException("trace needs a drawing: trace PNG --code C --start X,Y");
+        string png = args[1];
+        int? code = null, code2 = null, layer = null;
+        (int X, int Y)? start = null;
+        for (int i = 2; i < args.Count; i++)
+        {
+            string option = args[i];
+            string value = i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{option} needs a value.");
+            switch (option)
+            {
+                case "--code": code = Whole(option, value); break;
+                case "--code2": code2 = Whole(option, value); break;
+                case "--layer": layer = Whole(option, value); break;
+                case "--start":
+                    string[] parts = value.Split(',');
+                    start = parts.Length == 2 ? (Whole(option, parts[0]), Whole(option, parts[1])) : throw new ArgumentException($"--start takes X,Y, not \"{value}\".");
+                    break;
+                default: throw new ArgumentException($"unknown option {option}.");
+            }
+        }
+        if (code == null || start == null) throw new ArgumentException("trace needs --code C and --start X,Y.");
+        var report = TraceReport.Of(DrawingPng.Read(png), code.Value, code2 ?? code.Value, start.Value.X, start.Value.Y, layer ?? 0);
+        output.Write(LevelFileJson.Serialize(report));
+        return 0;
+    }
+
+    static int NewDemo(string folder, TextWriter output)
+    {
+        Directory.CreateDirectory(folder);
+        var source = new LevelSource(folder);
+        File.WriteAllBytes(source.DrawingPath, DrawingPng.Encode(DemoLevel.Drawing()));
+        File.WriteAllText(source.ObjectsPath, DemoLevel.Objects + "\n");
+        output.WriteLine($"wrote {source.DrawingPath} and {source.ObjectsPath}; build them with: leveltool build {folder}");
+        return 0;
+    }
+
+    static string Folder(IReadOnlyList<string> args) =>
+        args.Count == 2 ? args[1] : throw new ArgumentException($"{args[0]} takes one folder: {args[0]} DIR");
+
+    static int Whole(string option, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new ArgumentException($"{option} takes whole numbers, not \"{value}\".");
+
+    static int Refuse(TextWriter errors, string problem)
+    {
+        errors.WriteLine(problem);
+        errors.WriteLine(Usage);
+        return 2;
+    }
+}
