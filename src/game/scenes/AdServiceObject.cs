@@ -16,7 +16,7 @@ internal static class AdServiceObject
 
         var provider = service.AddComponent<HouseAdProvider>();
         provider.reward = new Reward(settings.HouseRewardType, settings.HouseRewardAmount);
-        provider.card = HouseAdCardObject.Build(service);
+        provider.card = HouseAdCardObject.Build(provider);
 
         var rewarder = service.AddComponent<RewarderInterstitial>();
         rewarder._adUnitId = settings.RewardedInterstitialAdUnitId;

@@ -23,7 +23,7 @@ internal static class LevelPauseMenu
     static readonly Vector2 stepSize = new(60f, 60f);
     const float TitleFont = 52f, RowFont = 32f, ClockFont = 36f;
     const float CheckSize = 36f;
-    const float LabelX = -200f, FirstOptionX = 90f, SecondOptionX = 290f;
+    const float LabelX = -235f, FirstOptionX = 90f, SecondOptionX = 290f;
     const float FirstRowY = 200f, RowSpacing = 72f;
 
     static readonly Vector2 top = new(0.5f, 1f);
@@ -86,13 +86,13 @@ internal static class LevelPauseMenu
     }
 
     static void RowLabel(GameObject settings, string name, float y, string key) =>
-        UiParts.Label(UiParts.At(settings, name, UiParts.Centre, new Vector2(LabelX, y), new Vector2(420f, 60f)), key, RowFont, UiArt.Ink, UiTextAlignment.MiddleRight);
+        UiParts.Label(UiParts.At(settings, name, UiParts.Centre, new Vector2(LabelX, y), new Vector2(400f, 60f)), key, RowFont, UiArt.Ink, UiTextAlignment.MiddleRight);
 
     /// <summary>A label, a lower button, the value and a raise button; returns the value's text.</summary>
     static UiText VolumeRow(GameObject settings, string name, float y, string key, Action<int> step)
     {
         RowLabel(settings, name + "Label", y, key);
-        StepButton(settings, name + "Down", FirstOptionX - 50f, y, "−", () => step(-1));
+        StepButton(settings, name + "Down", FirstOptionX - 50f, y, "-", () => step(-1));
         var value = UiParts.Text(UiParts.At(settings, name + "Value", UiParts.Centre, new Vector2((FirstOptionX + SecondOptionX) / 2f, y), new Vector2(120f, 60f)), RowFont, UiArt.Ink);
         StepButton(settings, name + "Up", SecondOptionX + 50f, y, "+", () => step(1));
         return value;

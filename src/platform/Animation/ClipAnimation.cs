@@ -16,6 +16,9 @@ public sealed class ClipAnimation : Component
 
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Plays on real time, so it keeps moving while the game is paused (an advert or a dialog over a stopped game).</summary>
+    public bool UnscaledTime { get; set; }
+
     /// <summary>The clip started when the object first wakes, if any.</summary>
     public string? PlayAutomatically { get; set; }
 
@@ -46,7 +49,7 @@ public sealed class ClipAnimation : Component
     protected internal override void Update()
     {
         if (playing == null) return;
-        time += Time.DeltaTime * Speed;
+        time += (UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed;
         if (time >= playing.Length && !playing.Loop)
         {
             Sampler.Apply(playing, playing.Length);

@@ -1,6 +1,7 @@
 using Hillhop.Game.Ads;
 using Hillhop.Platform.Ads;
 using Hillhop.Platform.Services;
+using Hillhop.Platform.UI;
 
 namespace Hillhop.Game.Tests.Ads;
 
@@ -34,6 +35,9 @@ internal sealed class AdRun : IDisposable
     }
 
     public void Show() => Service.ShowRewardedInterstitialAd(Rewards.Add);
+
+    /// <summary>Presses the advert's close button as a player would: a hidden button does nothing.</summary>
+    public void PressClose() => Provider.card.closeButton.GetComponent<UiButton>()!.Click();
 
     public void Dispose() => run.Dispose();
 }

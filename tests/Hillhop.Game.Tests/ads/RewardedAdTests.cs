@@ -46,7 +46,8 @@ public sealed class RewardedAdTests
         ads.Show();
         ads.Seconds(HouseAdProvider.CountdownSeconds + 0.1f);
         Assert.Equal([new Reward("gift", 1)], ads.Rewards);
-        ads.Provider.Close();
+        Assert.Equal("Reward earned! Close the advert to play on.", ads.Provider.card.countdownText.Text);
+        ads.PressClose();
         ads.Seconds(HouseAdProvider.LoadSeconds + 0.1f);
 
         Assert.Equal(
@@ -69,15 +70,22 @@ public sealed class RewardedAdTests
         ads.Show();
         ads.Seconds(HouseAdProvider.CloseAllowedAfterSeconds - 0.5f);
 
+        var card = ads.Provider.card;
+        Assert.True(card.view.ActiveSelf);
+        Assert.Equal("Reward in 4 s", card.countdownText.Text);
+        Assert.False(card.closeButton.ActiveSelf);
+        ads.PressClose();
         ads.Provider.Close();
         Assert.True(ads.Provider.IsShowing);
 
         // The advert opens a frame after the request.
         ads.Seconds(0.6f);
-        ads.Provider.Close();
+        Assert.True(card.closeButton.ActiveSelf && card.skipNote.ActiveSelf);
+        ads.PressClose();
         ads.Seconds(HouseAdProvider.CountdownSeconds);
 
         Assert.False(ads.Provider.IsShowing);
+        Assert.False(card.view.ActiveSelf);
         Assert.Empty(ads.Rewards);
         Assert.Equal(2, ads.AdLines.Count(l => l.Text == Closed));
     }
@@ -92,8 +100,9 @@ public sealed class RewardedAdTests
         Assert.Equal(0f, Time.TimeScale);
 
         ads.Seconds(HouseAdProvider.CountdownSeconds);
-        ads.Provider.Close();
+        ads.PressClose();
         Assert.Equal(1f, Time.TimeScale);
+        Assert.False(ads.Provider.card.view.ActiveSelf);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class AdScrollTests
         Assert.Equal(AudioSourceState.Playing, music.State);
         Assert.Contains(run.Engine.Log.Recent, l => l.Text == "Reward: gift, 1");
 
-        Provider.Close();
+        Provider.card.closeButton.GetComponent<Hillhop.Platform.UI.UiButton>()!.Click();
         run.Seconds(PaperScroll.HideSeconds + 0.1f);
         Assert.False(Main.adScroll.ActiveSelf);
     }
@@ -57,7 +57,7 @@ public sealed class AdScrollTests
 
         Main.PlayAd();
         run.Seconds(HouseAdProvider.CloseAllowedAfterSeconds + 0.1f);
-        Provider.Close();
+        Provider.card.closeButton.GetComponent<Hillhop.Platform.UI.UiButton>()!.Click();
         run.Seconds(1f);
 
         Assert.True(Main.adScroll.ActiveSelf);
