@@ -27,7 +27,7 @@ public sealed partial class TumoMain
     /// <summary>Where the highlight sits relative to the help button's first child, canvas units.</summary>
     static readonly Vector3 highlightOffset = new(0.5f, 2.5f, 0f);
 
-    InfoScroll InfoScrollPages => infoScroll.GetComponent<InfoScroll>()!;
+    InfoScroll HelpScroll => infoScroll.GetComponent<InfoScroll>()!;
 
     /// <summary>The roll-up animation of a scroll, on its first child.</summary>
     static ClipAnimation RollOf(GameObject scroll) => scroll.Transform.GetChild(0).GameObject.GetComponent<ClipAnimation>()!;
@@ -51,7 +51,7 @@ public sealed partial class TumoMain
         var pages = infoScroll.Transform.GetChild(0).GetChild(0);
         for (int k = 0; k < pages.ChildCount; k++) pages.GetChild(k).GameObject.SetActive(k + 1 == page);
         infoScroll.SetActive(true);
-        InfoScrollPages.UpdatePage(pageNum);
+        HelpScroll.UpdatePage(pageNum);
         if (effect) ScrollSelectEffect();
     }
 
@@ -81,7 +81,7 @@ public sealed partial class TumoMain
     /// <summary>Makes help page <paramref name="info"/> available; only in the first level and while it has a help button.</summary>
     public void AddInfo(int info)
     {
-        var scroll = InfoScrollPages;
+        var scroll = HelpScroll;
         if (scroll.pageCount >= info || MyData.level != TeachingLevel || !infoBtn.GameObject.ActiveSelf) return;
         scroll.pageCount = info;
         if (infoScroll.ActiveSelf) FlipTo(info);
@@ -102,7 +102,7 @@ public sealed partial class TumoMain
     /// <summary>The next-page button; on the last page it only rolls the scroll up.</summary>
     public void NextPage()
     {
-        if (pageNum < InfoScrollPages.pageCount) FlipTo(pageNum + 1);
+        if (pageNum < HelpScroll.pageCount) FlipTo(pageNum + 1);
         else HideInfo(0f, false);
     }
 
