@@ -28,6 +28,9 @@ public abstract class Collider2D : Component
     /// <summary>Order of first enabling in its world; queries list colliders by it.</summary>
     [NonCopied] internal int Id;
     [NonCopied] internal int QueryStamp;
+    /// <summary>The collider's pieces in the query index, and the layer tree that holds them (−1: none).</summary>
+    [NonCopied] internal readonly List<int> QueryIds = new();
+    [NonCopied] internal int QueryLayer = -1;
     [NonCopied] Action<GameObject>? layerChanged;
 
     /// <summary>Shift of the shape from the object's origin, in the object's own units.</summary>

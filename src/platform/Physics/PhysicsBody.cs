@@ -37,6 +37,7 @@ internal sealed class PhysicsBody
     Quaternion seenRotation;
     float writtenAngle;
     bool movedThisStep;
+    Vector2 positionBeforeStep;
     float thickness = float.PositiveInfinity;
 
     /// <summary>
@@ -56,6 +57,7 @@ internal sealed class PhysicsBody
         }
         if (Body.BodyType == BodyType.Static || !Body.Awake) return;
         movedThisStep = true;
+        positionBeforeStep = Body.Position.ToNumerics();
         if (Body.BodyType != BodyType.Dynamic) return;
         float gravityScale = Rigidbody!.GravityScale;
         if (gravityScale != 1f)
@@ -78,6 +80,7 @@ internal sealed class PhysicsBody
         float angle = Body.Rotation;
         if (angle != writtenAngle) t.Rotation = PhysicsConvert.RotationAboutZ(angle);
         Remember();
+        World.Index.Move(this, p.ToNumerics() - positionBeforeStep);
     }
 
     /// <summary>Teleports the body to where its object stands, if the object moved since body and transform last agreed.</summary>
@@ -91,6 +94,8 @@ internal sealed class PhysicsBody
         // A sleeping body moved by hand should fall from its new place.
         if (Body.BodyType == BodyType.Dynamic) Body.Awake = true;
         Remember();
+        // A jump, not a motion: no point stretching the query bounds along it.
+        World.Index.Move(this, Vector2.Zero);
     }
 
     void Remember()

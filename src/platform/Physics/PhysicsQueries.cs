@@ -9,22 +9,22 @@ namespace Hillhop.Platform.Physics;
 
 /// <summary>
 /// The queries behind <see cref="Physics2D"/> and <see cref="Collider2D.Overlap"/>. Each walks
-/// Aether's broad phase with a callback made once, tests the candidates exactly and keeps either
-/// the first collider (the one enabled earliest) or all of them in that same order, so that the
-/// answer does not depend on how Aether's tree happens to be balanced. Colliders are seen where
-/// the last physics step left them.
+/// the <see cref="QueryIndex"/> trees of the layers it asks for, with callbacks made once, tests
+/// the candidates exactly and keeps either the first collider (the one enabled earliest) or all
+/// of them in that same order, so that the answer does not depend on how a tree happens to be
+/// balanced. Colliders are seen where the last physics step, or a teleport, left them.
 /// </summary>
 internal sealed class PhysicsQueries
 {
-    readonly World world;
-    readonly IBroadPhase broadPhase;
+    readonly QueryIndex index;
     readonly BroadPhaseQueryCallback onCandidate;
-    readonly RayCastReportFixtureDelegate onRayHit;
+    readonly BroadPhaseRayCastCallback onRayCandidate;
     readonly ShapeOverlap overlap = new();
     readonly CircleShape probeCircle = new(1f, 0f);
     readonly PolygonShape probeBox = new(PolygonTools.CreateRectangle(0.5f, 0.5f), 0f) { Radius = 0f };
 
     // The query under way.
+    DynamicTree<QueryIndex.Piece> tree = null!;
     Shape? probe;
     int probeChild;
     Transform probePlace;
@@ -37,12 +37,11 @@ internal sealed class PhysicsQueries
     float firstFraction;
     AVector2 hitPoint, hitNormal;
 
-    public PhysicsQueries(World world)
+    public PhysicsQueries(QueryIndex index)
     {
-        this.world = world;
-        broadPhase = world.ContactManager.BroadPhase;
+        this.index = index;
         onCandidate = OnCandidate;
-        onRayHit = OnRayHit;
+        onRayCandidate = OnRayCandidate;
     }
 
     public Collider2D? Circle(Vector2 center, float radius, ContactFilter2D filter, List<Collider2D>? results)
@@ -51,7 +50,9 @@ internal sealed class PhysicsQueries
         var place = new Transform(center.ToAether(), 0f);
         var reach = new AVector2(radius, radius);
         var bounds = new AABB(place.p - reach, place.p + reach);
-        return Run(probeCircle, 0, place, bounds, filter, null, results);
+        Begin(filter, null, results);
+        Search(probeCircle, 0, place, ref bounds);
+        return End();
     }
 
     public Collider2D? Box(Vector2 center, Vector2 size, float angleDegrees, ContactFilter2D filter, List<Collider2D>? results)
@@ -62,13 +63,18 @@ internal sealed class PhysicsQueries
             corners[i] = new AVector2(MathF.CopySign(size.X / 2f, corners[i].X), MathF.CopySign(size.Y / 2f, corners[i].Y));
         var place = new Transform(center.ToAether(), angleDegrees * PhysicsConvert.DegreesToRadians);
         probeBox.ComputeAABB(out var bounds, ref place, 0);
-        return Run(probeBox, 0, place, bounds, filter, null, results);
+        Begin(filter, null, results);
+        Search(probeBox, 0, place, ref bounds);
+        return End();
     }
 
     public Collider2D? Point(Vector2 point, ContactFilter2D filter, List<Collider2D>? results)
     {
         probePoint = point.ToAether();
-        return Run(null, 0, default, new AABB(probePoint, probePoint), filter, null, results);
+        var bounds = new AABB(probePoint, probePoint);
+        Begin(filter, null, results);
+        Search(null, 0, default, ref bounds);
+        return End();
     }
 
     /// <summary>The colliders overlapping <paramref name="collider"/>'s shapes, its own body's left out.</summary>
@@ -77,17 +83,14 @@ internal sealed class PhysicsQueries
         var body = collider.Body!.Body;
         if (!body.Enabled) return 0;
         body.GetTransform(out var place);
-        BeginQuery(filter, body, results);
+        Begin(filter, body, results);
         foreach (var fixture in collider.Fixtures)
             for (int child = 0; child < fixture.Shape.ChildCount; child++)
             {
                 fixture.Shape.ComputeAABB(out var bounds, ref place, child);
-                probe = fixture.Shape;
-                probeChild = child;
-                probePlace = place;
-                broadPhase.Query(onCandidate, ref bounds);
+                Search(fixture.Shape, child, place, ref bounds);
             }
-        EndQuery();
+        End();
         return results.Count;
     }
 
@@ -95,23 +98,20 @@ internal sealed class PhysicsQueries
     public RaycastHit2D Cast(Vector2 from, Vector2 to, float length, ContactFilter2D filter)
     {
         if (!(length > 0f)) return default;
-        BeginQuery(filter, null, null);
-        world.RayCast(onRayHit, from.ToAether(), to.ToAether());
-        var hit = EndQuery();
+        Begin(filter, null, null);
+        var input = new RayCastInput { Point1 = from.ToAether(), Point2 = to.ToAether(), MaxFraction = 1f };
+        for (int layers = filter.LayerMask & index.FilledLayers; layers != 0; layers &= layers - 1)
+        {
+            tree = index.TreeOf(System.Numerics.BitOperations.TrailingZeroCount(layers));
+            // Each layer's tree only needs to look nearer than the nearest hit so far.
+            if (first != null) input.MaxFraction = firstFraction;
+            tree.RayCast(onRayCandidate, ref input);
+        }
+        var hit = End();
         return hit == null ? default : new RaycastHit2D(hit, hitPoint.ToNumerics(), hitNormal.ToNumerics(), firstFraction * length, firstFraction);
     }
 
-    Collider2D? Run(Shape? shape, int child, Transform place, AABB bounds, ContactFilter2D filter, Body? exclude, List<Collider2D>? results)
-    {
-        BeginQuery(filter, exclude, results);
-        probe = shape;
-        probeChild = child;
-        probePlace = place;
-        broadPhase.Query(onCandidate, ref bounds);
-        return EndQuery();
-    }
-
-    void BeginQuery(ContactFilter2D queryFilter, Body? exclude, List<Collider2D>? results)
+    void Begin(ContactFilter2D queryFilter, Body? exclude, List<Collider2D>? results)
     {
         filter = queryFilter;
         ownBody = exclude;
@@ -121,7 +121,20 @@ internal sealed class PhysicsQueries
         stamp++;
     }
 
-    Collider2D? EndQuery()
+    /// <summary>Walks the trees of the filter's layers for pieces in <paramref name="bounds"/> that <paramref name="shape"/> (null: the probe point) overlaps.</summary>
+    void Search(Shape? shape, int child, Transform place, ref AABB bounds)
+    {
+        probe = shape;
+        probeChild = child;
+        probePlace = place;
+        for (int layers = filter.LayerMask & index.FilledLayers; layers != 0; layers &= layers - 1)
+        {
+            tree = index.TreeOf(System.Numerics.BitOperations.TrailingZeroCount(layers));
+            tree.Query(onCandidate, ref bounds);
+        }
+    }
+
+    Collider2D? End()
     {
         found?.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         var result = found is { Count: > 0 } ? found[0] : first;
@@ -133,8 +146,7 @@ internal sealed class PhysicsQueries
 
     bool OnCandidate(int proxyId)
     {
-        var proxy = broadPhase.GetProxy(proxyId);
-        var fixture = proxy.Fixture;
+        var (fixture, child) = tree.GetUserData(proxyId);
         var collider = (Collider2D)fixture.Tag;
         if (fixture.Body == ownBody || !filter.Accepts(collider)) return true;
         // Each collider counts once, however many pieces it has; for the first hit, only an earlier one can win.
@@ -142,7 +154,7 @@ internal sealed class PhysicsQueries
         fixture.Body.GetTransform(out var place);
         bool hit = probe == null
             ? fixture.Shape.TestPoint(ref place, ref probePoint)
-            : overlap.Test(probe, probeChild, ref probePlace, fixture.Shape, proxy.ChildIndex, ref place);
+            : overlap.Test(probe, probeChild, ref probePlace, fixture.Shape, child, ref place);
         if (!hit) return true;
         if (found != null)
         {
@@ -153,19 +165,21 @@ internal sealed class PhysicsQueries
         return true;
     }
 
-    float OnRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    float OnRayCandidate(ref RayCastInput input, int proxyId)
     {
+        var (fixture, child) = tree.GetUserData(proxyId);
         var collider = (Collider2D)fixture.Tag;
-        if (!filter.Accepts(collider)) return -1f;
-        // Returning the fraction clips the ray, so Aether only reports nearer hits from here on;
-        // of two at the same distance, the earlier-enabled collider wins.
+        if (!filter.Accepts(collider) || !fixture.RayCast(out var output, ref input, child)) return input.MaxFraction;
+        float fraction = output.Fraction;
+        // Of two hits at the same distance, the earlier-enabled collider wins.
         if (first == null || fraction < firstFraction || (fraction == firstFraction && collider.Id < first.Id))
         {
             first = collider;
             firstFraction = fraction;
-            hitPoint = point;
-            hitNormal = normal;
+            hitPoint = input.Point1 + fraction * (input.Point2 - input.Point1);
+            hitNormal = output.Normal;
         }
+        // Clipping the ray here leaves only nearer pieces to test.
         return fraction;
     }
 }

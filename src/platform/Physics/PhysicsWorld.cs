@@ -28,7 +28,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         Aether = new World(PhysicsTuning.Gravity.ToAether());
         Contacts = new ContactTracker(engine, Aether.ContactManager);
-        Queries = new PhysicsQueries(Aether);
+        Index = new QueryIndex();
+        Queries = new PhysicsQueries(Index);
         LayerCollisions = new LayerCollisionMatrix();
         LayerCollisions.Changed += RefilterAll;
         engine.AddFixedStepSystem(this);
@@ -59,6 +60,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal World Aether { get; }
     internal ContactTracker Contacts { get; }
     internal PhysicsQueries Queries { get; }
+    internal QueryIndex Index { get; }
 
     /// <summary>One fixed physics step of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
@@ -97,6 +99,22 @@ public sealed class PhysicsWorld : IFixedStepSystem
             else Unbind(collider);
         }
         DestroyBody(physics);
+    }
+
+    internal void SetSimulated(PhysicsBody physics, bool simulated)
+    {
+        if (simulated)
+        {
+            // It may have been carried around while off: it starts again from where its object is.
+            physics.FollowTransform();
+            physics.Body.Enabled = true;
+            Index.Add(physics);
+        }
+        else
+        {
+            Index.Remove(physics);
+            physics.Body.Enabled = false;
+        }
     }
 
     PhysicsBody CreateBody(GameObject owner, Rigidbody2D? rigidbody)
@@ -172,6 +190,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>Brings a collider's fixtures to its object's current layer.</summary>
     internal void Refilter(Collider2D collider)
     {
+        if (collider.QueryLayer >= 0)
+        {
+            Index.Remove(collider);
+            Index.Add(collider);
+        }
         int layer = collider.GameObject.Layer;
         foreach (var fixture in collider.Fixtures)
         {
@@ -221,10 +244,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         builder.Begin(collider, physics.Body, collider.Frame, 1 << layer, LayerCollisions.MaskFor(layer));
         collider.BuildShapes(builder);
         collider.Thickness = builder.Thickness;
+        if (physics.Body.Enabled) Index.Add(collider);
     }
 
-    static void RemoveFixtures(Collider2D collider)
+    void RemoveFixtures(Collider2D collider)
     {
+        Index.Remove(collider);
         var body = collider.Body!.Body;
         foreach (var fixture in collider.Fixtures) body.Remove(fixture);
         collider.Fixtures.Clear();

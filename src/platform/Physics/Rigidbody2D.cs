@@ -87,10 +87,7 @@ public sealed class Rigidbody2D : Component
         {
             if (simulated == value) return;
             simulated = value;
-            if (Physics == null) return;
-            // It may have been carried around while off: it starts again from where its object is.
-            if (value) Physics.FollowTransform();
-            Physics.Body.Enabled = value;
+            Physics?.World.SetSimulated(Physics, value);
         }
     }
 
