@@ -13,6 +13,7 @@ public static class GameScenes
         scenes.Register(SceneNames.MyData, MyDataScene.Build);
         scenes.Register(SceneNames.Menu, MenuPlaceholderScene.Build);
         scenes.Register(SceneNames.Level(1), LevelScene.Build);
+        scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         engine.StateSections["progress"] = MyData.Snapshot;
     }

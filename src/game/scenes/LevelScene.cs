@@ -22,5 +22,6 @@ internal static class LevelScene
         LevelHud.Build(main);
         LevelOverlay.Build(main);
         LevelAssets.Fill(main);
+        LevelTerrain.Build(scene);
     }
 }

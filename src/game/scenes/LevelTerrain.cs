@@ -1,0 +1,145 @@
+using System.Numerics;
+using Hillhop.Game.LevelBuilder;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Physics;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Shapes;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// Puts a built level into its scene: the terrain shapes under their layer containers (ground
+/// shapes with a collider loop on the layer "Ground"), the decorations copied from their
+/// templates by name, and the hand-placed objects. The objects sit as the level tool's editing
+/// scene left them, under a root at the level's origin.
+/// </summary>
+internal static class LevelTerrain
+{
+    /// <summary>Physics layer of the terrain that characters stand on.</summary>
+    const string GroundLayer = "Ground";
+
+    /// <summary>Containers under the decoration root: foreground, trees, background, far background, clouds and ground pieces.</summary>
+    const int DecorationContainers = 5;
+
+    /// <summary>Where a spline point is inserted before it moves to its place (level units); no level reaches this far.</summary>
+    static readonly Vector3 FarFromEveryLevel = new(0f, 1e9f, 0f);
+
+    /// <summary>
+    /// Loads the built file of the scene being built. A level whose file has not been made yet plays
+    /// without terrain, which the log says; a file that is there but broken stops the build.
+    /// </summary>
+    /// <exception cref="LevelFileException">The file is broken or names a template or material the game does not have.</exception>
+    public static void Build(Scene scene)
+    {
+        string path = LevelFiles.PathOf(scene.Name);
+        if (!File.Exists(path))
+        {
+            Engine.Current!.Log.Info($"{scene.Name}: no built level file at {path}; the level has no terrain yet.");
+            return;
+        }
+        Build(LevelFileJson.Read(path), path);
+    }
+
+    /// <summary>Builds <paramref name="level"/> into the current scene; <paramref name="path"/> names the file in errors.</summary>
+    public static GameObject Build(LevelFile level, string path)
+    {
+        var templates = new LevelTemplates();
+        var root = new GameObject("Level");
+        root.Transform.Position = level.Origin;
+        var layers = Enumerable.Range(0, ShapeEditor.LayerCount).Select(i => root.AddChild("Layer" + i).Transform).ToArray();
+        var decorationRoot = root.AddChild("Decorations");
+        var decorations = Enumerable.Range(0, DecorationContainers).Select(i => decorationRoot.AddChild("Decorations" + i).Transform).ToArray();
+        var objects = root.AddChild("Objects").Transform;
+
+        var shapes = level.Shapes.Select((record, i) => Shape(record, i, layers[record.Layer], templates, path)).ToList();
+        Task.WaitAll([.. shapes.Select(s => s.Controller.BakeMeshAsync())]);
+        foreach (var (controller, record, index) in shapes)
+            if (record.Collides) Collide(controller, record, index, path);
+
+        for (int i = 0; i < level.Decorations.Count; i++) Decoration(level.Decorations[i], i, decorations, templates, path);
+        for (int i = 0; i < level.Objects.Count; i++) Object(level.Objects[i], i, objects, templates, path);
+        return root;
+    }
+
+    static (SpriteShapeController Controller, ShapeRecord Record, int Index) Shape(ShapeRecord record, int index, Transform layer,
+        LevelTemplates templates, string path)
+    {
+        TerrainKind kind = Array.Find(LevelCodeTable.Kinds, k => k.Name == record.Kind)
+            ?? throw new LevelFileException(path, $"shape {index} (\"{record.Name}\") is of terrain \"{record.Kind}\", which the game does not know");
+        var copy = Objects.Instantiate(templates.Prototype(kind.Prototype).GameObject, layer);
+        copy.Name = record.Name;
+        copy.Transform.LocalPosition = record.Position;
+        copy.Transform.LocalScale = record.Scale;
+        var controller = copy.GetComponent<SpriteShapeController>()!;
+        Fill(controller.spline, record.Points);
+        var renderer = copy.GetComponent<SpriteShapeRenderer>()!;
+        renderer.materials[SpriteShapeRenderer.FillSlot] = Material(record.FillMaterial, $"shape {index} fill", path);
+        renderer.materials[SpriteShapeRenderer.EdgeSlot] = Material(record.EdgeMaterial, $"shape {index} edge", path);
+        copy.SetActive(record.Shown);
+        return (controller, record, index);
+    }
+
+    /// <summary>
+    /// Puts the stored points into an empty spline. The spline refuses a point inserted on top of its
+    /// neighbour, but smoothing may since have moved two neighbours that close; so each point goes in
+    /// far from every level, where nothing is near it, and then moves to its stored place.
+    /// </summary>
+    static void Fill(Spline spline, List<PointRecord> points)
+    {
+        spline.Clear();
+        for (int i = 0; i < points.Count; i++)
+        {
+            PointRecord p = points[i];
+            spline.InsertPointAt(i, FarFromEveryLevel);
+            spline.SetPosition(i, p.Position);
+            spline.SetLeftTangent(i, p.LeftTangent);
+            spline.SetRightTangent(i, p.RightTangent);
+            spline.SetTangentMode(i, p.Mode);
+            spline.SetHeight(i, p.Height);
+            spline.SetSpriteIndex(i, p.Sprite);
+            spline.SetCorner(i, p.Corner);
+        }
+    }
+
+    static void Collide(SpriteShapeController controller, ShapeRecord record, int index, string path)
+    {
+        GameObject shape = controller.GameObject;
+        shape.Layer = Layers.NameToLayer(GroundLayer);
+        try
+        {
+            shape.AddComponent<EdgeLoopCollider2D>().Points = controller.mesh!.ColliderLoop;
+        }
+        catch (ArgumentException e)
+        {
+            throw new LevelFileException(path, $"shape {index} (\"{record.Name}\") cannot collide: {e.Message}", e);
+        }
+    }
+
+    static void Decoration(DecorationRecord record, int index, Transform[] containers, LevelTemplates templates, string path)
+    {
+        GameObject template = templates.Decoration(record.Template)
+            ?? throw new LevelFileException(path, $"decoration {index} uses template \"{record.Template}\", which the game does not have");
+        var copy = Objects.Instantiate(template, record.Position, Rotations.AboutZ(record.Rotation), containers[record.Layer]);
+        copy.Transform.LocalScale = record.Scale;
+        if (record.Material != null) copy.GetComponent<SpriteRenderer>()!.Material = Material(record.Material, $"decoration {index}", path);
+        copy.SetActive(record.Shown);
+    }
+
+    static void Object(LevelObjectRecord record, int index, Transform container, LevelTemplates templates, string path)
+    {
+        GameObject template = templates.Decoration(record.Template)
+            ?? throw new LevelFileException(path, $"object {index} uses template \"{record.Template}\", which the game does not have");
+        var copy = Objects.Instantiate(template, record.Position, Quaternion.Identity, container);
+        try
+        {
+            LevelObjectFields.Apply(copy, record.Fields);
+        }
+        catch (ArgumentException e)
+        {
+            throw new LevelFileException(path, $"object {index} (\"{record.Template}\"): {e.Message}", e);
+        }
+    }
+
+    static Material? Material(string? name, string what, string path) => name == null ? null
+        : LevelMaterials.Find(name) ?? throw new LevelFileException(path, $"{what} uses material \"{name}\", which the game does not have");
+}

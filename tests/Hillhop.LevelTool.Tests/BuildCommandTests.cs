@@ -1,0 +1,115 @@
+using Hillhop.Game.LevelBuilder;
+using static Hillhop.LevelTool.Tests.LevelFolder;
+
+namespace Hillhop.LevelTool.Tests;
+
+public class BuildCommandTests
+{
+    const string Objects = """
+        # two hand-placed objects
+        tree-pine 4 2 scale=1.5
+
+        cloud-puffy 10 12 20 mirror=true SpriteRenderer.SortingOrder=3
+        """;
+
+    [Fact]
+    public void ABuildWritesEveryShapeDecorationAndObjectAndChecksUpToDate()
+    {
+        using var folder = new LevelFolder(Meadow(), Objects);
+
+        var (code, output, _) = folder.Build();
+
+        Assert.Equal(0, code);
+        LevelFile level = LevelFileJson.Read(folder.Source.BuiltPath);
+        Assert.Equal(["ground", "front rock", "cave wall", "hills"], level.Shapes.Select(s => s.Kind));
+        Assert.Equal([0, 1, 2, 2], level.Shapes.Select(s => s.Layer));
+        Assert.All(level.Shapes, s => Assert.True(s.Points.Count >= 3));
+        Assert.True(level.Shapes[0].Collides);
+        Assert.Contains(level.Decorations, d => d.Layer == 1 && d.Template.StartsWith("tree-"));
+        Assert.Contains(level.Decorations, d => d.Layer == 1 && d.Template.StartsWith("mushroom-"));
+        Assert.Equal(["tree-pine", "cloud-puffy"], level.Objects.Select(o => o.Template));
+        Assert.Equal("3", level.Objects[1].Fields["SpriteRenderer.SortingOrder"]);
+        Assert.Contains($"{level.Shapes.Count} shapes", output);
+        Assert.Equal(0, Tool("check", folder.Source.Folder).Code);
+    }
+
+    [Fact]
+    public void ARebuildGivesTheSameFile()
+    {
+        using var folder = new LevelFolder(Meadow());
+        folder.Build();
+        string first = folder.BuiltText;
+
+        folder.Build();
+
+        Assert.Equal(first, folder.BuiltText);
+    }
+
+    [Fact]
+    public void ARebuildFollowsTheDecorationChoicesStoredInThePreviousFile()
+    {
+        using var folder = new LevelFolder(Meadow());
+        folder.Build();
+        LevelFile built = LevelFileJson.Read(folder.Source.BuiltPath);
+        // The level maker picks another template for the first tree slot and mirrors it.
+        var (stretch, slot) = built.DecorationSlots.Select((s, i) => (s, i)).First(s => s.s.Data.Count > 0 && s.s.Data[0].Rnd >= 0);
+        int other = (stretch.Data[0].Rnd + 1) % DecorationArt.All.Count(a => a.Root == DecorationRoots.Trees);
+        stretch.Data[0] = stretch.Data[0] with { Rnd = other, Mirror = true };
+        File.WriteAllText(folder.Source.BuiltPath, LevelFileJson.Write(built));
+
+        folder.Build();
+
+        LevelFile rebuilt = LevelFileJson.Read(folder.Source.BuiltPath);
+        Assert.Equal(other, rebuilt.DecorationSlots[slot].Data[0].Rnd);
+        string tree = DecorationArt.All.Where(a => a.Root == DecorationRoots.Trees).ElementAt(other).Name;
+        Assert.Contains(rebuilt.Decorations, d => d.Template == tree && d.Scale.X < 0);
+        Assert.Equal(built.Decorations.Count, rebuilt.Decorations.Count);
+    }
+
+    [Fact]
+    public void ARegionNearTheEdgeIsRefusedAndThePreviousFileStays()
+    {
+        using var folder = new LevelFolder(Meadow());
+        folder.Build();
+        string before = folder.BuiltText;
+        folder.WriteDrawing(Fill(Meadow(), 30, 21, 34, 38, TerrainCodes.Ground));
+
+        var (code, _, errors) = folder.Build();
+
+        Assert.Equal(1, code);
+        Assert.Contains(folder.Source.DrawingPath, errors);
+        Assert.Contains("ground region 1", errors);
+        Assert.Contains("pixel (", errors);
+        Assert.Equal(before, folder.BuiltText);
+        Assert.False(File.Exists(folder.Source.BuiltPath + AtomicText.TempSuffix));
+    }
+
+    [Fact]
+    public void ADrawingThatIsNoPictureIsRefusedByName()
+    {
+        using var folder = new LevelFolder(Meadow());
+        File.WriteAllText(folder.Source.DrawingPath, "not a picture");
+
+        var (code, _, errors) = folder.Build();
+
+        Assert.Equal(1, code);
+        Assert.StartsWith(folder.Source.DrawingPath + ": ", errors);
+        Assert.False(File.Exists(folder.Source.BuiltPath));
+    }
+
+    [Theory]
+    [InlineData("tree-pine 1 2\n\n# fine so far\ngem 3 4\n", 4, "unknown template \"gem\"")]
+    [InlineData("tree-pine 1 2 colour=red\n", 1, "template \"tree-pine\" has no field \"colour\"")]
+    [InlineData("tree-pine 1 2 scale=big\n", 1, "field \"scale\" takes a number, not \"big\"")]
+    [InlineData("tree-pine 1\n", 1, "needs a position")]
+    public void ABadObjectsLineIsRefusedWithItsFileAndLine(string objects, int line, string problem)
+    {
+        using var folder = new LevelFolder(Meadow(), objects);
+
+        var (code, _, errors) = folder.Build();
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{folder.Source.ObjectsPath}:{line}: ", errors);
+        Assert.Contains(problem, errors);
+    }
+}
