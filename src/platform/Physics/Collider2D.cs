@@ -23,6 +23,8 @@ public abstract class Collider2D : Component
     [NonCopied] internal readonly List<Fixture> Fixtures = new();
     /// <summary>The collider-to-body frame its fixtures were built with.</summary>
     [NonCopied] internal Matrix3x2 Frame;
+    /// <summary>The object's parent when it was bound; another parent may mean another body.</summary>
+    [NonCopied] internal Transform? BoundParent;
     /// <summary>How thin the collider is after scaling, in units (see <see cref="PhysicsTuning.ContinuousCollisionShare"/>).</summary>
     [NonCopied] internal float Thickness = float.PositiveInfinity;
     /// <summary>Order of first enabling in its world; queries list colliders by it.</summary>

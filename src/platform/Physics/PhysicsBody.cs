@@ -50,10 +50,12 @@ internal sealed class PhysicsBody
         movedThisStep = false;
         if (!Body.Enabled) return;
         FollowTransform();
-        for (int i = 0; i < Colliders.Count; i++)
+        // Backwards: a collider whose object moved to another parent may leave for another body.
+        for (int i = Colliders.Count - 1; i >= 0; i--)
         {
             var collider = Colliders[i];
-            if (FrameOf(collider) != collider.Frame) World.Reshape(collider);
+            if (collider.Transform.Parent != collider.BoundParent) World.Rebind(collider);
+            else if (FrameOf(collider) != collider.Frame) World.Reshape(collider);
         }
         if (Body.BodyType == BodyType.Static || !Body.Awake) return;
         movedThisStep = true;

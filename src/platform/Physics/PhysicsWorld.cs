@@ -187,6 +187,15 @@ public sealed class PhysicsWorld : IFixedStepSystem
         physics.ShapesChanged();
     }
 
+    /// <summary>Puts a collider whose object changed parent on the body it now belongs to.</summary>
+    internal void Rebind(Collider2D collider)
+    {
+        var target = OwnerOf(collider) ?? StaticBodyOf(collider.GameObject);
+        if (target == collider.Body) Reshape(collider);
+        else Move(collider, target);
+        collider.BoundParent = collider.Transform.Parent;
+    }
+
     /// <summary>Brings a collider's fixtures to its object's current layer.</summary>
     internal void Refilter(Collider2D collider)
     {
@@ -223,6 +232,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     void Bind(Collider2D collider, PhysicsBody physics)
     {
         collider.Body = physics;
+        collider.BoundParent = collider.Transform.Parent;
         physics.Colliders.Add(collider);
         BuildFixtures(collider, physics);
         physics.ShapesChanged();

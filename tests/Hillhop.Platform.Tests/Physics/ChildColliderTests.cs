@@ -75,4 +75,25 @@ public class ChildColliderTests
         Assert.Same(part.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(1f, 0.5f)));
         Assert.Equal("exit ground", partLog.Changes[^1]);
     }
+
+    [Fact]
+    public void A_collider_moved_to_another_parent_follows_the_body_it_now_belongs_to()
+    {
+        var engine = Build();
+        var basket = PhysicsScene.Ground("basket", 5f, 5f, 0.5f, 0.5f);
+        engine.Steps(80);
+
+        basket.Transform.SetParent(hero.Transform);
+        engine.Steps(1);
+        Assert.Same(hero, basket.AttachedRigidbody);
+
+        part.Transform.SetParent(null);
+        engine.Steps(1);
+        Assert.Null(part.GetComponent<Collider2D>()!.AttachedRigidbody);
+
+        hero.Transform.Position = new Vector3(-3f, 0.5f, 0f);
+        engine.Steps(1);
+        Assert.Same(basket, Physics2D.OverlapPoint(new Vector2(2f, 5f)));
+        Assert.Same(part.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(1f, 0.5f)));
+    }
 }
