@@ -32,6 +32,21 @@ public sealed class PauseMenuTests
         Assert.False(Main.menuSettings.ActiveSelf);
     }
 
+    [Fact]
+    public void BackKey_LeavesTheSettingsPageFirst_ThenClosesTheMenu()
+    {
+        using var run = new GameRun().Start();
+        Main.ShowMenu();
+        Main.OnSettingsClick();
+
+        Main.OnBackKey();
+        Assert.True(Main.menu.ActiveSelf);
+        Assert.False(Main.menuSettings.ActiveSelf);
+
+        Main.OnBackKey();
+        Assert.False(Main.menu.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, TumoMain.LowResolutionScale, true, false)]
     [InlineData(1, 1f, false, true)]
@@ -44,6 +59,20 @@ public sealed class PauseMenuTests
         Assert.Equal(scale, run.Engine.Screen.ResolutionScale);
         Assert.Equal(lowChecked, Checked(3));
         Assert.Equal(fullChecked, Checked(4));
+    }
+
+    [Fact]
+    public void LowResolution_StaysInForce_AndIsCheckedInTheNextLevel()
+    {
+        using var run = new GameRun().Start();
+        Main.OnResolutionClick(0);
+
+        run.Engine.Scenes.LoadScene("level_1");
+        run.Frames(2);
+
+        Assert.Equal(TumoMain.LowResolutionScale, run.Engine.Screen.ResolutionScale);
+        Assert.True(Checked(3));
+        Assert.False(Checked(4));
     }
 
     [Theory]
