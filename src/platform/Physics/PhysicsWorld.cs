@@ -65,7 +65,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>One fixed physics step of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
-        // By index: a teleport or rebuild never adds or removes bodies, but stay safe if one does.
+        // By index: a collider whose object changed parent may make or drop a static body meanwhile.
         for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareStep(deltaTime);
         Aether.Step(deltaTime, ref iterations);
         for (int i = 0; i < bodies.Count; i++) bodies[i].FinishStep();
@@ -172,7 +172,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         var physics = collider.Body!;
         Unbind(collider);
-        if (physics.Rigidbody == null && physics.Colliders.Count == 0) DestroyBody(physics);
+        DropIfEmpty(physics);
     }
 
     /// <summary>Rebuilds a collider's fixtures in place; contacts it had are kept, not ended and begun again.</summary>
@@ -190,10 +190,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>Puts a collider whose object changed parent on the body it now belongs to.</summary>
     internal void Rebind(Collider2D collider)
     {
+        collider.BoundParent = collider.Transform.Parent;
         var target = OwnerOf(collider) ?? StaticBodyOf(collider.GameObject);
         if (target == collider.Body) Reshape(collider);
         else Move(collider, target);
-        collider.BoundParent = collider.Transform.Parent;
     }
 
     /// <summary>Brings a collider's fixtures to its object's current layer.</summary>
@@ -226,7 +226,13 @@ public sealed class PhysicsWorld : IFixedStepSystem
             Unbind(collider);
             Bind(collider, target);
         }
-        if (from.Rigidbody == null && from.Colliders.Count == 0) DestroyBody(from);
+        DropIfEmpty(from);
+    }
+
+    /// <summary>A static body lasts as long as its object has colliders on it.</summary>
+    void DropIfEmpty(PhysicsBody physics)
+    {
+        if (physics.Rigidbody == null && physics.Colliders.Count == 0) DestroyBody(physics);
     }
 
     void Bind(Collider2D collider, PhysicsBody physics)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Hillhop.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Hillhop.Platform.Physics;
 
