@@ -15,5 +15,6 @@ public sealed partial class TumoMain
         ["enterDoor"] = enterDoor,
         ["keyGold"] = keyGold,
         ["skills"] = new JsonArray(skills.Select(n => (JsonNode)n).ToArray()),
+        ["characters"] = new JsonArray(characters.Select(c => (JsonNode)c.Snapshot()).ToArray()),
     };
 }

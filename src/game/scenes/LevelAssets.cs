@@ -30,13 +30,8 @@ internal static class LevelAssets
         main.padlockClosed = new Sprite("level/padlock-closed.svg", PadlockSize, PadlockSize);
         main.littleGemSprite = new Sprite("level/gem-little.svg", LittleGemSize, LittleGemSize);
 
-        main.takeOffPrefab = GameObject.CreateTemplate("TakeOff");
-        main.takeOff2Prefab = GameObject.CreateTemplate("TakeOff2");
-        main.starsPrefab = GameObject.CreateTemplate("Stars");
-        main.skullPrefab = GameObject.CreateTemplate("Skull");
-        main.sparkPrefab = GameObject.CreateTemplate("Spark");
+        LevelEffects.Fill(main);
         main.sparkPrefab2 = GameObject.CreateTemplate("SwitchSpark");
-        main.eggPrefab = GameObject.CreateTemplate("Egg");
 
         main.coin_sound = AudioClip.Synthesised(nameof(main.coin_sound), LevelSounds.Coin);
         main.booster_sound = AudioClip.Synthesised(nameof(main.booster_sound), LevelSounds.Booster);
@@ -52,7 +47,8 @@ internal static class LevelAssets
         main.teleport_sound = AudioClip.Synthesised(nameof(main.teleport_sound), LevelSounds.Teleport);
         main.tapWater_sound = AudioClip.Synthesised(nameof(main.tapWater_sound), LevelSounds.TapWater);
 
-        main.whatIsGround = Layers.GetMask("Ground", "Platform");
+        // Characters land on one another and stomp enemies, so both count as ground.
+        main.whatIsGround = Layers.GetMask("Ground", "Platform", "Characters", "Enemies");
         main.whatIsWall = Layers.GetMask("Ground");
     }
 }

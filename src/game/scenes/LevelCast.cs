@@ -1,62 +1,50 @@
-using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
-using Hillhop.Platform.Core;
-using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// The playable characters of a level: the hero and three friends, each a figure whose first
-/// child leads down to the dress anchor (Body → Torso → Head) with one object per dress slot.
+/// The playable characters of a level: the hero and three friends, each with its own look, size
+/// and feel. Sizes decide who rides on whom: the hero rides on anyone, the two middle friends ride
+/// only on the big one, and the big one carries two.
 /// </summary>
 internal static class LevelCast
 {
-    static readonly (string Name, string Art, float X)[] cast =
+    static readonly CastMember[] cast =
     [
-        ("Hero", "characters/hero.svg", 0f),
-        ("Friend1", "characters/friend1.svg", 6f),
-        ("Friend2", "characters/friend2.svg", 12f),
-        ("Friend3", "characters/friend3.svg", 18f),
+        // The hero: small and quick, dashes.
+        new("Hero", "hero", 0f,
+            Radius: 0.42f, BodySize: new(1.1f, 1.1f), BodyLift: 0.16f,
+            EyesAt: new(0.2f, 0.82f), EyesSize: new(0.6f, 0.34f), TuftAt: new(-0.05f, 1.2f), TuftSize: new(0.4f, 0.45f),
+            Limbs: Limbs.Legs, LimbAt: new(0.2f, 0.3f), LimbSize: new(0.26f, 0.32f),
+            GarmentScale: 0.9f, Space: 1, Seats: 0, MaxSpeed: 10f, JumpForce: 400f, AirControl: true, GroundedWidth: 0.45f, Pitch: 1.3f),
+        // The bird: flies up, and carries the hero on its back.
+        new("Friend1", "bird", 6f,
+            Radius: 0.48f, BodySize: new(1.3f, 1.2f), BodyLift: 0.06f,
+            EyesAt: new(0.28f, 0.86f), EyesSize: new(0.62f, 0.36f), TuftAt: new(0.05f, 1.2f), TuftSize: new(0.4f, 0.45f),
+            Limbs: Limbs.Wings, LimbAt: new(-0.05f, 0.62f), LimbSize: new(0.8f, 0.55f),
+            GarmentScale: 1f, Space: 2, Seats: 1, MaxSpeed: 9f, JumpForce: 400f, AirControl: true, GroundedWidth: 0.5f, Pitch: 1.1f),
+        // The hen: plump, lays eggs, carries the hero.
+        new("Friend2", "hen", 12f,
+            Radius: 0.55f, BodySize: new(1.5f, 1.4f), BodyLift: 0.18f,
+            EyesAt: new(0.32f, 1.08f), EyesSize: new(0.64f, 0.36f), TuftAt: new(0.12f, 1.5f), TuftSize: new(0.5f, 0.4f),
+            Limbs: Limbs.Legs, LimbAt: new(0.25f, 0.34f), LimbSize: new(0.28f, 0.36f),
+            GarmentScale: 1.15f, Space: 2, Seats: 1, MaxSpeed: 8f, JumpForce: 380f, AirControl: true, GroundedWidth: 0.55f, Pitch: 0.9f),
+        // The big one: heavy and calm, teleports the others to itself, carries two.
+        new("Friend3", "bear", 18f,
+            Radius: 0.8f, BodySize: new(2.3f, 2.2f), BodyLift: 0.14f,
+            EyesAt: new(0.45f, 1.62f), EyesSize: new(0.9f, 0.5f), TuftAt: new(-0.3f, 2.25f), TuftSize: new(0.5f, 0.7f),
+            Limbs: Limbs.Legs, LimbAt: new(0.5f, 0.35f), LimbSize: new(0.46f, 0.4f),
+            GarmentScale: 1.6f, Space: 4, Seats: 2, MaxSpeed: 7f, JumpForce: 450f, AirControl: false, GroundedWidth: 0.85f, Pitch: 0.6f),
     ];
-
-    // The dress anchor's children in figure order, with where each garment sits on the head
-    // (units): helmet or cloak first so it draws behind the rest, then hat, glasses, decoration.
-    static readonly (string Name, Vector3 Position)[] anchorSlots =
-    [
-        ("HelmetOrCloak", new(0f, 0.3f, 0f)),
-        ("Hat", new(0f, 0.6f, 0f)),
-        ("Glasses", new(0.15f, 0.1f, 0f)),
-        ("Decoration", new(0f, -0.5f, 0f)),
-    ];
-
-    /// <summary>Height of the head above the figure's feet, units.</summary>
-    const float HeadHeight = 1.2f;
-
-    /// <summary>Width and height of a figure's body picture, units.</summary>
-    const float BodyWidth = 1.2f, BodyHeight = 1.8f;
 
     public static void Build(TumoMain main)
     {
-        int layer = Layers.NameToLayer("Characters");
-        main.characters = cast.Select(member => Figure(member.Name, member.Art, member.X, layer)).ToArray();
-    }
-
-    static PlatformerCharacter2D Figure(string name, string art, float x, int layer)
-    {
-        var figure = new GameObject(name) { Layer = layer };
-        figure.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        var character = figure.AddComponent<PlatformerCharacter2D>();
-
-        var torso = figure.AddChild("Body").AddChild("Torso");
-        torso.AddComponent<SpriteRenderer>().Sprite = new Sprite(art, BodyWidth, BodyHeight);
-        var head = torso.AddChild("Head", new Vector3(0f, HeadHeight, 0f));
-        foreach (var (slotName, position) in anchorSlots)
-        {
-            var garment = head.AddChild(slotName, position).AddChild("Garment");
-            garment.AddComponent<SpriteRenderer>();
-            garment.SetActive(false);
-        }
-        return character;
+        // Characters walk through each other; they stand only on each other's body capsules.
+        Physics2D.LayerCollisions.SetCollides("Characters", "Characters", false);
+        main.characters = new PlatformerCharacter2D[cast.Length];
+        // The hero draws in front of everyone, so a rider shows over its host.
+        for (int i = 0; i < cast.Length; i++) main.characters[i] = CharacterFigure.Build(cast[i], cast.Length - i);
     }
 }

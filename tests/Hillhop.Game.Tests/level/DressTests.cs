@@ -71,7 +71,7 @@ public sealed class DressTests
         Main.SetColor(figure, tint);
 
         var sprites = figure.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
-        Assert.Equal(5, sprites.Length);
+        Assert.Contains(sprites, sprite => !sprite.GameObject.ActiveInHierarchy);
         Assert.All(sprites, sprite => Assert.Equal(tint, sprite.Color));
         Assert.Equal(Color.White, Main.characters[0].GameObject.GetComponentInChildren<SpriteRenderer>()!.Color);
     }

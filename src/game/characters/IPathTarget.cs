@@ -1,0 +1,11 @@
+namespace Hillhop.Game.Characters;
+
+/// <summary>
+/// What a character travelling a path tells about its arrival: the end is near (on each of the
+/// last segments) and the end is reached (once, on a one-way path).
+/// </summary>
+public interface IPathTarget
+{
+    void beforeArrival();
+    void Arrive();
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Hillhop.Game.Level;
+using Hillhop.Platform.Animation;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Physics;
+
+namespace Hillhop.Game.Characters;
+
+// Knocked out and back: an attacker sets the countdown to 3; the character lies under circling
+// stars, loses a gem that flies off as a skull, hands its rider the controls, and after the
+// countdown blinks through a short recovery in which nothing can hurt it.
+public sealed partial class PlatformerCharacter2D
+{
+    /// <summary>Volumes of the knock-out and the recovery sounds.</summary>
+    const float DieVolume = 1f, ResurrectVolume = 0.5f;
+    /// <summary>Seconds from the knock-out to the skull of the lost gem flying out.</summary>
+    const float SkullDelay = 0.5f;
+    /// <summary>Radius of the skull's collider, units, and the most it flies in either direction, units/s.</summary>
+    const float SkullRadius = 0.35f, SkullThrow = 10f;
+    /// <summary>Gravity scale of the flying skull.</summary>
+    const float SkullGravity = 3f;
+
+    /// <summary>While recovering the picture is shown and hidden on alternate updates; otherwise it is shown.</summary>
+    void Blink()
+    {
+        bool recovering = death > TumoMain.resurrect_time && death < 0f;
+        picture.GameObject.SetActive(!recovering || !picture.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Every update while knocked out: the die animation; on the first, stars, the lost gem and the rider's turn to steer.</summary>
+    void BeKnockedOut(TumoMain main)
+    {
+        bodyKit?.SetState(CharacterAnimationState.Die);
+        if (!dead)
+        {
+            var stars = Objects.Instantiate(main.starsPrefab, Transform.Position, main.starsPrefab.Transform.Rotation, Transform);
+            Objects.Destroy(stars, death);
+            if (main.score >= 1)
+            {
+                main.score -= 1;
+                Invoke(nameof(DropSkull), SkullDelay);
+            }
+            PlaySound(die_sound, DieVolume);
+            doingSkill = false;
+            Move(0f, false);
+            vx = 0f;
+            jumping = false;
+            body.Velocity = Vector2.Zero;
+            if (main.active == id && guest1 != null) HandControlToRider(main);
+        }
+        dead = true;
+    }
+
+    /// <summary>The steered host went down: its first rider jumps off and is steered instead.</summary>
+    void HandControlToRider(TumoMain main)
+    {
+        var rider = guest1!.GetComponent<PlatformerCharacter2D>()!;
+        main.active = rider.id;
+        rider.guestOf = null;
+        rider.SetContactCollider(true);
+        guest1 = null;
+    }
+
+    void Recover()
+    {
+        PlaySound(resurrect_sound, ResurrectVolume);
+        dead = false;
+    }
+
+    /// <summary>The gem lost at a knock-out flies out as a skull and stays in the level (called by name).</summary>
+    public void DropSkull()
+    {
+        var skull = Objects.Instantiate(Main.skullPrefab, Transform.Position, Quaternion.Identity);
+        var skullBody = skull.AddComponent<Rigidbody2D>();
+        skull.AddComponent<CircleCollider2D>().Radius = SkullRadius;
+        var random = Engine.Current!.Random;
+        skullBody.Velocity = new Vector2(random.Range(-SkullThrow, SkullThrow), random.Range(-SkullThrow, SkullThrow));
+        skullBody.GravityScale = SkullGravity;
+    }
+
+    /// <summary>Switches the circle collider (the character's contact with the level) on or off.</summary>
+    void SetContactCollider(bool on)
+    {
+        if (contactCollider != null) contactCollider.Enabled = on;
+    }
+}

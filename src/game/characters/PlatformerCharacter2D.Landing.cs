@@ -1,0 +1,57 @@
+using Hillhop.Game.Level;
+using Hillhop.Game.Pickups;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Physics;
+
+namespace Hillhop.Game.Characters;
+
+// Landing on something while falling: on a bigger character (climbing on), on an enemy (stomping
+// it, with a bounce), or on a closed wooden chest (opening it, with a bounce).
+public sealed partial class PlatformerCharacter2D
+{
+    /// <summary>Falling faster than this, units/s (negative), counts as landing.</summary>
+    const float LandingSpeed = -0.5f;
+    /// <summary>A stomped enemy stays down this long, seconds.</summary>
+    const float StompedTime = 10f;
+    /// <summary>Volume of the stomp's bounce for the hero and the first friend, and for the others; and of a chest's.</summary>
+    const float LeadStompVolume = 1f, OtherStompVolume = 0.5f, ChestVolume = 0.5f;
+    /// <summary>How long a stomp's splash lasts, seconds.</summary>
+    const float SplashLife = 0.5f;
+    /// <summary>The chests a character opens by landing on them carry this name.</summary>
+    const string ChestName = "WoodenChest";
+
+    void LandOnSomething(TumoMain main)
+    {
+        var found = FoundCollider;
+        if (!grounded || guestOf != null || found == null || body.Velocity.Y >= LandingSpeed) return;
+        var thing = OwnerOf(found);
+        if (groundCheck!.Position.Y <= thing.Transform.Position.Y) return;
+
+        if (thing.GetComponent<PlatformerCharacter2D>() is { } host) ClimbOn(main, host);
+        if (thing.GetComponent<EnemyCharacter>() is { unkillable: false } enemy) Stomp(main, enemy);
+        if (thing.Name == ChestName && thing.GetComponent<TreasureItem>() is { opened: false } chest)
+        {
+            chest.Open();
+            Move(0f, true);
+            jumping = false;
+            PlaySound(jump_sound, ChestVolume);
+        }
+    }
+
+    void Stomp(TumoMain main, EnemyCharacter enemy)
+    {
+        enemy.death = StompedTime;
+        Move(0f, true);
+        jumping = false;
+        PlaySound(jump_sound, id <= 1 ? LeadStompVolume : OtherStompVolume);
+        if (enemy.splashPrefab == null) return;
+        var at = enemy.Transform;
+        Objects.Destroy(Objects.Instantiate(enemy.splashPrefab, at.Position, at.Rotation, main.Transform), SplashLife);
+    }
+
+    /// <summary>
+    /// The object a collider stands for: the one whose physics body carries it (a character's body
+    /// capsule stands for the character), or its own object when it has no body.
+    /// </summary>
+    static GameObject OwnerOf(Collider2D collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Hillhop.Game.Characters;
+
+// The steering proper: acceleration toward the top speed, braking, the stop rule, the steering
+// control that decides whether steering or the physics engine moves the character, walls in the
+// air, the jump's hold and cut-off, and turning to face the input.
+public sealed partial class PlatformerCharacter2D
+{
+    /// <summary>Seconds after a jump before another may start.</summary>
+    const float JumpCooldown = 0.3f;
+    /// <summary>Acceleration at full deflection, units/s²: top speed 10 is reached in a third of a second.</summary>
+    const float RunAcceleration = 30f;
+    /// <summary>A rising character accelerates by its rising speed divided by this, units/s per frame.</summary>
+    const float RiseAccelerationDivisor = 200f;
+    /// <summary>Braking without input on the ground and in the air, units/s².</summary>
+    const float GroundBrake = 60f, AirBrake = 30f;
+    /// <summary>Rising slower than this, units/s, counts as standing still for the stop rule.</summary>
+    const float StillVerticalSpeed = 0.1f;
+    /// <summary>Steering control given by a jump; it runs down by <see cref="GroundBrake"/> per second without input.</summary>
+    const float JumpControl = 60f;
+    /// <summary>Seconds a released jump keeps rising unchanged before it is cut.</summary>
+    const float JumpHold = 0.1f;
+    /// <summary>Extra loss of upward speed of a cut jump, units/s².</summary>
+    const float JumpCut = 60f;
+    /// <summary>Hanging from a balloon allows this much more speed; the acceleration grows with its square.</summary>
+    const float BalloonSpeedFactor = 1.2f;
+
+    /// <summary>Steps 7 to 13 of a steering step; returns the input as the skills left it.</summary>
+    float Steer(float m, bool j, float dt)
+    {
+        float d30 = AirBrake * dt, d60 = GroundBrake * dt;
+        float vy = body.Velocity.Y;
+        float f = grab != null ? BalloonSpeedFactor : 1f;
+        skillObj?.SetActive(doingSkill);
+        if (doingSkill) SkillMotion(ref m, ref f, ref vy);
+
+        if (!(grounded && move_control > 0f)) vx = body.Velocity.X;
+
+        bool takeOff = j && grounded;
+        if (!takeOff)
+        {
+            // The stop rule: on the ground with no input and almost no speed, stand still at once.
+            if (!j && vy <= StillVerticalSpeed && m == 0f && move_control > 0f && grounded && MathF.Abs(vx) < d30)
+            {
+                vx = 0f;
+                move_control = 0f;
+            }
+
+            // The cap is tested before adding, so vx may end one step above it.
+            float a = MathF.Max(0f, vy) / RiseAccelerationDivisor + MathF.Abs(m) * RunAcceleration * dt * f * f;
+            if (m > 0f && vx < f * maxSpeed) vx += a;
+            if (m < 0f && vx > -f * maxSpeed) vx -= a;
+
+            // Steering against the motion both accelerates and brakes.
+            float b = grounded ? d60 : d30;
+            if (m <= 0f && vx > 0f) vx = MathF.Max(0f, vx - b);
+            if (m >= 0f && vx < 0f) vx = MathF.Min(0f, vx + b);
+
+            if (j || jumping) move_control = JumpControl;
+            if (m == 0f)
+            {
+                if (move_control > 0f) move_control -= d60;
+            }
+            else if (move_control < maxSpeed) move_control += a;
+        }
+
+        // Walls stop the character in the air and on the take-off step, never while it runs on the ground.
+        if (!grounded || takeOff) StopAtWalls();
+        if (takeOff) TakeOff(m);
+
+        HoldOrCutJump(ref vy, dt);
+        if (move_control <= 0f) vx = body.Velocity.X;
+        body.Velocity = new Vector2(vx, vy);
+        if ((m > 0f && !facingRight) || (m < 0f && facingRight)) Flip();
+        return m;
+    }
+
+    /// <summary>Moving into a wall stops the horizontal speed, unless walls are close on both sides.</summary>
+    void StopAtWalls()
+    {
+        if (vx > 0f && right_wall && !left_wall) vx = 0f;
+        if (vx < 0f && left_wall && !right_wall) vx = 0f;
+    }
+
+    /// <summary>A held jump rises unchanged; once released, after a moment its rise is cut.</summary>
+    void HoldOrCutJump(ref float vy, float dt)
+    {
+        if (jumping)
+        {
+            keepJumping = JumpHold;
+            return;
+        }
+        if (keepJumping > 0f) keepJumping -= dt;
+        if (vy > 0f && keepJumping <= 0f && move_control > 0f) vy -= JumpCut * dt;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Hillhop.Game.Characters;
+using Hillhop.Platform.Animation;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Physics;
+using Hillhop.Platform.Rendering;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// Builds one playable character in the child structure its code relies on: the root with the
+/// physics body, the contact circle and the probe points and seats; the body with the capsule
+/// others stand on, the animation kit and the shadow; and the picture: the dress anchor (the body
+/// picture with its four dress slots and the eyes), the loose part that wobbles, then the two
+/// limbs that swing.
+/// </summary>
+internal static class CharacterFigure
+{
+    /// <summary>Gravity scale while nothing else applies.</summary>
+    const float Gravity = 3f;
+    /// <summary>The capsule covers this share of the body picture's width, and starts this far above the feet, units.</summary>
+    const float CapsuleWidthShare = 0.8f, CapsuleLift = 0.2f;
+    /// <summary>The capsule's top sits this far below the top of the body picture, units, so riders rest on the picture.</summary>
+    const float CapsuleInset = 0.05f;
+    /// <summary>Height of the front probe above the feet, units: the shadow rays start at the higher of the two probes.</summary>
+    const float FrontCheckHeight = 0.5f;
+    /// <summary>The camera looks at this point above the root, units.</summary>
+    const float CameraTargetHeight = 0.5f;
+    /// <summary>A rider's root sits this far above the host's body top: a typical rider's radius, units.</summary>
+    const float SeatHeight = 0.5f;
+    /// <summary>Two seats sit this far either side of the middle, as a share of the body width.</summary>
+    const float SeatSpread = 0.2f;
+    /// <summary>The glow shown while a skill runs is this much larger than the body.</summary>
+    const float SkillGlowScale = 1.5f;
+    /// <summary>The shadow is as wide as the body and this share of it high.</summary>
+    const float ShadowHeightShare = 0.25f;
+    /// <summary>Draw orders within a character, from back to front; characters are this many orders apart.</summary>
+    const int ShadowOrder = -100, BackLimbOrder = 0, TuftOrder = 1, BodyOrder = 2, EyesOrder = 3, FrontLimbOrder = 4, GarmentOrder = 5, OrdersPerCharacter = 10;
+
+    // The dress anchor's children in figure order, with where each garment sits as a share of the
+    // body picture (x from the middle, y from its bottom): helmet or cloak first so it draws behind
+    // the rest, then hat, glasses (which sit on the eyes instead), decoration.
+    static readonly (string Name, Vector2 Share, int Order)[] slots =
+    [
+        ("HelmetOrCloak", new(0f, 0.75f), 0),
+        ("Hat", new(0f, 1f), 2),
+        ("Glasses", default, 3),
+        ("Decoration", new(0f, 0.3f), 1),
+    ];
+    const int GlassesSlot = 2;
+
+    public static PlatformerCharacter2D Build(CastMember m, int drawRank)
+    {
+        int order = drawRank * OrdersPerCharacter;
+        var root = new GameObject(m.Name) { Layer = Layers.NameToLayer("Characters") };
+        root.Transform.LocalPosition = new Vector3(m.X, m.Radius, 0f);
+        var character = root.AddComponent<PlatformerCharacter2D>();
+        var rigidbody = root.AddComponent<Rigidbody2D>();
+        rigidbody.GravityScale = Gravity;
+        rigidbody.FreezeRotation = true;
+        var circle = root.AddComponent<CircleCollider2D>();
+        circle.Radius = m.Radius;
+        // Steering sets the speed itself; friction would only make the character stick to walls.
+        circle.Friction = 0f;
+
+        var body = root.AddChild("Body");
+        body.Layer = Layers.NameToLayer("Platform");
+        var picture = BuildPicture(body, m, order);
+        var capsule = body.AddComponent<CapsuleCollider2D>();
+        capsule.Friction = 0f;
+        ShapeCapsule(capsule, m);
+        var kit = body.AddComponent<CharacterAnimationKit>();
+        kit.figure = picture.Transform;
+        Transform[] limbs = [picture.Transform.GetChild(2), picture.Transform.GetChild(3)];
+        if (m.Limbs == Limbs.Legs) kit.legs = limbs;
+        else kit.wings = limbs;
+
+        var shadow = body.AddChild("Shadow");
+        Picture(shadow, "characters/shadow.svg", new Vector2(m.BodySize.X, m.BodySize.X * ShadowHeightShare), new Vector2(0.5f, 0.5f), ShadowOrder);
+
+        float feet = -m.Radius;
+        root.AddChild("GroundCheck", new Vector3(0f, feet, 0f));
+        root.AddChild("FrontCheck", new Vector3(m.Radius, feet + FrontCheckHeight, 0f));
+        root.AddChild("CameraTarget", new Vector3(0f, CameraTargetHeight, 0f));
+        var glow = root.AddChild("skill", new Vector3(0f, feet + m.BodyLift + m.BodySize.Y / 2f, 0f));
+        Picture(glow, "characters/skill-glow.svg", m.BodySize * SkillGlowScale, new Vector2(0.5f, 0.5f), order + BackLimbOrder - 1);
+        glow.SetActive(false);
+        AddSeats(root, m);
+
+        character.space = m.Space;
+        character.maxSpeed = m.MaxSpeed;
+        character.jumpForce = m.JumpForce;
+        character.airControl = m.AirControl;
+        character.groundedWidth = m.GroundedWidth;
+        CharacterSounds.Give(character, m.Pitch);
+        return character;
+    }
+
+    static GameObject BuildPicture(GameObject body, CastMember m, int order)
+    {
+        // The picture's origin is at the feet, so squashing keeps the feet on the ground.
+        var picture = body.AddChild("Picture", new Vector3(0f, -m.Radius, 0f));
+        string art = "characters/" + m.Art + "/";
+
+        var figure = picture.AddChild("Figure", new Vector3(0f, m.BodyLift, 0f));
+        Picture(figure, art + "body.svg", m.BodySize, new Vector2(0.5f, 0f), order + BodyOrder);
+        var eyes = new Vector3(m.EyesAt.X, m.EyesAt.Y - m.BodyLift, 0f);
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var (name, share, slotOrder) = slots[i];
+            var place = i == GlassesSlot ? eyes : new Vector3(share.X * m.BodySize.X, share.Y * m.BodySize.Y, 0f);
+            var slot = figure.AddChild(name, place);
+            slot.Transform.LocalScale = new Vector3(m.GarmentScale, m.GarmentScale, 1f);
+            var garment = slot.AddChild("Garment");
+            garment.AddComponent<SpriteRenderer>().SortingOrder = order + GarmentOrder + slotOrder;
+            garment.SetActive(false);
+        }
+        Picture(figure.AddChild("Eyes", eyes), art + "eyes.svg", m.EyesSize, new Vector2(0.5f, 0.5f), order + EyesOrder);
+
+        Picture(picture.AddChild("Tuft", new Vector3(m.TuftAt.X, m.TuftAt.Y, 0f)), art + "tuft.svg", m.TuftSize, new Vector2(0.5f, 0f), order + TuftOrder);
+
+        // Legs hang from the hip; wings spread back from the shoulder.
+        string limbArt = art + (m.Limbs == Limbs.Legs ? "leg.svg" : "wing.svg");
+        var pivot = m.Limbs == Limbs.Legs ? new Vector2(0.5f, 1f) : new Vector2(0.85f, 0.7f);
+        Picture(picture.AddChild("FrontLimb", new Vector3(m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + FrontLimbOrder);
+        Picture(picture.AddChild("BackLimb", new Vector3(-m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + BackLimbOrder);
+        return picture;
+    }
+
+    /// <summary>The capsule covers the body picture from a little above the feet to just below its top.</summary>
+    static void ShapeCapsule(CapsuleCollider2D capsule, CastMember m)
+    {
+        float bottom = CapsuleLift, top = m.BodyLift + m.BodySize.Y - CapsuleInset;
+        var size = new Vector2(m.BodySize.X * CapsuleWidthShare, top - bottom);
+        capsule.Size = size;
+        capsule.Direction = size.X > size.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
+        capsule.Offset = new Vector2(0f, -m.Radius + (top + bottom) / 2f);
+    }
+
+    static void AddSeats(GameObject root, CastMember m)
+    {
+        float y = -m.Radius + m.BodyLift + m.BodySize.Y + SeatHeight;
+        if (m.Seats == 1) root.AddChild("guest1", new Vector3(0f, y, 0f));
+        if (m.Seats < 2) return;
+        float spread = m.BodySize.X * SeatSpread;
+        root.AddChild("guest1", new Vector3(spread, y, 0f));
+        root.AddChild("guest2", new Vector3(-spread, y, 0f));
+    }
+
+    static void Picture(GameObject obj, string art, Vector2 size, Vector2 pivot, int order)
+    {
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(art, size.X, size.Y) { Pivot = pivot };
+        renderer.SortingOrder = order;
+    }
+}

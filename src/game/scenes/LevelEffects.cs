@@ -1,0 +1,112 @@
+using System.Numerics;
+using Hillhop.Game.Level;
+using Hillhop.Platform.Animation;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// The effect and object templates the characters copy: the take-off puffs (running and
+/// standing), the stars over a knocked-out character, the skull of a lost gem, the pick-up spark
+/// and the egg. Each effect animates a child of its own, so that the scale and rotation a copy is
+/// given stay the copy's.
+/// </summary>
+internal static class LevelEffects
+{
+    /// <summary>Size of the puff picture, units; a running puff stretches back, a standing one spreads both ways.</summary>
+    static readonly Vector2 puffSize = new(2f, 1.2f);
+    /// <summary>How long a puff grows and fades, seconds (its copy is destroyed at 0.5 s).</summary>
+    const float PuffTime = 0.45f;
+    /// <summary>The stars circle this high above the character's middle, this far out, this many times a second, units and Hz.</summary>
+    const float StarsHeight = 0.9f, StarsRadius = 0.45f, StarsTurnsPerSecond = 0.8f;
+    /// <summary>Side of one star and of the skull, units.</summary>
+    const float StarSize = 0.35f, SkullSize = 0.7f;
+    /// <summary>Side of the spark, units, and how long it pops and fades, seconds.</summary>
+    const float SparkSize = 1.2f, SparkTime = 0.6f;
+    /// <summary>Width and height of the egg, units.</summary>
+    static readonly Vector2 eggSize = new(0.6f, 0.76f);
+    /// <summary>Draw order of effects above the characters.</summary>
+    const int EffectOrder = 100;
+
+    public static void Fill(TumoMain main)
+    {
+        main.takeOffPrefab = Puff("TakeOff", new Vector2(0.5f, 0f));
+        main.takeOff2Prefab = Puff("TakeOff2", new Vector2(0.5f, 0f));
+        main.starsPrefab = Stars();
+        main.skullPrefab = Still("Skull", "effects/skull.svg", new Vector2(SkullSize, SkullSize), new Vector2(0.5f, 0.5f), Layers.NameToLayer("Dead"));
+        main.sparkPrefab = Spark();
+        main.eggPrefab = Still("Egg", "effects/egg.svg", eggSize, new Vector2(0.5f, 0f), Layers.Default);
+    }
+
+    static GameObject Puff(string name, Vector2 pivot)
+    {
+        var template = GameObject.CreateTemplate(name);
+        var cloud = template.AddChild("Cloud");
+        Picture(cloud, "effects/puff.svg", puffSize, pivot, EffectOrder);
+        Animate(template, new AnimationClip("puff",
+        [
+            new AnimationCurve("Cloud", AnimatedProperty.ScaleX, [new(0f, 0.5f), new(PuffTime, 1.3f)]),
+            new AnimationCurve("Cloud", AnimatedProperty.ScaleY, [new(0f, 0.5f), new(PuffTime, 1.1f)]),
+            new AnimationCurve("Cloud", AnimatedProperty.ColorA, [new(0f, 0.9f), new(PuffTime, 0f)]),
+        ]));
+        return template;
+    }
+
+    static GameObject Stars()
+    {
+        var template = GameObject.CreateTemplate("Stars");
+        var ring = template.AddChild("Ring", new Vector3(0f, StarsHeight, 0f));
+        // Three stars evenly round the ring; the ring turns, and flattening it makes the turn read as a circle seen from the side.
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * 2f * MathF.PI / 3f;
+            Picture(ring.AddChild("Star", new Vector3(MathF.Cos(a) * StarsRadius, MathF.Sin(a) * StarsRadius, 0f)),
+                "effects/star.svg", new Vector2(StarSize, StarSize), new Vector2(0.5f, 0.5f), EffectOrder);
+        }
+        float turn = 1f / StarsTurnsPerSecond;
+        Animate(template, new AnimationClip("circle",
+        [
+            new AnimationCurve("Ring", AnimatedProperty.RotationZ, [new(0f, 0f), new(turn / 2f, 180f), new(turn, 360f)]),
+        ], loop: true));
+        return template;
+    }
+
+    static GameObject Spark()
+    {
+        var template = GameObject.CreateTemplate("Spark");
+        var glint = template.AddChild("Glint");
+        Picture(glint, "effects/spark.svg", new Vector2(SparkSize, SparkSize), new Vector2(0.5f, 0.5f), EffectOrder);
+        Animate(template, new AnimationClip("pop",
+        [
+            new AnimationCurve("Glint", AnimatedProperty.ScaleX, [new(0f, 0.2f), new(SparkTime * 0.3f, 1.2f), new(SparkTime, 0.6f)]),
+            new AnimationCurve("Glint", AnimatedProperty.ScaleY, [new(0f, 0.2f), new(SparkTime * 0.3f, 1.2f), new(SparkTime, 0.6f)]),
+            new AnimationCurve("Glint", AnimatedProperty.RotationZ, [new(0f, 0f), new(SparkTime, 90f)]),
+            new AnimationCurve("Glint", AnimatedProperty.ColorA, [new(0f, 1f), new(SparkTime * 0.5f, 1f), new(SparkTime, 0f)]),
+        ]));
+        return template;
+    }
+
+    /// <summary>A template with just a picture: it lies where it is put (physics, if any, is given by whoever copies it).</summary>
+    static GameObject Still(string name, string art, Vector2 size, Vector2 pivot, int layer)
+    {
+        var template = GameObject.CreateTemplate(name);
+        template.Layer = layer;
+        Picture(template, art, size, pivot, EffectOrder);
+        return template;
+    }
+
+    static void Animate(GameObject template, AnimationClip clip)
+    {
+        var animation = template.AddComponent<ClipAnimation>();
+        animation.AddClip(clip);
+        animation.PlayAutomatically = clip.Name;
+    }
+
+    static void Picture(GameObject obj, string art, Vector2 size, Vector2 pivot, int order)
+    {
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(art, size.X, size.Y) { Pivot = pivot };
+        renderer.SortingOrder = order;
+    }
+}
