@@ -26,6 +26,7 @@ public sealed class WindowHost : IDisposable
     private readonly GameWindow _window;
     private readonly GameHost _host;
     private readonly ArtTextures _artTextures;
+    private readonly SpriteAtlas _atlas = new();
     private readonly SceneRenderer _renderer;
     private readonly InterfacePainter _interface;
     private readonly Font _font;
@@ -43,17 +44,23 @@ public sealed class WindowHost : IDisposable
         _options = options;
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
-        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight));
-        _font = FontLoader.Load(assets.InterfaceFont);
+        // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
+        // renderer four samples a pixel cost more than all the drawing.
+        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false));
+        // Raylib warns about every accented capital taller than the atlas size; they still draw.
+        Font font = default;
+        RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
+        _font = font;
         _timer = new FrameTimer(options);
 
         _host = new GameHost(options, registerScenes, catchComponentErrors: !IsScripted);
         Engine engine = _host.Engine;
         bool failOnBrokenArt = IsScripted;
-        _artTextures = new ArtTextures(new ArtLoader(assets.Art, new ArtCache(ArtCache.DefaultDirectory()), engine.Log.Error));
-        var textures = new SpriteTextures(_artTextures, engine.Log.Error, failOnBrokenArt);
+        var loader = new ArtLoader(assets.Art, new ArtCache(ArtCache.DefaultDirectory()), engine.Log.Error);
+        _artTextures = new ArtTextures(loader);
+        var textures = new SpriteTextures(loader, _artTextures, _atlas, engine.Log.Error, failOnBrokenArt);
         _interface = new InterfacePainter(engine, textures, new ArtSizes(assets.Art), _font);
-        _renderer = new SceneRenderer(textures, new ShapeArt(assets.Art)) { Interface = _interface };
+        _renderer = new SceneRenderer(textures, _atlas, new ShapeArt(assets.Art)) { Interface = _interface };
         engine.Render = () => _renderer.Draw(engine);
 
         _audio = DesktopAudio.Open(engine.Log.Info);
@@ -141,6 +148,7 @@ public sealed class WindowHost : IDisposable
         _audio.Dispose();
         _renderer.Dispose();
         _artTextures.Dispose();
+        _atlas.Dispose();
         Raylib.UnloadFont(_font);
         _window.Dispose();
     }

@@ -20,7 +20,7 @@ public sealed class ImagePainter(SpriteTextures textures, ArtSizes sizes, QuadBa
 
     public void Paint(UiImage image, in UiDrawItem item)
     {
-        uint textureId = Rlgl.GetTextureIdDefault();
+        var region = TextureRegion.White;
         Vector2 artSize = Vector2.One;
         if (image.Sprite is { } sprite)
         {
@@ -28,8 +28,7 @@ public sealed class ImagePainter(SpriteTextures textures, ArtSizes sizes, QuadBa
             float longerSide = image.Border.IsZero
                 ? FittingLongerSide(item.PixelSize, artSize)
                 : MathF.Max(artSize.X, artSize.Y) * MathF.Max(item.PixelsPerUnit.X, item.PixelsPerUnit.Y);
-            if (!textures.TryGet(sprite.Art, longerSide, TextureWrap.Clamp, out var texture)) return;
-            textureId = texture.Id;
+            if (!textures.TryGet(sprite.Art, longerSide, TextureWrap.Clamp, out region)) return;
         }
 
         int cuts = Cuts(image, item, artSize);
@@ -49,8 +48,8 @@ public sealed class ImagePainter(SpriteTextures textures, ArtSizes sizes, QuadBa
             {
                 float t0 = _rowPlaces[row], t1 = _rowPlaces[row + 1];
                 if (t1 <= t0) continue;
-                batch.Quad(textureId, quad.At(s0, t1), quad.At(s1, t1), quad.At(s1, t0), quad.At(s0, t0),
-                    new Vector2(u0, _rowUvs[row]), new Vector2(u1, _rowUvs[row + 1]), item.Color);
+                batch.Quad(region.TextureId, quad.At(s0, t1), quad.At(s1, t1), quad.At(s1, t0), quad.At(s0, t0),
+                    region.Map(new Vector2(u0, _rowUvs[row])), region.Map(new Vector2(u1, _rowUvs[row + 1])), item.Color);
             }
         }
     }

@@ -18,12 +18,11 @@ public sealed class ParticlePainter(SpriteTextures textures, QuadBatch batch)
         float distance = view.DistanceAlongView(emitter.Transform.Position);
         if (distance <= 0f) return;
 
-        uint textureId = Rlgl.GetTextureIdDefault();
+        var region = TextureRegion.White;
         if (emitter.Sprite is { } sprite)
         {
             float largest = MathF.Max(emitter.StartSize, emitter.EndSize) * view.PixelsPerUnitAt(distance);
-            if (!textures.TryGet(sprite.Art, largest, TextureWrap.Clamp, out var texture)) return;
-            textureId = texture.Id;
+            if (!textures.TryGet(sprite.Art, largest, TextureWrap.Clamp, out region)) return;
         }
 
         foreach (ref readonly var particle in emitter.Particles)
@@ -34,8 +33,8 @@ public sealed class ParticlePainter(SpriteTextures textures, QuadBatch batch)
             Vector3 across = (view.Right * cos + view.Up * sin) * half;
             Vector3 up = (view.Up * cos - view.Right * sin) * half;
             Vector3 centre = particle.Position;
-            batch.Quad(textureId, centre - across - up, centre + across - up, centre + across + up, centre - across + up,
-                Vector2.Zero, Vector2.One, emitter.ColorAt(particle));
+            batch.Quad(region.TextureId, centre - across - up, centre + across - up, centre + across + up, centre - across + up,
+                region.UvMin, region.UvMax, emitter.ColorAt(particle));
         }
     }
 }

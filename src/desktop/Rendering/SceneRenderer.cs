@@ -24,11 +24,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles;
     private readonly ShapePainter _shapes;
     private readonly SceneTarget _target = new();
+    private readonly SpriteAtlas _atlas;
     private PaniniPass? _panini;
     private int _interfaceDrawCalls;
 
-    public SceneRenderer(SpriteTextures textures, ShapeArt shapeArt)
+    public SceneRenderer(SpriteTextures textures, SpriteAtlas atlas, ShapeArt shapeArt)
     {
+        _atlas = atlas;
         _sprites = new SpritePainter(textures, _batch);
         _particles = new ParticlePainter(textures, _batch);
         _shapes = new ShapePainter(textures, shapeArt, _batch);
@@ -67,6 +69,7 @@ public sealed class SceneRenderer : IDisposable
         }
 
         _interfaceDrawCalls = Interface?.Draw(screen.Width, screen.Height) ?? 0;
+        _atlas.FinishFrame();
     }
 
     /// <summary>Cameras by depth, lowest first; a stable insertion sort, so equal depths keep their order and nothing allocates.</summary>

@@ -120,10 +120,12 @@ public sealed unsafe class ShapePainter : IDisposable
         if (material is null) return false;
         if (material.Kind == MaterialKind.Error)
         {
-            texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = TextureRegion.White.AsTexture();
             return true;
         }
-        return _textures.TryGet(artOverride ?? material.Name, longerSidePixels, TextureWrap.Repeat, out texture);
+        if (!_textures.TryGet(artOverride ?? material.Name, longerSidePixels, TextureWrap.Repeat, out var region)) return false;
+        texture = region.AsTexture();
+        return true;
     }
 
     private void Rebuild(Entry entry, SpriteShapeMesh mesh, PlatformMaterial? fill, PlatformMaterial? edge,
@@ -144,7 +146,7 @@ public sealed unsafe class ShapePainter : IDisposable
     {
         if (edge is null || edge.Kind == MaterialKind.Error) return 1f;
         string art = _art.EdgeArt(edge.Name, spriteIndex);
-        return _textures.TryGet(art, stripPixels, TextureWrap.Repeat, out var texture) ? texture.Width / (float)texture.Height : 1f;
+        return _textures.TryGet(art, stripPixels, TextureWrap.Repeat, out var region) ? region.Aspect : 1f;
     }
 
     public void Dispose()

@@ -13,6 +13,7 @@ namespace Hillhop.Desktop.Rendering;
 /// </summary>
 public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
 {
+
     public void Paint(SpriteRenderer renderer, in CameraView view)
     {
         Sprite sprite = renderer.Sprite!;
@@ -24,16 +25,14 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
         MaterialKind kind = material?.Kind ?? MaterialKind.Default;
         Color color = material is null ? renderer.Color : renderer.Color * material.Tint;
 
-        uint textureId;
-        if (kind == MaterialKind.Error) textureId = Rlgl.GetTextureIdDefault();
-        else
+        TextureRegion region = TextureRegion.White;
+        if (kind != MaterialKind.Error)
         {
             float scaleX = new Vector3(world.M11, world.M12, world.M13).Length();
             float scaleY = new Vector3(world.M21, world.M22, world.M23).Length();
             float longerSide = MathF.Max(sprite.Width * scaleX, sprite.Height * scaleY) * view.PixelsPerUnitAt(distance);
             var wrap = kind == MaterialKind.ScrollingTexture ? TextureWrap.Repeat : TextureWrap.Clamp;
-            if (!textures.TryGet(sprite.Art, longerSide, wrap, out var texture)) return;
-            textureId = texture.Id;
+            if (!textures.TryGet(sprite.Art, longerSide, wrap, out region)) return;
         }
 
         float left = -sprite.Pivot.X * sprite.Width, bottom = -sprite.Pivot.Y * sprite.Height;
@@ -48,11 +47,11 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
             uvBottomRight += offset;
         }
 
-        batch.Quad(textureId,
+        batch.Quad(region.TextureId,
             Vector3.Transform(new Vector3(left, bottom, 0f), world),
             Vector3.Transform(new Vector3(right, bottom, 0f), world),
             Vector3.Transform(new Vector3(right, top, 0f), world),
             Vector3.Transform(new Vector3(left, top, 0f), world),
-            uvTopLeft, uvBottomRight, color);
+            region.Map(uvTopLeft), region.Map(uvBottomRight), color);
     }
 }

@@ -1,0 +1,112 @@
+using Hillhop.Desktop.Input;
+using Hillhop.Platform.Input;
+using Hillhop.Platform.UI;
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Tests.Input;
+
+public sealed class InputMapperTests
+{
+    /// <summary>Keys and gamepads as a test sets them; triggers rest at −1 like real ones.</summary>
+    private sealed class FakeDevices : IInputDevices
+    {
+        public readonly HashSet<KeyboardKey> Keys = [];
+        public readonly HashSet<(int, GamepadButton)> Buttons = [];
+        public readonly Dictionary<(int, GamepadAxis), float> Axes = [];
+        public readonly HashSet<int> Gamepads = [];
+
+        public bool IsKeyDown(KeyboardKey key) => Keys.Contains(key);
+        public bool IsGamepadAvailable(int gamepad) => Gamepads.Contains(gamepad);
+        public bool IsGamepadButtonDown(int gamepad, GamepadButton button) => Buttons.Contains((gamepad, button));
+
+        public float GetGamepadAxis(int gamepad, GamepadAxis axis) =>
+            Axes.TryGetValue((gamepad, axis), out float value) ? value
+            : axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? -1f : 0f;
+    }
+
+    private readonly FakeDevices _devices = new();
+    private readonly NamedInputs _inputs = new();
+    private readonly HashSet<string> _held = [];
+
+    public InputMapperTests() => _inputs.Changed += change =>
+    {
+        if (change.Kind == InputEventKind.Press) _held.Add(change.Name);
+        if (change.Kind == InputEventKind.Release) _held.Remove(change.Name);
+    };
+
+    private void Apply() => new InputMapper(_devices).Apply(_inputs);
+
+    [Fact]
+    public void Each_hand_drives_its_own_player_and_opposite_keys_cancel()
+    {
+        _devices.Keys.UnionWith([KeyboardKey.D, KeyboardKey.Left, KeyboardKey.Space, KeyboardKey.Up]);
+        Apply();
+        Assert.Equal(1f, _inputs.GetAxis("Horizontal"));
+        Assert.Equal(-1f, _inputs.GetAxis("Horizontal2"));
+        Assert.Contains("Jump", _held);
+        Assert.Contains("Jump2", _held);
+
+        _devices.Keys.Add(KeyboardKey.A);
+        _devices.Keys.Remove(KeyboardKey.Space);
+        Apply();
+        Assert.Equal(0f, _inputs.GetAxis("Horizontal"));
+        Assert.Equal(-1f, _inputs.GetAxis("Horizontal2"));
+        Assert.DoesNotContain("Jump", _held);
+    }
+
+    [Fact]
+    public void Every_named_input_of_the_game_and_the_menus_is_bound()
+    {
+        var bound = InputBindings.Buttons.Select(b => b.Input)
+            .Concat(InputBindings.Axes.Select(a => a.Input))
+            .Concat(InputBindings.Triggers.Select(t => t.Input))
+            .ToHashSet();
+        string[] expected =
+        [
+            "Horizontal", "Jump", "Fire1", "Fire2", "Fire3", "R1", "L2", "R2", "Horizontal2", "Jump2", "Fire3_2",
+            UiInputNames.Left, UiInputNames.Right, UiInputNames.Up, UiInputNames.Down, UiInputNames.Submit, UiInputNames.Cancel,
+        ];
+        Assert.Empty(expected.Except(bound));
+    }
+
+    [Fact]
+    public void The_second_gamepad_is_player_two_and_counts_from_the_frame_it_is_plugged_in()
+    {
+        _devices.Buttons.Add((1, GamepadButton.RightFaceDown));
+        _devices.Axes[(1, GamepadAxis.LeftX)] = 0.9f;
+        Apply();
+        Assert.Equal(0f, _inputs.GetAxis("Horizontal2"));
+        Assert.Empty(_held);
+
+        _devices.Gamepads.Add(1);
+        Apply();
+        Assert.Equal(InputMapper.BeyondDeadZone(0.9f, InputMapper.StickDeadZone), _inputs.GetAxis("Horizontal2"), 4);
+        Assert.Equal(0f, _inputs.GetAxis("Horizontal"));
+        Assert.Equal(["Jump2"], _held);
+    }
+
+    [Fact]
+    public void Triggers_rest_at_zero_and_set_both_their_axis_and_their_button()
+    {
+        _devices.Gamepads.Add(0);
+        Apply();
+        Assert.Equal(0f, _inputs.GetAxis("L2"));
+        Assert.Equal(0f, _inputs.GetAxis("R2"));
+        Assert.Empty(_held);
+
+        _devices.Axes[(0, GamepadAxis.RightTrigger)] = 1f;
+        _devices.Keys.Add(KeyboardKey.Z);
+        Apply();
+        Assert.Equal(1f, _inputs.GetAxis("R2"));
+        Assert.Equal(1f, _inputs.GetAxis("L2"));
+        Assert.Equal(["L2", "R2"], _held.Order());
+    }
+
+    [Fact]
+    public void A_stick_inside_its_dead_zone_reads_zero_and_the_rest_is_stretched_to_the_full_range()
+    {
+        Assert.Equal(0f, InputMapper.BeyondDeadZone(0.15f, 0.2f));
+        Assert.Equal(-1f, InputMapper.BeyondDeadZone(-1f, 0.2f));
+        Assert.Equal(0.5f, InputMapper.BeyondDeadZone(0.6f, 0.2f), 5);
+    }
+}

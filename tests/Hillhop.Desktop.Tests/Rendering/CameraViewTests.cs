@@ -1,0 +1,64 @@
+using System.Numerics;
+using Hillhop.Desktop.Rendering;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Desktop.Tests.Rendering;
+
+/// <summary>The renderer's matrices must put a point where the core's pointer mapping says it is, or taps would miss what they see.</summary>
+public sealed class CameraViewTests
+{
+    private static Engine NewEngine(int width, int height)
+    {
+        var log = new GameLog(quiet: true);
+        var engine = new Engine(new EngineOptions { Prefs = new PreferenceStore(Path.Join(Path.GetTempPath(), "hillhop-test-" + Guid.NewGuid().ToString("N"), "prefs.json"), log), Log = log });
+        engine.Scenes.Register("test", _ => { });
+        engine.Scenes.LoadSceneNow("test");
+        engine.Screen.SetSize(width, height);
+        return engine;
+    }
+
+    public static TheoryData<int, int, float, float, float, float, float> Views => new()
+    {
+        // screen width, height, viewport left, top, width, height, roll
+        { 1280, 720, 0f, 0f, 1f, 1f, 0f },
+        { 720, 1280, 0f, 0f, 1f, 0.5f, 180f },
+        { 720, 1280, 0f, 0.5f, 1f, 0.5f, 0f },
+        { 1280, 720, 0.5f, 0f, 0.5f, 1f, 180f },
+        { 1280, 720, 0.68f, 0.04f, 0.3f, 0.3f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void World_points_land_on_the_pixel_the_core_maps_them_to(int width, int height, float left, float top, float w, float h, float roll)
+    {
+        var engine = NewEngine(width, height);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(3f, -1f, -15f);
+        camera.Viewport = new Vector4(left, top, w, h);
+        camera.Roll = roll;
+        var view = new CameraView(camera, width, height);
+
+        foreach (var world in new[] { new Vector3(3f, -1f, 0f), new Vector3(10f, 4f, 0f), new Vector3(-6f, -5f, 12f), new Vector3(0f, 2f, -5f) })
+        {
+            Assert.True(camera.WorldToScreenPoint(world, engine.Screen, out var expected));
+            Assert.True(view.ToPixel(world, out var drawn));
+            Assert.True(Vector2.Distance(expected, drawn) < 1f, $"{world}: core {expected}, renderer {drawn}");
+        }
+    }
+
+    [Fact]
+    public void Right_in_the_world_is_right_on_the_screen_and_up_is_up()
+    {
+        NewEngine(1280, 720);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -15f);
+        var view = new CameraView(camera, 1280, 720);
+
+        view.ToPixel(new Vector3(5f, 5f, 0f), out var upperRight);
+        Assert.True(upperRight.X > 640f && upperRight.Y < 360f, $"got {upperRight}");
+        // At the usual distance the screen is 15 units high, so 48 pixels a unit on a 720-pixel screen.
+        Assert.Equal(48f, view.PixelsPerUnitAt(15f), 1);
+    }
+}

@@ -1,0 +1,35 @@
+using Hillhop.Desktop.Rendering;
+
+namespace Hillhop.Desktop.Tests.Rendering;
+
+public sealed class DrawOrderTests
+{
+    [Fact]
+    public void Items_draw_by_layer_then_order_then_far_before_near()
+    {
+        DrawItem[] items =
+        [
+            new(Layer: 2, Order: 0, Depth: 50f, DrawKind.Sprite, 0),
+            new(Layer: 1, Order: 5, Depth: 0f, DrawKind.Sprite, 1),
+            new(Layer: 1, Order: 0, Depth: -2f, DrawKind.Particles, 2),
+            new(Layer: 1, Order: 0, Depth: 10f, DrawKind.Shape, 3),
+            new(Layer: 0, Order: 9, Depth: -9f, DrawKind.Sprite, 4),
+            new(Layer: 1, Order: 0, Depth: 10f, DrawKind.Sprite, 5),
+        ];
+        Array.Sort(items, DrawItemOrder.Instance);
+        // Back layer first whatever its order; in a layer the order beats depth; equal keys fall back to kind.
+        Assert.Equal([4, 5, 3, 2, 1, 0], items.Select(i => i.Index));
+    }
+
+    [Theory]
+    [InlineData(0f, 32)]
+    [InlineData(10f, 32)]
+    [InlineData(32f, 32)]
+    [InlineData(32.5f, 64)]
+    [InlineData(200f, 256)]
+    [InlineData(1025f, 2048)]
+    [InlineData(1e6f, 2048)]
+    [InlineData(float.NaN, 32)]
+    public void Drawn_sizes_round_up_to_a_power_of_two_within_the_limits(float pixels, int bucket) =>
+        Assert.Equal(bucket, TextureSizeBuckets.For(pixels));
+}
