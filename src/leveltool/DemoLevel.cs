@@ -17,9 +17,10 @@ public static class DemoLevel
 
     public const string Objects = """
         # The demo level's hand-placed objects: TEMPLATE X Y [Z] [FIELD=VALUE ...]
-        tree-pine -6 -1.5 1 scale=1.1
-        flowers 4 -1.6 -2.1
-        mushroom-red 11 -0.4 -2 mirror=true
+        # Y is where the template's origin goes: a tree's stands 1.5 above the grass, as the builder places them.
+        tree-pine -6 2.4 1 scale=1.1
+        flowers 4 1.7 -2.1
+        mushroom-red 9 2.7 -0.5 mirror=true
         cloud-long 30 14 20
         """;
 
@@ -59,9 +60,9 @@ public static class DemoLevel
         _ => 26 + (int)MathF.Round(MathF.Sin(x / 6f)),
     };
 
-    static int Hill(int x) => 45 + (int)MathF.Round(4f * MathF.Sin((x - 18) / 32f * MathF.PI));
+    static int Hill(int x) => 44 + (int)MathF.Round(3f * MathF.Sin((x - 18) / 32f * MathF.PI));
 
-    static int FarHill(int x) => 53 + (int)MathF.Round(3f * MathF.Sin(x / 17f) + 2f * MathF.Sin(x / 7f));
+    static int FarHill(int x) => 48 + (int)MathF.Round(3f * MathF.Sin(x / 17f) + 2f * MathF.Sin(x / 7f));
 
     static void Column(LevelDrawing drawing, int x, int from, int to, byte code)
     {

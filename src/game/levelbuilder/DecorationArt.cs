@@ -12,7 +12,9 @@ public sealed record DecorationArt(DecorationRoots Root, string Name, string Art
     /// <summary>
     /// Every template, grouped by root in child order. The builder lifts trees 1.5 and mushrooms 1
     /// above the outline, so their pivots sit that far above their feet; ground pieces are picked
-    /// by child index from the biggest room down, so bushes and rocks come biggest first.
+    /// by child index from the biggest room down, so bushes and rocks come biggest first; they stand
+    /// 5 to 10 units in front of the ground, where the perspective draws them two to three times
+    /// bigger, so their sizes are about half of what they look.
     /// </summary>
     public static readonly DecorationArt[] All =
     [
@@ -41,18 +43,18 @@ public sealed record DecorationArt(DecorationRoots Root, string Name, string Art
         new(DecorationRoots.Clouds, "cloud-long", "decor/cloud-long.svg", 9f, 3f, PivotY: 0.5f),
         new(DecorationRoots.Clouds, "cloud-small", "decor/cloud.svg", 4f, 2.1f, PivotY: 0.5f),
 
-        new(DecorationRoots.Bushes, "bush-huge", "decor/bush-berries.svg", 6f, 4f, PivotY: 0.5f),
-        new(DecorationRoots.Bushes, "bush-large", "decor/bush.svg", 5f, 3.3f, PivotY: 0.5f),
-        new(DecorationRoots.Bushes, "bush-big", "decor/bush-berries.svg", 4.2f, 2.8f, PivotY: 0.5f),
-        new(DecorationRoots.Bushes, "bush-medium", "decor/bush.svg", 3.6f, 2.4f, PivotY: 0.5f),
-        new(DecorationRoots.Bushes, "bush-modest", "decor/bush-berries.svg", 3f, 2f, PivotY: 0.5f),
-        new(DecorationRoots.Bushes, "bush-small", "decor/bush.svg", 2.5f, 1.7f, PivotY: 0.5f),
-        new(DecorationRoots.Bushes, "bush-tiny", "decor/bush.svg", 2f, 1.35f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-huge", "decor/bush-berries.svg", 3f, 2f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-large", "decor/bush.svg", 2.5f, 1.65f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-big", "decor/bush-berries.svg", 2.1f, 1.4f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-medium", "decor/bush.svg", 1.8f, 1.2f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-modest", "decor/bush-berries.svg", 1.5f, 1f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-small", "decor/bush.svg", 1.25f, 0.85f, PivotY: 0.5f),
+        new(DecorationRoots.Bushes, "bush-tiny", "decor/bush.svg", 1f, 0.675f, PivotY: 0.5f),
 
-        new(DecorationRoots.Rocks, "rock-huge", "decor/rock-mossy.svg", 5f, 3.6f, PivotY: 0.5f),
-        new(DecorationRoots.Rocks, "rock-large", "decor/rock.svg", 4f, 2.9f, PivotY: 0.5f),
-        new(DecorationRoots.Rocks, "rock-big", "decor/rock-mossy.svg", 3.4f, 2.5f, PivotY: 0.5f),
-        new(DecorationRoots.Rocks, "rock-medium", "decor/rock.svg", 2.8f, 2f, PivotY: 0.5f),
-        new(DecorationRoots.Rocks, "rock-small", "decor/rock.svg", 2.2f, 1.6f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-huge", "decor/rock-mossy.svg", 2.5f, 1.8f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-large", "decor/rock.svg", 2f, 1.45f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-big", "decor/rock-mossy.svg", 1.7f, 1.25f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-medium", "decor/rock.svg", 1.4f, 1f, PivotY: 0.5f),
+        new(DecorationRoots.Rocks, "rock-small", "decor/rock.svg", 1.1f, 0.8f, PivotY: 0.5f),
     ];
 }
