@@ -24,6 +24,8 @@ internal sealed class ContactTracker
         public int Touches;
         /// <summary>Lost its touches while a collider was rebuilt; ends only if the next step does not restore them.</summary>
         public bool Held;
+        /// <summary>The step that may restore a held pair.</summary>
+        public int HeldFor;
         public int EnteredAt;
     }
 
@@ -35,7 +37,9 @@ internal sealed class ContactTracker
     readonly List<long> finished = new();
     readonly Collision2D collision = new();
     Collider2D? rebuilding;
+    /// <summary>Physics steps delivered so far; the one under way while <see cref="delivering"/>.</summary>
     int step;
+    bool delivering;
 
     public ContactTracker(Engine engine, ContactManager contacts)
     {
@@ -101,13 +105,19 @@ internal sealed class ContactTracker
         var (a, b) = Colliders(contact);
         ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, Key(a, b));
         if (Unsafe.IsNullRef(ref pair) || --pair.Touches > 0) return;
-        if (a == rebuilding || b == rebuilding) pair.Held = true;
+        if (a == rebuilding || b == rebuilding)
+        {
+            pair.Held = true;
+            // A collider rebuilt by a callback of this step has only the next step to touch again.
+            pair.HeldFor = delivering ? step + 1 : step;
+        }
         else events.Add(new Event(pair.First, pair.FirstBody, pair.Second, pair.SecondBody, Enter: false));
     }
 
     /// <summary>Calls the components: the enters and exits in the order they happened, then a stay for every pair still touching.</summary>
     public void Deliver()
     {
+        delivering = true;
         int next = DeliverEvents(0);
         foreach (var (_, pair) in pairs)
             if (pair.Touches > 0 && pair.EnteredAt != step && (Moving(pair.FirstBody) || Moving(pair.SecondBody)))
@@ -118,7 +128,7 @@ internal sealed class ContactTracker
         finished.Clear();
         foreach (var (key, pair) in pairs)
         {
-            if (pair.Touches > 0) continue;
+            if (pair.Touches > 0 || (pair.Held && pair.HeldFor > step)) continue;
             // A held pair whose rebuilt collider did not touch again has ended after all.
             if (pair.Held) events.Add(new Event(pair.First, pair.FirstBody, pair.Second, pair.SecondBody, Enter: false));
             finished.Add(key);
@@ -126,6 +136,7 @@ internal sealed class ContactTracker
         foreach (var key in finished) pairs.Remove(key);
         DeliverEvents(next);
         events.Clear();
+        delivering = false;
         step++;
     }
 

@@ -58,4 +58,26 @@ public class CallbackChangeTests
         Assert.Equal(["enter crate", "exit crate"], groundLog.lines);
         Assert.Null(Physics2D.OverlapBox(new Vector2(0f, 1.5f), new Vector2(3f, 1f), 0f));
     }
+
+    [Fact]
+    public void A_collider_reshaped_in_its_own_callback_keeps_touching()
+    {
+        Rigidbody2D ball = null!;
+        ContactLog log = null!;
+        var engine = PhysicsScene.Create(_ =>
+        {
+            PhysicsScene.Ground("ground", 0f, -0.5f, 10f, 1f);
+            ball = PhysicsScene.Ball("ball", 0f, 0.5f);
+            // Keep it awake, so that the stays go on.
+            ball.GravityScale = 1.01f;
+            var circle = ball.GetComponent<CircleCollider2D>()!;
+            log = ball.GameObject.AddComponent<ContactLog>();
+            log.onStay = _ => circle.Radius = circle.Radius == 0.5f ? 0.502f : 0.5f;
+        });
+
+        engine.Steps(30);
+
+        Assert.Equal(["enter ground"], log.Changes);
+        Assert.True(log.lines.Count > 20, "the stays went on");
+    }
 }

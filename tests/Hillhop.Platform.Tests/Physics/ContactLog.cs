@@ -9,7 +9,7 @@ internal sealed class ContactLog : Component
     public List<string> lines = new();
 
     /// <summary>Extra work for a callback, for scenarios that change the world from inside one.</summary>
-    public Action<Collision2D>? onEnter;
+    public Action<Collision2D>? onEnter, onStay;
 
     void Note(string what, Collider2D other) => lines.Add($"{what} {other.Name}");
 
@@ -26,7 +26,11 @@ internal sealed class ContactLog : Component
         onEnter?.Invoke(collision);
     }
 
-    protected internal override void OnCollisionStay2D(Collision2D collision) => Note("stay", collision);
+    protected internal override void OnCollisionStay2D(Collision2D collision)
+    {
+        Note("stay", collision);
+        onStay?.Invoke(collision);
+    }
     protected internal override void OnCollisionExit2D(Collision2D collision) => Note("exit", collision);
     protected internal override void OnTriggerEnter2D(Collider2D other) => Note("trigger enter", other);
     protected internal override void OnTriggerStay2D(Collider2D other) => Note("trigger stay", other);
