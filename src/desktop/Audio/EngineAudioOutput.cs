@@ -49,9 +49,9 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
     /// <summary>Applies the volume settings and feeds the music stream; once a frame.</summary>
     public void Update(PreferenceStore prefs)
     {
-        audio.MasterVolume = VolumeSettings.Read(prefs, VolumeSettings.MasterKey);
-        audio.EffectsVolume = VolumeSettings.Read(prefs, VolumeSettings.EffectsKey);
-        float music = VolumeSettings.Read(prefs, VolumeSettings.MusicKey);
+        audio.MasterVolume = VolumeSettings.Master(prefs);
+        audio.EffectsVolume = VolumeSettings.Effects(prefs);
+        float music = VolumeSettings.Music(prefs);
         if (audio.MusicVolume != music) audio.MusicVolume = music;
         audio.Update();
     }

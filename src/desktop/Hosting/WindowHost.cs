@@ -17,8 +17,8 @@ namespace Hillhop.Desktop.Hosting;
 /// Runs the game in the window: opens it, builds the engine through the shared <see cref="GameHost"/>,
 /// plugs in the renderer, the sound device and real input, and steps one frame per window frame.
 /// The engine's screen follows the window's size; scripted runs (<c>--frames</c>) stop on the first
-/// fault and never pause, while normal play logs faults and pauses when the window goes to the
-/// background (a setting).
+/// fault, never pause and keep their window size, while normal play logs faults and follows the
+/// player's settings: fullscreen, and pausing when the window goes to the background.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -81,7 +81,7 @@ public sealed class WindowHost : IDisposable
         {
             if (IsScripted && engine.Clock.FrameCount >= _options.Frames) break;
             float deltaTime = _timer.Next();
-            _controls.Poll();
+            _controls.Poll(engine.Prefs, followSettings: !IsScripted);
             if (_controls.OverlayToggled) _overlay.Toggle();
             engine.Screen.SetSize(_window.Width, _window.Height);
             bool paused = FollowFocus(engine);
@@ -120,7 +120,8 @@ public sealed class WindowHost : IDisposable
             _releasedForBackground = false;
         }
 
-        bool paused = inBackground && !IsScripted && PauseSetting.PausesOnFocusLoss(engine.Prefs);
+        bool paused = inBackground && !IsScripted
+            && engine.Prefs.GetInt(PlayerSettingsKeys.PauseOnFocusLoss, PlayerSettingsKeys.DefaultPauseOnFocusLoss) == 1;
         if (!inBackground && _options.InputFile is null)
         {
             _inputs.Apply(engine.Input);

@@ -10,15 +10,12 @@ namespace Hillhop.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Each output point is taken as a point of the Panini plane; the shader finds the view direction
-/// that projects there (longitude from the cylinder seen from <see cref="Distance"/> behind its
-/// axis, then the height) and samples the straight picture in that direction. The picture is
+/// that projects there (longitude on a cylinder seen from a distance behind its axis, in cylinder
+/// radii: 0 gives the straight picture, 1 the classic Panini; then the height) and samples the straight picture in that direction. The picture is
 /// scaled so that its left and right edges still meet those of the straight one.
 /// </remarks>
 public sealed class PaniniPass : IDisposable
 {
-    /// <summary>How far behind the cylinder's axis the eye sits, in cylinder radii: 0 is the straight picture, 1 the classic Panini.</summary>
-    public const float Distance = 1f;
-
     private const string FragmentShader = """
         #version 330
         in vec2 fragTexCoord;
@@ -56,7 +53,6 @@ public sealed class PaniniPass : IDisposable
         _straightHalf = Raylib.GetShaderLocation(_shader, "straightHalf");
         _curvedHalf = Raylib.GetShaderLocation(_shader, "curvedHalf");
         _eyeDistance = Raylib.GetShaderLocation(_shader, "eyeDistance");
-        Raylib.SetShaderValue(_shader, _eyeDistance, Distance, ShaderUniformDataType.Float);
     }
 
     /// <summary>Half the curved picture, in the straight picture's units, that spans the same width as <paramref name="straightHalf"/>.</summary>
@@ -68,8 +64,8 @@ public sealed class PaniniPass : IDisposable
         return new Vector2(halfWidth, halfWidth * straightHalf.Y / straightHalf.X);
     }
 
-    /// <summary>Draws the part of <paramref name="scene"/> under <paramref name="view"/> curved into <paramref name="destination"/> on the screen.</summary>
-    public void Draw(RenderTexture2D scene, in CameraView view, Rectangle destination)
+    /// <summary>Draws the part of <paramref name="scene"/> under <paramref name="view"/> curved by <paramref name="distance"/> into <paramref name="destination"/> on the screen.</summary>
+    public void Draw(RenderTexture2D scene, in CameraView view, float distance, Rectangle destination)
     {
         PixelRect v = view.Viewport;
         float width = scene.Texture.Width, height = scene.Texture.Height;
@@ -78,7 +74,8 @@ public sealed class PaniniPass : IDisposable
         var straightHalf = new Vector2(view.TanHalfFieldOfView * v.Width / v.Height, view.TanHalfFieldOfView);
         Raylib.SetShaderValue(_shader, _viewRect, rect, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _straightHalf, straightHalf, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _curvedHalf, CurvedHalf(straightHalf, Distance), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _curvedHalf, CurvedHalf(straightHalf, distance), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _eyeDistance, distance, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(_shader);
         // A render texture's rows run bottom-up, so the source is taken upside down.
         Raylib.DrawTexturePro(scene.Texture, new Rectangle(v.X, bottom, v.Width, -v.Height), destination, Vector2.Zero, 0f, Raylib_cs.Color.White);

@@ -8,9 +8,9 @@ namespace Hillhop.Desktop.Rendering;
 /// <summary>
 /// Turns what the scene holds into pixels, once a frame from the engine's render step: each
 /// enabled camera in order of depth clears its viewport and draws every sprite, shape and
-/// particle emitter back to front in its own perspective. Below full resolution, or with the
-/// curved projection, the cameras draw into an off-screen picture that is then scaled (and
-/// curved) onto the screen. The interface draws last, above every camera, at full resolution.
+/// particle emitter back to front in its own perspective. Below full resolution, or when a
+/// camera's lens asks for the curved projection, the cameras draw into an off-screen picture that
+/// is then scaled (and curved) onto the screen. The interface draws last, above every camera, at full resolution.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles;
     private readonly ShapePainter _shapes;
     private readonly SceneTarget _target = new();
+    private readonly LensSettings _lenses = new();
     private readonly SpriteAtlas _atlas;
     private PaniniPass? _panini;
     private int _interfaceDrawCalls;
@@ -52,9 +53,8 @@ public sealed class SceneRenderer : IDisposable
 
         ScreenInfo screen = engine.Screen;
         float scale = Math.Clamp(screen.ResolutionScale, MinResolutionScale, 1f);
-        ProjectionMode mode = ProjectionSetting.Read(engine.Prefs);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (scale >= 1f && mode == ProjectionMode.Plain)
+        if (scale >= 1f && !AnyCurved())
         {
             DrawCameras(registry, screen.Width, screen.Height);
         }
@@ -65,7 +65,7 @@ public sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             DrawCameras(registry, _target.Width, _target.Height);
             Raylib.EndTextureMode();
-            Present(mode, screen.Width, screen.Height);
+            Present(screen.Width, screen.Height);
         }
 
         _interfaceDrawCalls = Interface?.Draw(screen.Width, screen.Height) ?? 0;
@@ -145,24 +145,32 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Present(ProjectionMode mode, int screenWidth, int screenHeight)
+    private bool AnyCurved()
+    {
+        foreach (Camera camera in _cameras)
+            if (_lenses.IsCurved(camera, out _)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Scales the off-screen picture onto the screen, then redraws the part of each curved camera
+    /// through the Panini pass, in camera order, so an inset drawn above a curved view stays on top.
+    /// </summary>
+    private void Present(int screenWidth, int screenHeight)
     {
         var texture = _target.Texture;
-        if (mode == ProjectionMode.Plain)
-        {
-            Raylib.DrawTexturePro(texture.Texture, new Rectangle(0, 0, _target.Width, -_target.Height),
-                new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-            _batch.CountDraw();
-            return;
-        }
+        Raylib.DrawTexturePro(texture.Texture, new Rectangle(0, 0, _target.Width, -_target.Height),
+            new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        _batch.CountDraw();
 
-        _panini ??= new PaniniPass();
         float toScreenX = screenWidth / (float)_target.Width, toScreenY = screenHeight / (float)_target.Height;
         foreach (Camera camera in _cameras)
         {
+            if (!_lenses.IsCurved(camera, out float distance)) continue;
+            _panini ??= new PaniniPass();
             var view = new CameraView(camera, _target.Width, _target.Height);
             PixelRect v = view.Viewport;
-            _panini.Draw(texture, view, new Rectangle(v.X * toScreenX, v.Y * toScreenY, v.Width * toScreenX, v.Height * toScreenY));
+            _panini.Draw(texture, view, distance, new Rectangle(v.X * toScreenX, v.Y * toScreenY, v.Width * toScreenX, v.Height * toScreenY));
             _batch.CountDraw();
         }
     }
