@@ -34,10 +34,10 @@ public static class DrawingPng
         {
             fixed (byte* target = rgba) result = codec.GetPixels(Layout(width, height), (IntPtr)target);
         }
-        if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-            throw new LevelSourceException(path, null, $"the drawing's pixels cannot be decoded ({result})");
         if (result == SKCodecResult.IncompleteInput)
             throw new LevelSourceException(path, null, "the drawing is cut short: the file ends before its last row");
+        if (result != SKCodecResult.Success)
+            throw new LevelSourceException(path, null, $"the drawing's pixels cannot be decoded ({result})");
 
         var drawing = new LevelDrawing(width, height);
         for (int row = 0; row < height; row++)

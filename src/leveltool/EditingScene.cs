@@ -8,14 +8,11 @@ namespace Hillhop.LevelTool;
 /// <summary>
 /// A private engine running the scene "editable_level": the shape builder standing at the level's
 /// origin, with its four layer containers (children 0 to 3) and its decoration root (child 4)
-/// holding the five decoration containers, and the level's templates and materials set on it.
+/// holding the decoration containers (see <see cref="LevelFile.DecorationLayers"/>), and the level's templates and materials set on it.
 /// </summary>
 internal sealed class EditingScene : IDisposable
 {
     const string SceneName = "editable_level";
-
-    /// <summary>Containers under the decoration root: foreground, trees, background, far background, clouds and ground pieces.</summary>
-    const int DecorationContainers = 5;
 
     /// <summary>Child of the builder that holds the decoration containers.</summary>
     const int DecorationRootChild = 4;
@@ -34,7 +31,6 @@ internal sealed class EditingScene : IDisposable
 
     public Transform Layer(int layer) => Editor.Transform.GetChild(layer);
     public Transform Decorations(int layer) => Editor.Transform.GetChild(DecorationRootChild).GetChild(layer);
-    public static int DecorationLayers => DecorationContainers;
 
     public static EditingScene Open(LevelDrawing drawing)
     {
@@ -50,7 +46,7 @@ internal sealed class EditingScene : IDisposable
             builder.Transform.Position = LevelCodeTable.Origin;
             for (int i = 0; i < ShapeEditor.LayerCount; i++) builder.AddChild("Layer" + i);
             var decorations = builder.AddChild("Decorations");
-            for (int i = 0; i < DecorationContainers; i++) decorations.AddChild("Decorations" + i);
+            for (int i = 0; i < LevelFile.DecorationLayers; i++) decorations.AddChild("Decorations" + i);
             editor = builder.AddComponent<ShapeEditor>();
         });
         engine.Scenes.LoadSceneNow(SceneName);

@@ -96,7 +96,7 @@ public static class LevelBuild
     static List<DecorationRecord> DecorationsOf(EditingScene scene)
     {
         var records = new List<DecorationRecord>();
-        for (int layer = 0; layer < EditingScene.DecorationLayers; layer++)
+        for (int layer = 0; layer < LevelFile.DecorationLayers; layer++)
         {
             Transform container = scene.Decorations(layer);
             for (int i = 0; i < container.ChildCount; i++)

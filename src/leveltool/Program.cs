@@ -32,7 +32,7 @@ public static class Program
                 _ => Refuse(errors, $"unknown command \"{args[0]}\"."),
             };
         }
-        catch (ArgumentException e) when (e is not DrawingEdgeException)
+        catch (UsageException e)
         {
             return Refuse(errors, e.Message);
         }
@@ -67,14 +67,14 @@ public static class Program
 
     static int Trace(IReadOnlyList<string> args, TextWriter output)
     {
-        if (args.Count < 2) throw new ArgumentException("trace needs a drawing: trace PNG --code C --start X,Y");
+        if (args.Count < 2) throw new UsageException("trace needs a drawing: trace PNG --code C --start X,Y");
         string png = args[1];
         int? code = null, code2 = null, layer = null;
         (int X, int Y)? start = null;
         for (int i = 2; i < args.Count; i++)
         {
             string option = args[i];
-            string value = i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{option} needs a value.");
+            string value = i + 1 < args.Count ? args[++i] : throw new UsageException($"{option} needs a value.");
             switch (option)
             {
                 case "--code": code = Whole(option, value); break;
@@ -82,12 +82,13 @@ public static class Program
                 case "--layer": layer = Whole(option, value); break;
                 case "--start":
                     string[] parts = value.Split(',');
-                    start = parts.Length == 2 ? (Whole(option, parts[0]), Whole(option, parts[1])) : throw new ArgumentException($"--start takes X,Y, not \"{value}\".");
+                    start = parts.Length == 2 ? (Whole(option, parts[0]), Whole(option, parts[1])) : throw new UsageException($"--start takes X,Y, not \"{value}\".");
                     break;
-                default: throw new ArgumentException($"unknown option {option}.");
+                default: throw new UsageException($"unknown option {option}.");
             }
         }
-        if (code == null || start == null) throw new ArgumentException("trace needs --code C and --start X,Y.");
+        if (code == null || start == null) throw new UsageException("trace needs --code C and --start X,Y.");
+        if (layer is < 0 or >= ShapeEditor.LayerCount) throw new UsageException($"--layer must be 0 to {ShapeEditor.LayerCount - 1}, not {layer}.");
         var report = TraceReport.Of(DrawingPng.Read(png), code.Value, code2 ?? code.Value, start.Value.X, start.Value.Y, layer ?? 0);
         output.Write(LevelFileJson.Serialize(report));
         return 0;
@@ -104,10 +105,10 @@ public static class Program
     }
 
     static string Folder(IReadOnlyList<string> args) =>
-        args.Count == 2 ? args[1] : throw new ArgumentException($"{args[0]} takes one folder: {args[0]} DIR");
+        args.Count == 2 ? args[1] : throw new UsageException($"{args[0]} takes one folder: {args[0]} DIR");
 
     static int Whole(string option, string value) =>
-        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new ArgumentException($"{option} takes whole numbers, not \"{value}\".");
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : throw new UsageException($"{option} takes whole numbers, not \"{value}\".");
 
     static int Refuse(TextWriter errors, string problem)
     {

@@ -17,8 +17,6 @@ public sealed record TraceReport(int Code, int Code2, int[] Start, int Layer, in
     /// <exception cref="DrawingEdgeException">The region comes within two pixels of the drawing's edge.</exception>
     public static TraceReport Of(LevelDrawing drawing, int code, int code2, int x, int y, int layer)
     {
-        if (layer is < 0 or >= ShapeEditor.LayerCount)
-            throw new ArgumentException($"--layer must be 0 to {ShapeEditor.LayerCount - 1}, not {layer}.");
         DrawingEdgeCheck.Verify(drawing.Pixels, drawing.Width, x, y, code, code2);
 
         // The walk alone, in pixels, on a copy so the trace below starts from the same picture.

@@ -13,6 +13,9 @@ public sealed record LevelFile
     /// <summary>The format this game reads and writes; a file of another version is refused.</summary>
     public const int CurrentVersion = 1;
 
+    /// <summary>Decoration containers, as <see cref="DecorationRecord.Layer"/> numbers them: 0 foreground, 1 trees and mushrooms, 2 background, 3 far background, 4 clouds and ground pieces.</summary>
+    public const int DecorationLayers = 5;
+
     public int Version { get; init; } = CurrentVersion;
 
     /// <summary>Size of the drawing the level was built from, in pixels.</summary>

@@ -8,9 +8,6 @@ namespace Hillhop.Game.LevelBuilder;
 /// </summary>
 internal static class LevelFileCheck
 {
-    /// <summary>Decoration containers: 0 foreground, 1 trees, 2 background, 3 far background, 4 clouds and ground pieces.</summary>
-    const int DecorationLayers = 5;
-
     public static void Verify(LevelFile level, string path)
     {
         if (level.DrawingWidth <= 0 || level.DrawingHeight <= 0)
@@ -39,8 +36,8 @@ internal static class LevelFileCheck
         {
             DecorationRecord decoration = level.Decorations[d];
             string where = $"decoration {d} (\"{decoration.Template}\")";
-            if (decoration.Layer is < 0 or >= DecorationLayers)
-                throw new LevelFileException(path, $"{where} is in decoration layer {decoration.Layer}; they are 0 to {DecorationLayers - 1}");
+            if (decoration.Layer is < 0 or >= LevelFile.DecorationLayers)
+                throw new LevelFileException(path, $"{where} is in decoration layer {decoration.Layer}; they are 0 to {LevelFile.DecorationLayers - 1}");
             Finite(decoration.Position, path, where + " position");
             Finite(decoration.Scale, path, where + " scale");
             if (!float.IsFinite(decoration.Rotation)) throw new LevelFileException(path, $"{where} has a rotation that is not a number");

@@ -18,9 +18,6 @@ internal static class LevelTerrain
     /// <summary>Physics layer of the terrain that characters stand on.</summary>
     const string GroundLayer = "Ground";
 
-    /// <summary>Containers under the decoration root: foreground, trees, background, far background, clouds and ground pieces.</summary>
-    const int DecorationContainers = 5;
-
     /// <summary>Where a spline point is inserted before it moves to its place (level units); no level reaches this far.</summary>
     static readonly Vector3 FarFromEveryLevel = new(0f, 1e9f, 0f);
 
@@ -48,7 +45,7 @@ internal static class LevelTerrain
         root.Transform.Position = level.Origin;
         var layers = Enumerable.Range(0, ShapeEditor.LayerCount).Select(i => root.AddChild("Layer" + i).Transform).ToArray();
         var decorationRoot = root.AddChild("Decorations");
-        var decorations = Enumerable.Range(0, DecorationContainers).Select(i => decorationRoot.AddChild("Decorations" + i).Transform).ToArray();
+        var decorations = Enumerable.Range(0, LevelFile.DecorationLayers).Select(i => decorationRoot.AddChild("Decorations" + i).Transform).ToArray();
         var objects = root.AddChild("Objects").Transform;
 
         var shapes = level.Shapes.Select((record, i) => Shape(record, i, layers[record.Layer], templates, path)).ToList();
