@@ -33,6 +33,8 @@ public abstract class Collider2D : Component
     /// <summary>The collider's pieces in the query index, and the layer tree that holds them (−1: none).</summary>
     [NonCopied] internal readonly List<int> QueryIds = new();
     [NonCopied] internal int QueryLayer = -1;
+    /// <summary>Switched off since the last step: gone from queries, its fixtures go before the next step (see <see cref="PhysicsWorld.Detach"/>).</summary>
+    [NonCopied] internal bool Leaving;
     [NonCopied] Action<GameObject>? layerChanged;
 
     /// <summary>Shift of the shape from the object's origin, in the object's own units.</summary>
@@ -81,7 +83,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The body that moves the collider; null while it stands on its own or is not colliding.</summary>
-    public Rigidbody2D? AttachedRigidbody => Body?.Rigidbody;
+    public Rigidbody2D? AttachedRigidbody => Leaving ? null : Body?.Rigidbody;
 
     /// <summary>Whether the two colliders touched in the last physics step (triggers included).</summary>
     public bool IsTouching(Collider2D other) => Body != null && Body.World.Contacts.AreTouching(this, other);

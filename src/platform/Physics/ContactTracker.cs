@@ -50,17 +50,19 @@ internal sealed class ContactTracker
 
     public bool AreTouching(Collider2D a, Collider2D b)
     {
+        if (a.Leaving || b.Leaving) return false;
         ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, Key(a, b));
         return !Unsafe.IsNullRef(ref pair) && (pair.Touches > 0 || pair.Held);
     }
 
     public bool IsTouchingLayers(Collider2D collider, int layerMask)
     {
+        if (collider.Leaving) return false;
         foreach (var (_, pair) in pairs)
         {
             if (pair.Touches == 0 && !pair.Held) continue;
             var other = pair.First == collider ? pair.Second : pair.Second == collider ? pair.First : null;
-            if (other != null && (layerMask & (1 << other.GameObject.Layer)) != 0) return true;
+            if (other is { Leaving: false } && (layerMask & (1 << other.GameObject.Layer)) != 0) return true;
         }
         return false;
     }

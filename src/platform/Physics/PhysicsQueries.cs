@@ -81,7 +81,7 @@ internal sealed class PhysicsQueries
     public int Overlap(Collider2D collider, ContactFilter2D filter, List<Collider2D> results)
     {
         var body = collider.Body!.Body;
-        if (!body.Enabled) return 0;
+        if (!body.Enabled || collider.Leaving) return 0;
         body.GetTransform(out var place);
         Begin(filter, body, results);
         foreach (var fixture in collider.Fixtures)

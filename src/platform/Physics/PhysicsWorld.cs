@@ -16,6 +16,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     readonly List<PhysicsBody> bodies = new();
     readonly Dictionary<GameObject, PhysicsBody> staticBodies = new(ReferenceEqualityComparer.Instance);
     readonly List<Collider2D> scratchColliders = new();
+    readonly List<Collider2D> leaving = new();
     readonly FixtureBuilder builder = new();
     SolverIterations iterations = PhysicsTuning.Iterations;
     int lastColliderId;
@@ -65,6 +66,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// <summary>One fixed physics step of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
+        RemoveLeavers();
         // By index: a collider whose object changed parent may make or drop a static body meanwhile.
         for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareStep(deltaTime);
         Aether.Step(deltaTime, ref iterations);
@@ -164,15 +166,45 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal void Attach(Collider2D collider)
     {
         if (collider.Id == 0) collider.Id = ++lastColliderId;
-        Bind(collider, OwnerOf(collider) ?? StaticBodyOf(collider.GameObject));
+        var owner = OwnerOf(collider) ?? StaticBodyOf(collider.GameObject);
+        if (!collider.Leaving)
+        {
+            Bind(collider, owner);
+            return;
+        }
+        // Back before the step that would have removed it: it keeps its fixtures and contacts.
+        collider.Leaving = false;
+        if (owner != collider.Body) Move(collider, owner);
+        else
+        {
+            Refilter(collider);
+            if (owner.Body.Enabled) Index.Add(collider);
+        }
     }
 
-    /// <summary>Takes a collider out of the simulation; what it touched gets its exit callbacks after the next step.</summary>
+    /// <summary>
+    /// Takes a collider out of the queries at once and out of the simulation before the next step;
+    /// what it touched gets its exit callbacks after that step. Switched back on before then, as
+    /// the characters' body colliders are around their own ground tests every frame, it keeps its
+    /// contacts, so nothing standing on it notices.
+    /// </summary>
     internal void Detach(Collider2D collider)
     {
-        var physics = collider.Body!;
-        Unbind(collider);
-        DropIfEmpty(physics);
+        Index.Remove(collider);
+        collider.Leaving = true;
+        leaving.Add(collider);
+    }
+
+    void RemoveLeavers()
+    {
+        foreach (var collider in leaving)
+        {
+            if (!collider.Leaving) continue;
+            var physics = collider.Body!;
+            Unbind(collider);
+            DropIfEmpty(physics);
+        }
+        leaving.Clear();
     }
 
     /// <summary>Rebuilds a collider's fixtures in place; contacts it had are kept, not ended and begun again.</summary>
@@ -247,6 +279,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     void Unbind(Collider2D collider)
     {
         var physics = collider.Body!;
+        collider.Leaving = false;
         RemoveFixtures(collider);
         physics.Colliders.Remove(collider);
         collider.Body = null;

@@ -27,6 +27,7 @@ internal sealed class QueryIndex
 
     public void Add(Collider2D collider)
     {
+        if (collider.Leaving) return;
         int layer = collider.GameObject.Layer;
         var tree = trees[layer] ??= new DynamicTree<Piece>();
         collider.Body!.Body.GetTransform(out var place);

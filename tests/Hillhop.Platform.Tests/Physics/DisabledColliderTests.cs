@@ -38,4 +38,31 @@ public class DisabledColliderTests
         engine.Steps(80);
         Assert.Equal(0.75f, crate.Position().Y, 0.03f);
     }
+
+    [Fact]
+    public void Switched_off_and_on_between_steps_it_hides_from_queries_but_keeps_its_contacts()
+    {
+        BoxCollider2D host = null!;
+        Rigidbody2D rider = null!;
+        var engine = PhysicsScene.Create(_ =>
+        {
+            host = PhysicsScene.Ground("host", 0f, 0f, 2f, 1f);
+            rider = PhysicsScene.Crate("rider", 0f, 1f);
+            rider.GameObject.AddComponent<ContactLog>();
+        });
+        engine.Steps(30);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            // As a character does around its own ground test.
+            host.Enabled = false;
+            Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+            Assert.False(host.IsTouching(rider.GetComponent<Collider2D>()!));
+            host.Enabled = true;
+            engine.Steps(1);
+        }
+
+        Assert.Equal(["enter host"], rider.GetComponent<ContactLog>()!.Changes);
+        Assert.Equal(1f, rider.Position().Y, 0.03f);
+    }
 }
