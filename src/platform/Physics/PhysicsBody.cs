@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hillhop.Platform.Core;
 using nkast.Aether.Physics2D.Dynamics;
-using Transform = Hillhop.Platform.Core.Transform;
 
 namespace Hillhop.Platform.Physics;
 
