@@ -6,7 +6,8 @@ namespace Hillhop.Game.Progress;
 /// </summary>
 public static class ClothItemIds
 {
-    const int TypeStep = 1000;
+    /// <summary>Ids of one clothes type are this far apart: type t starts at (t + 1) · 1000.</summary>
+    public const int TypeStep = 1000;
 
     /// <summary>The clothes type an id names (−1 for ids below 1000, which name no type).</summary>
     public static int TypeOf(int id) => id / TypeStep - 1;

@@ -14,6 +14,9 @@ public static class ProgressKeys
     public const string Rating = "rating";
     public const string Ver = "ver";
 
+    /// <summary>Set to 1 when the player opened the store page from the rating panel; never read back.</summary>
+    public const string Market = "market";
+
     /// <summary>Best time of level <paramref name="level"/> in whole seconds.</summary>
     public static string Completed(int level) => Numbered("completed_", level);
 

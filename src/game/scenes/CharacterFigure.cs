@@ -40,14 +40,14 @@ internal static class CharacterFigure
     // The dress anchor's children in figure order, with where each garment sits as a share of the
     // body picture (x from the middle, y from its bottom): helmet or cloak first so it draws behind
     // the rest, then hat, glasses (which sit on the eyes instead), decoration.
-    static readonly (string Name, Vector2 Share, int Order)[] slots =
+    internal static readonly (string Name, Vector2 Share, int Order)[] slots =
     [
         ("HelmetOrCloak", new(0f, 0.75f), 0),
         ("Hat", new(0f, 1f), 2),
         ("Glasses", default, 3),
         ("Decoration", new(0f, 0.3f), 1),
     ];
-    const int GlassesSlot = 2;
+    internal const int GlassesSlot = 2;
 
     public static PlatformerCharacter2D Build(CastMember m, int drawRank)
     {

@@ -11,7 +11,8 @@ public static class GameScenes
         LocaleTables.LoadInto(engine.Locale, engine.Log);
         var scenes = engine.Scenes;
         scenes.Register(SceneNames.MyData, MyDataScene.Build);
-        scenes.Register(SceneNames.Menu, MenuPlaceholderScene.Build);
+        scenes.Register(SceneNames.Menu, MenuScene.Build);
+        scenes.Register(SceneNames.Map, MapScene.Build);
         scenes.Register(SceneNames.Level(1), LevelScene.Build);
         scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);

@@ -11,7 +11,7 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 internal static class LevelCast
 {
-    static readonly CastMember[] cast =
+    internal static readonly CastMember[] cast =
     [
         // The hero: small and quick, dashes.
         new("Hero", "hero", 0f,

@@ -11,6 +11,12 @@ public static class SceneNames
     /// <summary>The menu scene between levels.</summary>
     public const string Menu = "BarScene";
 
+    /// <summary>The world map with the levels as eggs along a path.</summary>
+    public const string Map = "Map";
+
+    /// <summary>The level editor the menu leads to; the game has none yet, so the menu hides its button.</summary>
+    public const string Editor = "editable_level";
+
     /// <summary>The scene of level <paramref name="number"/>, such as "level_12".</summary>
     public static string Level(int number) => string.Create(CultureInfo.InvariantCulture, $"level_{number}");
 }

@@ -1,0 +1,130 @@
+using System.Globalization;
+using Hillhop.Game.Ads;
+using Hillhop.Game.Progress;
+using Hillhop.Game.Scenes;
+using Hillhop.Platform.Ads;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Game.Menus;
+
+// The rating panel with the way to the store page, the reset panel, and the advertisement panel.
+public sealed partial class BarMain
+{
+    /// <summary>Ratings above this invite the player to the store page.</summary>
+    const int StoreInviteAbove = 4;
+
+    /// <summary>The player's settings, which live in the same store as the progress but are no progress.</summary>
+    static readonly string[] settingsKeys =
+    [
+        PlayerSettingsKeys.MusicVolume,
+        PlayerSettingsKeys.EffectsVolume,
+        PlayerSettingsKeys.Fullscreen,
+        PlayerSettingsKeys.PauseOnFocusLoss,
+    ];
+
+    static PreferenceStore Prefs => Running.Prefs;
+
+    /// <summary>Shows page 1 (the rating choice) or page 2 (the invitation to the store page) of the rating panel.</summary>
+    public void SetRatingPage(int page)
+    {
+        ratingPanel.Transform.GetChild(0).GameObject.SetActive(page == 1);
+        ratingPanel.Transform.GetChild(1).GameObject.SetActive(page == 2);
+    }
+
+    public void Rate(int rating)
+    {
+        if (rating > StoreInviteAbove) SetRatingPage(2);
+        else ratingPanel.SetActive(false);
+        MyData.rating = rating;
+        Prefs.SetInt(ProgressKeys.Rating, rating);
+    }
+
+    public void GotoMarket()
+    {
+        Running.Links.Open(storeLink);
+        ratingPanel.SetActive(false);
+        Prefs.SetInt(ProgressKeys.Market, 1);
+    }
+
+    public void CloseRating() => ratingPanel.SetActive(false);
+
+    /// <summary>Opens the reset question in place of the pages, or closes it again.</summary>
+    public void ClickReset()
+    {
+        if (resetPanel.ActiveSelf)
+        {
+            // Closing it by its own button brings the pages back rather than leaving the board empty.
+            ClickCancelReset();
+            return;
+        }
+        resetPanel.SetActive(true);
+        adPanel.SetActive(false);
+        pages.SetActive(false);
+    }
+
+    public void ClickCancelReset()
+    {
+        resetPanel.SetActive(false);
+        pages.SetActive(true);
+    }
+
+    /// <summary>
+    /// Deletes all progress and starts the menu afresh. The player's settings (volumes, full
+    /// screen) are kept, and the emptied store is written at once, so a reset the player asked for
+    /// does not come undone if the game is killed right after.
+    /// </summary>
+    public void ClickResetNow()
+    {
+        MyData.level = 1;
+        MyData.score = 0;
+        Array.Clear(MyData.completed);
+
+        var prefs = Prefs;
+        var kept = new List<(string Key, int Value)>();
+        foreach (var key in settingsKeys)
+            if (prefs.HasKey(key)) kept.Add((key, prefs.GetInt(key, 0)));
+        prefs.DeleteAll();
+        foreach (var (key, value) in kept) prefs.SetInt(key, value);
+        prefs.Flush();
+
+        resetPanel.SetActive(false);
+        MyData.Load();
+        MyData.saved = false;
+        Running.Scenes.LoadScene(SceneNames.Menu);
+    }
+
+    public void ClickAd()
+    {
+        adPanel.SetActive(true);
+        adBtn.SetActive(false);
+        pages.SetActive(false);
+        resetPanel.SetActive(false);
+    }
+
+    /// <summary>Closes the advertisement panel; music paused for an advert that never came plays on.</summary>
+    public void ClickCancelAd()
+    {
+        adPanel.SetActive(false);
+        pages.SetActive(true);
+        Music.UnPause();
+    }
+
+    /// <summary>Asks for the advert with the music paused. With none ready nothing more happens and the panel stays open.</summary>
+    public void PlayAd()
+    {
+        Music.Pause();
+        RewarderInterstitial.instance?.ShowRewardedInterstitialAd(OnAdReward);
+    }
+
+    void OnAdReward(Reward reward)
+    {
+        Running.Log.Info("Reward: " + reward.Type + ", " + reward.Amount.ToString(CultureInfo.CurrentCulture));
+        AddGold();
+        if (!IsActiveAndEnabled) return;
+        ClickCancelAd();
+        Music.Play();
+        ShowRewardChange();
+    }
+}

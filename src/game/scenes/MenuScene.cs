@@ -1,0 +1,85 @@
+using System.Numerics;
+using Hillhop.Game.Menus;
+using Hillhop.Platform.Audio;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.UI;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// Builds the menu scene "BarScene": the controller with its audio source, the main canvas (top
+/// bar, characters on their stage, the board with the four tab pages, the pager and the reset and
+/// advert panels), the rating question on a canvas of its own above it, and the iris over all.
+/// </summary>
+internal static class MenuScene
+{
+    /// <summary>Sort orders of the canvases, bottom to top.</summary>
+    const int MainOrder = 0, RatingOrder = 10, IrisOrder = 20;
+
+    /// <summary>The board with the pages: centre and size, canvas units.</summary>
+    internal static readonly Vector2 BoardCentre = new(840f, 335f), BoardSize = new(840f, 590f);
+
+    public static void Build(Scene scene)
+    {
+        var controller = new GameObject(nameof(BarMain));
+        var main = controller.AddComponent<BarMain>();
+        controller.AddComponent<AudioSource>();
+        main.storeLink = StoreSettings.Load(Engine.Current!.Log).StoreLink;
+        main.levelSprites = LevelPictures.All();
+
+        var canvasObject = new GameObject("Canvas");
+        var canvas = MakeCanvas(canvasObject, MainOrder);
+        canvas.OnCancel += main.OnBack;
+        UiParts.Picture(UiParts.Inset(canvasObject, "Backdrop"), MenuArt.Backdrop, Color.White);
+        var layout = Layout(canvasObject);
+
+        MenuTopBar.Build(main, layout);
+        MenuStage.Build(main, layout);
+
+        var board = Place(layout, "Board", BoardCentre, BoardSize);
+        UiParts.Picture(board, MenuArt.Board, Color.White).Border = new UiBorder(40f, 40f, 40f, 40f);
+        main.pages = UiParts.Inset(board, "Pages");
+        canvas.DefaultFocus = MenuLevelsPage.Build(main, main.pages);
+        MenuClothesPages.Build(main, main.pages, BarMain.WardrobeTab);
+        MenuClothesPages.Build(main, main.pages, BarMain.ShopTab);
+        MenuAboutPage.Build(main.pages);
+        MenuPager.Build(main, main.pages);
+        MenuPanels.BuildBoardPanels(main, board);
+        // The guest silhouette stands on the levels page; its copies take the place of this one.
+        main.guest = MenuLevelsPage.GuestSpot(main.pages.Transform.GetChild(0).GameObject);
+
+        var rating = new GameObject("RatingPanel");
+        var ratingCanvas = MakeCanvas(rating, RatingOrder);
+        ratingCanvas.OnCancel += main.CloseRating;
+        MenuPanels.BuildRating(main, rating);
+
+        main.coverHole = IrisCover.Build(MakeCanvasObject("Iris", IrisOrder), IrisCover.MenuHoleSize);
+    }
+
+    /// <summary>
+    /// The reference-sized rectangle in the middle of the canvas that everything is laid out in,
+    /// so that a window of another shape shows the same arrangement with more backdrop around it.
+    /// </summary>
+    internal static GameObject Layout(GameObject canvas) =>
+        UiParts.At(canvas, "Layout", UiParts.Centre, Vector2.Zero, Canvas.DefaultReferenceResolution);
+
+    /// <summary>A rectangle of <paramref name="size"/> centred at <paramref name="centre"/>, measured from the parent's lower-left corner.</summary>
+    internal static GameObject Place(GameObject parent, string name, Vector2 centre, Vector2 size) =>
+        UiParts.At(parent, name, Vector2.Zero, centre, size);
+
+    internal static GameObject MakeCanvasObject(string name, int order)
+    {
+        var obj = new GameObject(name);
+        MakeCanvas(obj, order);
+        return obj;
+    }
+
+    internal static Canvas MakeCanvas(GameObject obj, int order)
+    {
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortOrder = order;
+        obj.AddComponent<UiRect>();
+        return canvas;
+    }
+}
