@@ -30,16 +30,17 @@ public sealed class MyDataTests
     }
 
     [Theory]
-    [InlineData(0, "level_1")]
-    [InlineData(35, "BarScene")]
-    public void LevelSceneFirst_AddsOneHolder_WhichThenPicksTheStartScene(int bestOfLevelOne, string startScene)
+    [InlineData(0)]
+    [InlineData(35)]
+    public void LevelSceneFirst_AddsOneHolder_AndTheLevelKeepsRunning(int bestOfLevelOne)
     {
         using var run = new GameRun(("completed_1", bestOfLevelOne)).Start("level_1");
 
         MyData.LoadMe();
         run.Frames(2);
 
-        Assert.Equal(startScene, run.ActiveScene);
+        Assert.Equal("level_1", run.ActiveScene);
+        Assert.Equal(bestOfLevelOne, MyData.completed[1]);
         var holders = run.Engine.Scenes.KeptAlive.RootObjects.Where(root => root.GetComponent<MyData>() != null);
         Assert.Single(holders);
     }
