@@ -76,7 +76,7 @@ public static class RenderBenchScene
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var bar = Box(canvas, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 80f));
         Image(bar, "demo/panel.svg");
-        Text(bar, "Level 12   ◆ 37   00:42.5", 36f);
+        Text(bar, "Level 12   Gems 37   00:42.5", 36f);
 
         var panel = Box(canvas, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(640f, 220f));
         Image(panel, "demo/panel.svg");
@@ -89,7 +89,10 @@ public static class RenderBenchScene
                 var position = new Vector2((column - (ButtonColumns - 1) / 2f) * 190f, 40f + row * 100f);
                 var button = Box(canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), position, new Vector2(170f, 80f));
                 button.GameObject.AddComponent<UiButton>().TargetImage = Image(button, "demo/button.svg");
-                Text(button, $"Button {row * ButtonColumns + column + 1}", 26f).OutlineWidth = 2f;
+                var label = Text(button, $"Button {row * ButtonColumns + column + 1}", 26f);
+                label.Color = Color.White;
+                label.OutlineColor = Color.FromHex("#1f4a1a");
+                label.OutlineWidth = 2f;
             }
         }
     }

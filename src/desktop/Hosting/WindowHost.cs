@@ -51,6 +51,9 @@ public sealed class WindowHost : IDisposable
         Font font = default;
         RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
         _font = font;
+        // Text is drawn near the atlas size, so filtering within one mipmap level looks the same and
+        // costs a software renderer much less than the font loader's trilinear filtering.
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _timer = new FrameTimer(options);
 
         _host = new GameHost(options, registerScenes, catchComponentErrors: !IsScripted);

@@ -8,16 +8,17 @@ namespace Hillhop.Desktop.Interface;
 
 /// <summary>
 /// Draws interface texts with the game's font: laid out in lines within the rectangle, placed by
-/// the alignment, turned with the rectangle, and outlined by drawing the text shifted in eight
-/// directions underneath. Each glyph is a quad of the font's atlas through the shared batch.
+/// the alignment, turned with the rectangle, and outlined by drawing the text shifted diagonally
+/// four ways underneath. Each glyph is a quad of the font's atlas through the shared batch.
 /// </summary>
 public sealed unsafe class TextPainter
 {
-    /// <summary>Directions the outline copies are shifted in: the eight neighbours of a pixel.</summary>
-    private static readonly Vector2[] OutlineDirections =
-    [
-        new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
-    ];
+    /// <summary>
+    /// Directions the outline copies are shifted in: the four diagonals, which between them reach the
+    /// outline's width straight out of every edge too. Each copy costs a full pass over the text's
+    /// pixels, and a software renderer feels each one.
+    /// </summary>
+    private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
 
     private readonly Font _font;
     private readonly QuadBatch _batch;

@@ -71,6 +71,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         foreach (var page in _pages)
         {
             if (!page.MipmapsStale) continue;
+            // Raylib decides the filter by the mipmap count, which only this copy learns.
             var texture = page.Texture;
             Raylib.GenTextureMipmaps(ref texture);
             // Bilinear within the nearest mipmap level: pictures are drawn close to their rasterised size,
@@ -82,11 +83,10 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     private Page NewPage()
     {
-        Image blank = Raylib.GenImageColor(PageSide, PageSide, Raylib_cs.Color.Blank);
-        Texture2D texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        // Storage without an upload: filling 16 MB on the CPU first would cost the start-up a fifth of a second.
+        uint id = Rlgl.LoadTexture(null, PageSide, PageSide, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = PageSide, Height = PageSide, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (!Raylib.IsTextureValid(texture)) throw new InvalidOperationException($"Could not make a {PageSide}×{PageSide} atlas page.");
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var page = new Page(texture);
         _pages.Add(page);

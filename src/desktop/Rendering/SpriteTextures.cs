@@ -69,6 +69,9 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         if (!_wrapOf.TryGetValue(texture.Id, out var current) || current != wrap)
         {
             Raylib.SetTextureWrap(texture, wrap);
+            // The same filtering as the atlas: one sampler setup for the software renderer to compile,
+            // and bilinear within a mipmap level costs it far less than blending two levels.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             _wrapOf[texture.Id] = wrap;
         }
         return TextureRegion.Whole(texture);
