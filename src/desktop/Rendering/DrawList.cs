@@ -15,6 +15,9 @@ public sealed class DrawList
     /// <summary>Particles of every emitter draw in the default layer, at the emitter's order.</summary>
     public const int ParticleLayer = SortingLayers.Default;
 
+    // Sorting with a comparison delegate made once: List.Sort with a comparer object wraps it in a new delegate every call.
+    private static readonly Comparison<DrawItem> Order = DrawItemOrder.Instance.Compare;
+
     private readonly List<DrawItem> _items = [];
 
     public int Count => _items.Count;
@@ -42,6 +45,6 @@ public sealed class DrawList
             ParticleEmitter emitter = emitters[i];
             _items.Add(new DrawItem(ParticleLayer, emitter.SortingOrder, emitter.Transform.Position.Z, DrawKind.Particles, i));
         }
-        _items.Sort(DrawItemOrder.Instance);
+        _items.Sort(Order);
     }
 }

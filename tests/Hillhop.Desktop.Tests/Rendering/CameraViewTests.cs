@@ -2,23 +2,12 @@ using System.Numerics;
 using Hillhop.Desktop.Rendering;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
-using Hillhop.Platform.Services;
 
 namespace Hillhop.Desktop.Tests.Rendering;
 
 /// <summary>The renderer's matrices must put a point where the core's pointer mapping says it is, or taps would miss what they see.</summary>
 public sealed class CameraViewTests
 {
-    private static Engine NewEngine(int width, int height)
-    {
-        var log = new GameLog(quiet: true);
-        var engine = new Engine(new EngineOptions { Prefs = new PreferenceStore(Path.Join(Path.GetTempPath(), "hillhop-test-" + Guid.NewGuid().ToString("N"), "prefs.json"), log), Log = log });
-        engine.Scenes.Register("test", _ => { });
-        engine.Scenes.LoadSceneNow("test");
-        engine.Screen.SetSize(width, height);
-        return engine;
-    }
-
     public static TheoryData<int, int, float, float, float, float, float> Views => new()
     {
         // screen width, height, viewport left, top, width, height, roll
@@ -33,7 +22,7 @@ public sealed class CameraViewTests
     [MemberData(nameof(Views))]
     public void World_points_land_on_the_pixel_the_core_maps_them_to(int width, int height, float left, float top, float w, float h, float roll)
     {
-        var engine = NewEngine(width, height);
+        var engine = TestEngines.Start(width, height);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(3f, -1f, -15f);
         camera.Viewport = new Vector4(left, top, w, h);
@@ -51,7 +40,7 @@ public sealed class CameraViewTests
     [Fact]
     public void Right_in_the_world_is_right_on_the_screen_and_up_is_up()
     {
-        NewEngine(1280, 720);
+        TestEngines.Start(1280, 720);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -15f);
         var view = new CameraView(camera, 1280, 720);

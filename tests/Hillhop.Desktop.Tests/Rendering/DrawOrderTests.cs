@@ -1,4 +1,7 @@
+using System.Numerics;
 using Hillhop.Desktop.Rendering;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Desktop.Tests.Rendering;
 
@@ -19,6 +22,27 @@ public sealed class DrawOrderTests
         Array.Sort(items, DrawItemOrder.Instance);
         // Back layer first whatever its order; in a layer the order beats depth; equal keys fall back to kind.
         Assert.Equal([4, 5, 3, 2, 1, 0], items.Select(i => i.Index));
+    }
+
+    [Fact]
+    public void Gathering_the_registry_sorts_it_and_allocates_nothing_once_warm()
+    {
+        var engine = TestEngines.Start();
+        for (int i = 0; i < 50; i++)
+        {
+            var sprite = new GameObject($"sprite {i}").AddComponent<SpriteRenderer>();
+            sprite.Sprite = new Sprite("test/sun.svg", 1f, 1f);
+            sprite.Transform.LocalPosition = new Vector3(0f, 0f, i % 7);
+        }
+        var list = new DrawList();
+        var registry = DrawRegistry.Of(engine);
+        list.Gather(registry);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        list.Gather(registry);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(50, list.Count);
+        for (int i = 1; i < list.Count; i++) Assert.True(list[i - 1].Depth >= list[i].Depth);
     }
 
     [Theory]
