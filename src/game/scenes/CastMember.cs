@@ -26,5 +26,5 @@ internal sealed record CastMember(
     Vector2 EyesAt, Vector2 EyesSize, Vector2 TuftAt, Vector2 TuftSize,
     Limbs Limbs, Vector2 LimbAt, Vector2 LimbSize,
     float GarmentScale,
-    int Space, int Seats, float MaxSpeed, float JumpForce, bool AirControl, float GroundedWidth,
+    int Space, int Seats, float MaxSpeed, float JumpForce, bool AirControl,
     float Pitch);

@@ -18,6 +18,11 @@ internal static class CharacterFigure
 {
     /// <summary>Gravity scale while nothing else applies.</summary>
     const float Gravity = 3f;
+    /// <summary>
+    /// The ground-test box is this share of the circle's width: narrower than the character, so
+    /// that standing against a wall does not count as standing on it (friction would hold it there).
+    /// </summary>
+    const float GroundBoxShare = 0.9f;
     /// <summary>The capsule covers this share of the body picture's width, and starts this far above the feet, units.</summary>
     const float CapsuleWidthShare = 0.8f, CapsuleLift = 0.2f;
     /// <summary>The capsule's top sits this far below the top of the body picture, units, so riders rest on the picture.</summary>
@@ -58,17 +63,12 @@ internal static class CharacterFigure
         var rigidbody = root.AddComponent<Rigidbody2D>();
         rigidbody.GravityScale = Gravity;
         rigidbody.FreezeRotation = true;
-        var circle = root.AddComponent<CircleCollider2D>();
-        circle.Radius = m.Radius;
-        // Steering sets the speed itself; friction would only make the character stick to walls.
-        circle.Friction = 0f;
+        root.AddComponent<CircleCollider2D>().Radius = m.Radius;
 
         var body = root.AddChild("Body");
         body.Layer = Layers.NameToLayer("Platform");
         var picture = BuildPicture(body, m, order);
-        var capsule = body.AddComponent<CapsuleCollider2D>();
-        capsule.Friction = 0f;
-        ShapeCapsule(capsule, m);
+        ShapeCapsule(body.AddComponent<CapsuleCollider2D>(), m);
         var kit = body.AddComponent<CharacterAnimationKit>();
         kit.figure = picture.Transform;
         Transform[] limbs = [picture.Transform.GetChild(2), picture.Transform.GetChild(3)];
@@ -91,7 +91,7 @@ internal static class CharacterFigure
         character.maxSpeed = m.MaxSpeed;
         character.jumpForce = m.JumpForce;
         character.airControl = m.AirControl;
-        character.groundedWidth = m.GroundedWidth;
+        character.groundedWidth = m.Radius * GroundBoxShare;
         CharacterSounds.Give(character, m.Pitch);
         return character;
     }

@@ -78,15 +78,46 @@ internal sealed class CharacterYard : IDisposable
     /// <summary>A position relative to the yard.</summary>
     public static Vector2 Local(Component c) => new(c.Transform.Position.X - Origin.X, c.Transform.Position.Y - Origin.Y);
 
+    /// <summary>Two positions agree to within <paramref name="tolerance"/> units.</summary>
+    public static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, was {actual}");
+
     /// <summary>The height of a character's feet above the yard's ground, units.</summary>
     public static float Feet(PlatformerCharacter2D c) => c.groundCheck!.Position.Y - Origin.Y;
 
-    static void Block(string name, float x, float y, float width, float height)
+    /// <summary>A solid box centred at (<paramref name="x"/>, <paramref name="y"/>) of the yard, on the layer named <paramref name="layer"/>.</summary>
+    public static GameObject Block(string name, float x, float y, float width, float height, string layer = "Ground")
     {
-        var block = new GameObject(name) { Layer = Layers.NameToLayer("Ground") };
+        var block = new GameObject(name) { Layer = Layers.NameToLayer(layer) };
         block.Transform.Position = new Vector3(Origin.X + x, Origin.Y + y, 0f);
         block.AddComponent<BoxCollider2D>().Size = new Vector2(width, height);
+        return block;
     }
+
+    /// <summary>Makes character <paramref name="index"/> the one player 1 steers.</summary>
+    public PlatformerCharacter2D Steer(int index)
+    {
+        Main.active = index;
+        return this[index];
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames and counts the take-offs of <paramref name="c"/>: frames in which it starts rising fast.</summary>
+    public int TakeOffs(PlatformerCharacter2D c, int frames)
+    {
+        int count = 0;
+        float before = c.Body.Velocity.Y;
+        for (int i = 0; i < frames; i++)
+        {
+            Frames(1);
+            float now = c.Body.Velocity.Y;
+            if (now > TakeOffSpeed && before < TakeOffSpeed - 2f) count++;
+            before = now;
+        }
+        return count;
+    }
+
+    /// <summary>Just under the take-off speed of the default jump (8 units/s).</summary>
+    const float TakeOffSpeed = 6f;
 
     public void Dispose() => run.Dispose();
 }
