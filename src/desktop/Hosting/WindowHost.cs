@@ -61,8 +61,8 @@ public sealed class WindowHost : IDisposable
         bool failOnBrokenArt = IsScripted;
         var loader = new ArtLoader(assets.Art, new ArtCache(ArtCache.DefaultDirectory()), engine.Log.Error);
         _artTextures = new ArtTextures(loader);
-        var textures = new SpriteTextures(loader, _artTextures, _atlas, engine.Log.Error, failOnBrokenArt);
-        _interface = new InterfacePainter(engine, textures, new ArtSizes(assets.Art), _font);
+        var textures = new SpriteTextures(loader, _artTextures, _atlas, new ArtSizes(assets.Art), engine.Log.Error, failOnBrokenArt);
+        _interface = new InterfacePainter(engine, textures, _font);
         _renderer = new SceneRenderer(textures, _atlas, new ShapeArt(assets.Art)) { Interface = _interface };
         engine.Render = () => _renderer.Draw(engine);
 
@@ -86,7 +86,8 @@ public sealed class WindowHost : IDisposable
             float deltaTime = _timer.Next();
             _controls.Poll(engine.Prefs, followSettings: !IsScripted);
             if (_controls.OverlayToggled) _overlay.Toggle();
-            engine.Screen.SetSize(_window.Width, _window.Height);
+            // A minimised window measures nothing; the game keeps the last real size meanwhile.
+            if (_window.Width > 0 && _window.Height > 0) engine.Screen.SetSize(_window.Width, _window.Height);
             bool paused = FollowFocus(engine);
 
             Raylib.BeginDrawing();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hillhop.Desktop.Art;
 using Hillhop.Desktop.Rendering;
 using Hillhop.Platform.UI;
 using Raylib_cs;
@@ -11,12 +10,11 @@ namespace Hillhop.Desktop.Interface;
 /// whose borders keep their size, cut off at the fill amount from the left; without a picture the
 /// rectangle is filled with the colour.
 /// </summary>
-public sealed class ImagePainter(SpriteTextures textures, ArtSizes sizes, QuadBatch batch, Action<string> reportBroken)
+public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
 {
     // Columns and rows of a sliced image: place in the rectangle (0–1) and texture coordinate at each cut.
     private readonly float[] _columnPlaces = new float[4], _columnUvs = new float[4];
     private readonly float[] _rowPlaces = new float[4], _rowUvs = new float[4];
-    private readonly HashSet<string> _unmeasurable = new(StringComparer.Ordinal);
 
     public void Paint(UiImage image, in UiDrawItem item)
     {
@@ -24,7 +22,7 @@ public sealed class ImagePainter(SpriteTextures textures, ArtSizes sizes, QuadBa
         Vector2 artSize = Vector2.One;
         if (image.Sprite is { } sprite)
         {
-            if (!TryMeasure(sprite.Art, out artSize)) return;
+            if (!textures.TryGetArtSize(sprite.Art, out artSize)) return;
             float longerSide = image.Border.IsZero
                 ? FittingLongerSide(item.PixelSize, artSize)
                 : MathF.Max(artSize.X, artSize.Y) * MathF.Max(item.PixelsPerUnit.X, item.PixelsPerUnit.Y);
@@ -91,22 +89,5 @@ public sealed class ImagePainter(SpriteTextures textures, ArtSizes sizes, QuadBa
     {
         float aspect = artSize.X / artSize.Y;
         return aspect >= 1f ? MathF.Max(pixels.X, pixels.Y * aspect) : MathF.Max(pixels.Y, pixels.X / aspect);
-    }
-
-    private bool TryMeasure(string art, out Vector2 size)
-    {
-        size = Vector2.One;
-        if (_unmeasurable.Contains(art)) return false;
-        try
-        {
-            size = sizes.Of(art);
-            return size.X > 0 && size.Y > 0;
-        }
-        catch (ArtException error)
-        {
-            _unmeasurable.Add(art);
-            reportBroken(error.Message);
-            return false;
-        }
     }
 }

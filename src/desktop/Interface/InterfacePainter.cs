@@ -17,10 +17,10 @@ public sealed class InterfacePainter : IScreenPass
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
 
-    public InterfacePainter(Engine engine, SpriteTextures textures, ArtSizes sizes, Font font)
+    public InterfacePainter(Engine engine, SpriteTextures textures, Font font)
     {
         _engine = engine;
-        _images = new ImagePainter(textures, sizes, _batch, engine.Log.Error);
+        _images = new ImagePainter(textures, _batch);
         _texts = new TextPainter(font, _batch);
     }
 

@@ -5,8 +5,8 @@ namespace Hillhop.Desktop.Rendering;
 
 /// <summary>
 /// The drawable triangles of a baked sprite shape, unindexed, with texture coordinates: the fill
-/// tiles its texture by position (so every shape shows the texture at the same scale, however big
-/// it is), and the edge strip is cut into one part per edge-sprite index, the sprite repeating
+/// tiles its texture by world position (so every shape shows the texture at the same scale, however
+/// big it is, and neighbours line up), and the edge strip is cut into one part per edge-sprite index, the sprite repeating
 /// along the outline and its top facing outwards.
 /// </summary>
 public static class ShapeGeometry
@@ -19,9 +19,10 @@ public static class ShapeGeometry
 
     /// <summary>
     /// The fill, its texture repeating every <paramref name="tileWidth"/> × <paramref name="tileHeight"/>
-    /// local units; texture rows count downwards while y counts up, hence the minus.
+    /// world units where <paramref name="localToWorld"/> puts the shape, so neighbouring shapes of the
+    /// same material meet without a seam; texture rows count downwards while y counts up, hence the minus.
     /// </summary>
-    public static Part Fill(SpriteShapeMesh mesh, float tileWidth, float tileHeight)
+    public static Part Fill(SpriteShapeMesh mesh, float tileWidth, float tileHeight, Matrix4x4 localToWorld)
     {
         int[] indices = mesh.FillIndices;
         var positions = new float[indices.Length * 2];
@@ -29,10 +30,11 @@ public static class ShapeGeometry
         for (int i = 0; i < indices.Length; i++)
         {
             Vector2 p = mesh.Outline[indices[i]];
+            Vector3 world = Vector3.Transform(new Vector3(p, 0f), localToWorld);
             positions[2 * i] = p.X;
             positions[2 * i + 1] = p.Y;
-            texCoords[2 * i] = p.X / tileWidth;
-            texCoords[2 * i + 1] = -p.Y / tileHeight;
+            texCoords[2 * i] = world.X / tileWidth;
+            texCoords[2 * i + 1] = -world.Y / tileHeight;
         }
         return new Part(0, positions, texCoords);
     }

@@ -86,7 +86,7 @@ public sealed unsafe class ShapePainter : IDisposable
 
         bool hasFill = TryTexture(fill, null, FillTileWorldWidth * pixelsPerUnit, out var fillTexture);
         if (entry.Source != mesh || entry.FillMaterial != fill || entry.EdgeMaterial != edge)
-            Rebuild(entry, mesh, fill, edge, hasFill ? fillTexture : default, edgeWidth, pixelsPerUnit);
+            Rebuild(entry, mesh, fill, edge, hasFill ? fillTexture : default, edgeWidth, pixelsPerUnit, world);
 
         _batch.Flush();
         var transform = Matrix4x4.Transpose(world);
@@ -128,15 +128,19 @@ public sealed unsafe class ShapePainter : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes the shape's meshes anew. The fill's texture is laid out by where the shape is now; a
+    /// shape that moves afterwards carries its texture along rather than sliding under it.
+    /// </summary>
     private void Rebuild(Entry entry, SpriteShapeMesh mesh, PlatformMaterial? fill, PlatformMaterial? edge,
-        Texture2D fillTexture, float edgeWidth, float pixelsPerUnit)
+        Texture2D fillTexture, float edgeWidth, float pixelsPerUnit, Matrix4x4 world)
     {
         entry.Release();
         entry.Source = mesh;
         entry.FillMaterial = fill;
         entry.EdgeMaterial = edge;
         float fillAspect = fillTexture.Height > 0 ? fillTexture.Width / (float)fillTexture.Height : 1f;
-        entry.Fill = new ShapeMesh(ShapeGeometry.Fill(mesh, FillTileWorldWidth, FillTileWorldWidth / fillAspect));
+        entry.Fill = new ShapeMesh(ShapeGeometry.Fill(mesh, FillTileWorldWidth, FillTileWorldWidth / fillAspect, world));
 
         foreach (var part in ShapeGeometry.Edges(mesh, spriteIndex => edgeWidth * EdgeAspect(edge, spriteIndex, edgeWidth * pixelsPerUnit)))
             entry.Edges.Add(new ShapeMesh(part));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hillhop.Desktop.Art;
 using Raylib_cs;
 
@@ -15,7 +16,7 @@ namespace Hillhop.Desktop.Rendering;
 /// The wrap mode of an own texture is a property of the texture, so art used both clamped and
 /// repeating in the same frame gets the mode set last; no art is used both ways.
 /// </remarks>
-public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, SpriteAtlas atlas, Action<string> reportBroken, bool failOnBrokenArt)
+public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, SpriteAtlas atlas, ArtSizes sizes, Action<string> reportBroken, bool failOnBrokenArt)
 {
     private readonly ArtPaths _paths = new();
     private readonly Dictionary<string, int> _bucketOf = new(StringComparer.Ordinal);
@@ -23,6 +24,25 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     private readonly Dictionary<uint, TextureWrap> _wrapOf = [];
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _aspectOf = new(StringComparer.Ordinal);
+
+    /// <summary>The art's own size in its pixels (what sliced borders are measured in); false when the art is broken.</summary>
+    public bool TryGetArtSize(string artName, out Vector2 size)
+    {
+        size = Vector2.One;
+        string file = _paths.FileOf(artName);
+        if (_broken.Contains(file)) return false;
+        try
+        {
+            size = sizes.Of(artName);
+            return size.X > 0 && size.Y > 0;
+        }
+        catch (ArtException error) when (!failOnBrokenArt)
+        {
+            _broken.Add(file);
+            reportBroken(error.Message);
+            return false;
+        }
+    }
 
     /// <summary>Width over height of the art, once it has been loaded; 1 before.</summary>
     public float AspectOf(string artName) => _aspectOf.TryGetValue(artName, out float aspect) ? aspect : 1f;

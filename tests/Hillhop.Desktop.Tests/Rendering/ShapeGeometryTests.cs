@@ -36,19 +36,20 @@ public sealed class ShapeGeometryTests
     }
 
     [Fact]
-    public void Edge_sprites_repeat_along_the_outline_and_the_fill_tiles_by_position()
+    public void Edge_sprites_repeat_along_the_outline_and_the_fill_tiles_by_world_position()
     {
         var mesh = Square(clockwise: false);
         var edges = ShapeGeometry.Edges(mesh, _ => 2f);
         // The outline is 16 units round; at 2 units a sprite the last side ends at 8 repeats.
         Assert.Equal(8f, edges.SelectMany(p => p.TexCoords.Where((_, i) => i % 2 == 0)).Max(), 4);
 
-        var fill = ShapeGeometry.Fill(mesh, tileWidth: 2f, tileHeight: 4f);
+        // The shape stands at (10, 20): its fill texture is laid out by world position.
+        var fill = ShapeGeometry.Fill(mesh, tileWidth: 2f, tileHeight: 4f, Matrix4x4.CreateTranslation(10f, 20f, 0f));
         Assert.Equal(6, fill.VertexCount);
         for (int i = 0; i < fill.VertexCount; i++)
         {
-            Assert.Equal(fill.Positions[2 * i] / 2f, fill.TexCoords[2 * i]);
-            Assert.Equal(-fill.Positions[2 * i + 1] / 4f, fill.TexCoords[2 * i + 1]);
+            Assert.Equal((fill.Positions[2 * i] + 10f) / 2f, fill.TexCoords[2 * i]);
+            Assert.Equal(-(fill.Positions[2 * i + 1] + 20f) / 4f, fill.TexCoords[2 * i + 1]);
         }
     }
 }

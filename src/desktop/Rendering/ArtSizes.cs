@@ -1,9 +1,8 @@
 using System.Numerics;
 using Hillhop.Desktop.Art;
-using Hillhop.Desktop.Rendering;
 using Svg.Skia;
 
-namespace Hillhop.Desktop.Interface;
+namespace Hillhop.Desktop.Rendering;
 
 /// <summary>
 /// The size of each piece of art in its own pixels (the SVG's width and height or view box), which
