@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Hillhop.Platform.Core;
@@ -18,6 +19,7 @@ public sealed class FrameTimeOverlay
     private const float Padding = 6f;
     private static readonly Raylib_cs.Color Backdrop = new(0, 0, 0, 170);
 
+    private readonly Stopwatch _wallClock = Stopwatch.StartNew();
     private int _frames;
     private double _seconds, _update, _physics, _render;
     private string _text = "";
@@ -26,9 +28,11 @@ public sealed class FrameTimeOverlay
 
     public void Toggle() => Visible = !Visible;
 
-    /// <summary>Adds one frame of <paramref name="frameSeconds"/> wall-clock seconds.</summary>
-    public void Record(FrameTimings timings, int drawCalls, double frameSeconds)
+    /// <summary>Adds one frame; frames per second count real time, whatever frame time the game steps with.</summary>
+    public void Record(FrameTimings timings, int drawCalls)
     {
+        double frameSeconds = _wallClock.Elapsed.TotalSeconds;
+        _wallClock.Restart();
         if (!Visible) return;
         _frames++;
         _seconds += frameSeconds;

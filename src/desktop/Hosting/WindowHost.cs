@@ -71,8 +71,6 @@ public sealed class WindowHost : IDisposable
         AudioSystem.Of(engine).Output = _audioOutput;
     }
 
-    public Engine Engine => _host.Engine;
-
     /// <summary>A run with a set number of frames: a test or a benchmark, not a player.</summary>
     private bool IsScripted => _options.Frames > 0;
 
@@ -94,7 +92,7 @@ public sealed class WindowHost : IDisposable
             if (paused) _renderer.Draw(engine);
             else _host.Step(deltaTime);
             _audioOutput.Update(engine.Prefs);
-            _overlay.Record(engine.LastFrameTimings, _renderer.DrawCalls, deltaTime);
+            _overlay.Record(engine.LastFrameTimings, _renderer.DrawCalls);
             _overlay.Draw(_font);
             SaveScreenshotIfAsked(engine);
             Raylib.EndDrawing();
