@@ -1,6 +1,5 @@
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
-using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Scenes;
 
@@ -41,8 +40,6 @@ internal static class LevelCast
 
     public static void Build(TumoMain main)
     {
-        // Characters walk through each other; they stand only on each other's body capsules.
-        Physics2D.LayerCollisions.SetCollides("Characters", "Characters", false);
         main.characters = new PlatformerCharacter2D[cast.Length];
         // The hero draws in front of everyone, so a rider shows over its host.
         for (int i = 0; i < cast.Length; i++) main.characters[i] = CharacterFigure.Build(cast[i], cast.Length - i);
