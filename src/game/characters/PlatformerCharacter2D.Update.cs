@@ -40,7 +40,7 @@ public sealed partial class PlatformerCharacter2D
         if (guestOf != null) Ride();
         else if (follow != null && mirrorMode) Mirror(main, follow);
         else if (follow != null) FollowLeader(follow);
-        // Nobody steers it: it stands. (By index, so a level with one character has no player-2 slot to read.)
+        // Nobody steers it: it stands.
         else if (id != main.active && id != main.active2) Move(0f, false);
         ApplyGravity();
         RiseToLayEgg(dt);

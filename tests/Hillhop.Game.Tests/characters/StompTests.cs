@@ -1,0 +1,71 @@
+using Hillhop.Game.Characters;
+using Hillhop.Game.Level;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Game.Tests.Characters;
+
+/// <summary>Landing on an enemy stomps it with a bounce.</summary>
+public sealed class StompTests
+{
+    static TumoMain Main => CharacterYard.Main;
+
+    /// <summary>Drops the hero onto the top of a one-unit box at x = 5 and returns the fastest rise after it first came down.</summary>
+    internal static float DropHeroOnto(CharacterYard yard, out PlatformerCharacter2D hero)
+    {
+        hero = yard.Place(0, 5f, feet: 3f);
+        var h = hero;
+        yard.FramesUntil(() => h.Body.Velocity.Y < -3f);
+        float rise = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            yard.Frames(1);
+            rise = MathF.Max(rise, h.Body.Velocity.Y);
+        }
+        return rise;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LandingOnAnEnemy_StompsItWithABounce_UnlessItIsUnkillable(bool unkillable)
+    {
+        using var yard = new CharacterYard();
+        var box = CharacterYard.Block("Enemy", 5f, 0.5f, 1f, 1f, layer: "Enemies");
+        var enemy = box.AddComponent<EnemyCharacter>();
+        enemy.unkillable = unkillable;
+        enemy.splashPrefab = GameObject.CreateTemplate("Splash");
+
+        float rise = DropHeroOnto(yard, out _);
+
+        if (unkillable)
+        {
+            Assert.Equal(0f, enemy.death);
+            Assert.True(rise < 1f, $"bounced at {rise}");
+            Assert.Null(Main.Transform.Find("Splash"));
+        }
+        else
+        {
+            Assert.Equal(10f, enemy.death);
+            Assert.Equal(8f, rise, 0.1f);
+        }
+    }
+
+    [Fact]
+    public void AStompLeavesASplashForHalfASecond()
+    {
+        using var yard = new CharacterYard();
+        var box = CharacterYard.Block("Enemy", 5f, 0.5f, 1f, 1f, layer: "Enemies");
+        var enemy = box.AddComponent<EnemyCharacter>();
+        enemy.splashPrefab = GameObject.CreateTemplate("Splash");
+        var hero = yard.Place(0, 5f, feet: 3f);
+
+        yard.FramesUntil(() => enemy.death > 0f);
+        yard.Frames(1);
+
+        var splash = Main.Transform.Find("Splash")!.GameObject;
+        yard.Seconds(0.45f);
+        Assert.False(splash.IsDestroyed);
+        yard.Seconds(0.1f);
+        Assert.True(splash.IsDestroyed);
+    }
+}
