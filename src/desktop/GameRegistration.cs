@@ -1,10 +1,11 @@
+using Hillhop.Game;
 using Hillhop.Game.Scenes;
-using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 
 namespace Hillhop.Desktop;
 
-/// <summary>The one place where the executable hands the game's scenes to the engine.</summary>
+/// <summary>The one place where the executable hands the game to the engine: its scenes and its languages.</summary>
 internal static class GameRegistration
 {
-    public static void RegisterScenes(Engine engine) => GameScenes.Register(engine);
+    public static readonly GameDefinition Definition = new(GameScenes.Register, LocaleTables.Shipped);
 }

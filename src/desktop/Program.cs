@@ -27,12 +27,12 @@ public static class Program
             if (options.Extra.Contains(RenderBench.Flag)) return RenderBench.Run(args);
             if (options.Headless)
             {
-                using var host = new GameHost(options, GameRegistration.RegisterScenes, catchComponentErrors: false);
+                using var host = new GameHost(options, GameRegistration.Definition, catchComponentErrors: false);
                 host.RunHeadless();
             }
             else
             {
-                using var host = new WindowHost(options, GameRegistration.RegisterScenes);
+                using var host = new WindowHost(options, GameRegistration.Definition);
                 host.Run();
             }
         }

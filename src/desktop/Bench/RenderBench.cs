@@ -31,18 +31,21 @@ public sealed class RenderBench : IFrameObserver
     {
         var options = HostOptions.Parse([.. args, "--scene", RenderBenchScene.Name], Flags);
         var bench = new RenderBench();
-        using (var host = new WindowHost(options, Register, new WindowOptions("Hillhop render benchmark", options.WindowWidth, options.WindowHeight, VSync: false, Antialias: false, TargetFps: 0)))
+        using (var host = new WindowHost(options, Game, new WindowOptions("Hillhop render benchmark", options.WindowWidth, options.WindowHeight, VSync: false, Antialias: false, TargetFps: 0)))
             host.Run(bench);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"render benchmark at {options.WindowWidth}x{options.WindowHeight}: {bench.FramesPerSecond:0.0} frames per second, first frame {bench.StartUpSeconds:0.000} s after start"));
         return 0;
     }
 
-    private static void Register(Engine engine)
+    private static readonly GameDefinition Game = GameRegistration.Definition with
     {
-        GameRegistration.RegisterScenes(engine);
-        engine.Scenes.Register(RenderBenchScene.Name, RenderBenchScene.Build);
-    }
+        RegisterScenes = engine =>
+        {
+            GameRegistration.Definition.RegisterScenes(engine);
+            engine.Scenes.Register(RenderBenchScene.Name, RenderBenchScene.Build);
+        },
+    };
 
     public bool FrameShown(int frame)
     {

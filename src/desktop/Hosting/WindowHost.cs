@@ -39,7 +39,7 @@ public sealed class WindowHost : IDisposable
     private readonly FrameTimer _timer;
     private bool _hadFocus, _releasedForBackground;
 
-    public WindowHost(HostOptions options, Action<Engine> registerScenes, WindowOptions? window = null)
+    public WindowHost(HostOptions options, GameDefinition game, WindowOptions? window = null)
     {
         _options = options;
         var assets = AssetFolders.Find();
@@ -56,7 +56,7 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _timer = new FrameTimer(options);
 
-        _host = new GameHost(options, registerScenes, catchComponentErrors: !IsScripted);
+        _host = new GameHost(options, game, catchComponentErrors: !IsScripted);
         Engine engine = _host.Engine;
         bool failOnBrokenArt = IsScripted;
         var loader = new ArtLoader(assets.Art, new ArtCache(ArtCache.DefaultDirectory()), engine.Log.Error);

@@ -18,7 +18,7 @@ public sealed class GameHost : IDisposable
     readonly InputScript? replay;
     readonly InputRecorder? recorder;
 
-    public GameHost(HostOptions options, Action<Engine> registerScenes, bool catchComponentErrors, Localization? locale = null)
+    public GameHost(HostOptions options, GameDefinition game, bool catchComponentErrors)
     {
         this.options = options;
         var configFolder = UserPaths.ConfigDirectory(Environment.GetEnvironmentVariable);
@@ -29,12 +29,12 @@ public sealed class GameHost : IDisposable
             Prefs = new PreferenceStore(prefsPath, log),
             Log = log,
             Seed = options.Seed,
-            Locale = locale ?? new Localization(["en"]),
+            Locale = new Localization(game.Locales),
             Links = options.Headless ? LinkOpener.Headless(["https", "market"], log) : new LinkOpener(["https", "market"], log),
             CatchComponentErrors = catchComponentErrors,
         });
         Engine.Screen.SetSize(options.WindowWidth, options.WindowHeight);
-        registerScenes(Engine);
+        game.RegisterScenes(Engine);
 
         if (options.InputFile != null) replay = InputScript.Load(options.InputFile);
         if (options.RecordFile != null) recorder = new InputRecorder(Engine.Input, options.RecordFile, () => Engine.Clock.FrameCount + 1);

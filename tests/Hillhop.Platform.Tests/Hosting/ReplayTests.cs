@@ -23,15 +23,15 @@ public class ReplayTests
         }
     }
 
-    static void RegisterScenes(Engine engine) =>
-        engine.Scenes.Register("walk", _ => new GameObject("walker").AddComponent<Walker>());
+    static readonly GameDefinition Game = new(
+        engine => engine.Scenes.Register("walk", _ => new GameObject("walker").AddComponent<Walker>()), ["en"]);
 
     static string Run(TempFolder folder, params string[] extra)
     {
         var state = folder.File($"state-{Guid.NewGuid():N}.json");
         var args = new List<string> { "--headless", "--frames", "120", "--scene", "walk", "--seed", "7", "--prefs", folder.File("prefs.json"), "--state", state };
         args.AddRange(extra);
-        using (var host = new GameHost(HostOptions.Parse(args), RegisterScenes, catchComponentErrors: false))
+        using (var host = new GameHost(HostOptions.Parse(args), Game, catchComponentErrors: false))
         {
             if (extra.Contains("--record")) DriveByHand(host);
             else host.RunHeadless();
