@@ -1,11 +1,22 @@
+using System.Numerics;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Level;
 
-// Asking for a camera action: a few seconds of the inset camera on something that happens off
-// screen. Requests compete by priority; showing the inset each frame comes with the frame loop.
+// Camera actions: a few seconds of the inset camera on something that happens off screen, with an
+// arrow from the main view toward it. Requests compete by priority; the frame loop runs the
+// current action once per frame.
 public sealed partial class TumoMain
 {
+    /// <summary>
+    /// How far from the main camera a point may lie and still count as in view, units: the main
+    /// view shows about 28 × 15 units of the level, so this is its half width and half height.
+    /// </summary>
+    const float InViewHalfWidth = 14f, InViewHalfHeight = 7.5f;
+
+    /// <summary>The direction the inset's arrow art points in when it is not turned.</summary>
+    static readonly Vector3 arrowArtDirection = new(-1f, 0f, 0f);
+
     /// <summary>
     /// Asks the inset camera to show <paramref name="target"/> (raised by <paramref name="offsetY"/>)
     /// for up to <paramref name="time"/> seconds, tracking it when <paramref name="follow"/>, from
@@ -23,5 +34,34 @@ public sealed partial class TumoMain
         actionPriority = priority;
         actionFollow = follow;
         actionMode = mode;
+    }
+
+    /// <summary>
+    /// Runs the current camera action for one frame. While it has time left and its point is out
+    /// of the main view (landscape only), the inset camera shows the point and its arrow points
+    /// from the main view toward it. Otherwise the action is over, unless it is a stay action with
+    /// time left, which keeps the inset as it was.
+    /// </summary>
+    public void FollowAction()
+    {
+        var point = actionFollow && actionTarget != null ? actionTarget.Transform.Position : actionPosition;
+        point.Y += actionOffsetY;
+        actionTimer -= Time.DeltaTime;
+        var inset = actionCamera.GameObject;
+        if (actionTimer > 0f && !Engine.Current!.Screen.IsPortrait)
+        {
+            var mainView = camera.Transform.Position;
+            var toPoint = new Vector3(point.X - mainView.X, point.Y - mainView.Y, 0f);
+            if (MathF.Abs(toPoint.X) > InViewHalfWidth || MathF.Abs(toPoint.Y) > InViewHalfHeight)
+            {
+                actionCamera.Transform.Position = new Vector3(point.X, point.Y, -actionZoom);
+                actionCamera.Transform.GetChild(0).LocalRotation = Rotations.FromToRotation(arrowArtDirection, toPoint);
+                inset.SetActive(true);
+                return;
+            }
+        }
+        if ((int)actionMode == FOLLOW_MODE_STAY && actionTimer > 0f) return;
+        if (inset.ActiveSelf) inset.SetActive(false);
+        actionTimer = -1f;
     }
 }

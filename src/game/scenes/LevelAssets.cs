@@ -11,9 +11,6 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 internal static class LevelAssets
 {
-    /// <summary>Skill icon of each character index: the hero dashes, the friends fly, lay eggs and teleport.</summary>
-    static readonly string[] skillArt = ["skills/dash.svg", "skills/flight.svg", "skills/egg.svg", "skills/teleport.svg"];
-
     /// <summary>Side of a skill icon on its button, units.</summary>
     const float IconSize = 1f;
 
@@ -25,13 +22,13 @@ internal static class LevelAssets
 
     public static void Fill(TumoMain main)
     {
-        main.skillSprites = skillArt.Select(art => (Sprite?)new Sprite(art, IconSize, IconSize)).ToArray();
+        main.skillSprites = HudArt.Skills.Select(art => (Sprite?)new Sprite(art, IconSize, IconSize)).ToArray();
         main.padlockOpen = new Sprite("level/padlock-open.svg", PadlockSize, PadlockSize);
         main.padlockClosed = new Sprite("level/padlock-closed.svg", PadlockSize, PadlockSize);
         main.littleGemSprite = new Sprite("level/gem-little.svg", LittleGemSize, LittleGemSize);
 
         LevelEffects.Fill(main);
-        main.sparkPrefab2 = GameObject.CreateTemplate("SwitchSpark");
+        main.sparkPrefab2 = LevelSwitchSpark.Build();
 
         main.coin_sound = AudioClip.Synthesised(nameof(main.coin_sound), LevelSounds.Coin);
         main.booster_sound = AudioClip.Synthesised(nameof(main.booster_sound), LevelSounds.Booster);

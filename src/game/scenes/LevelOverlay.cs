@@ -35,8 +35,6 @@ internal static class LevelOverlay
         LevelPauseMenu.Build(main, root);
         main.selectAnim = Highlight(root);
 
-        // The highlight is placed on the help button's first child.
-        UiParts.At(main.infoBtn.GameObject, "Icon", UiParts.Centre, Vector2.Zero, Vector2.Zero);
         main.camera.GameObject.AddComponent<LensProjection>();
     }
 

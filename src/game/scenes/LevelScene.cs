@@ -23,5 +23,6 @@ internal static class LevelScene
         LevelOverlay.Build(main);
         LevelAssets.Fill(main);
         LevelTerrain.Build(scene);
+        LevelStandIn.BuildIfUnbuilt(scene);
     }
 }

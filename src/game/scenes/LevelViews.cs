@@ -5,7 +5,12 @@ using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Scenes;
 
-/// <summary>The cameras of a level, its exit door and the iris cover that opens and closes the level.</summary>
+/// <summary>
+/// The cameras of a level (each of the three that follow a character carries a camera-follow
+/// component; the upper half of the split screen starts turned round for the player at the far
+/// end), the inset camera with its arrow, the exit door and the iris cover that opens and closes
+/// the level.
+/// </summary>
 internal static class LevelViews
 {
     /// <summary>Distance of the main and split-screen cameras from the level plane, units.</summary>
@@ -19,39 +24,57 @@ internal static class LevelViews
     static readonly Vector4 upperHalf = new(0f, 0f, 1f, 0.5f);
     static readonly Vector4 lowerHalf = new(0f, 0.5f, 1f, 0.5f);
 
-    /// <summary>Depth of the iris cover: in front of everything the cameras show.</summary>
-    const float CoverDepth = -15f;
-
     /// <summary>Side of the square iris cover picture before the fade scales it, units.</summary>
     const float CoverSize = 1f;
 
-    /// <summary>Where the exit door stands in this level, and the size of its inside, units.</summary>
+    /// <summary>Where the exit door stands in this level (its bottom middle), and the size of its inside, units.</summary>
     static readonly Vector3 doorPosition = new(30f, 0f, 0f);
-    const float DoorWidth = 2f, DoorHeight = 3f;
+    const float DoorWidth = 1.9f, DoorHeight = 3.35f;
 
-    /// <summary>Length of the inset camera's arrow, units.</summary>
-    const float ArrowLength = 1f;
+    /// <summary>
+    /// The inset camera's arrow stands this far in front of it, units, where its view is as tall as
+    /// this distance (a 53° field of view): near the edge of the inset, and behind the main cameras,
+    /// which stand closer to the level than any inset does.
+    /// </summary>
+    const float ArrowDistance = 4f;
+
+    /// <summary>Side of the arrow's picture, units: a little less than the inset's height where it stands.</summary>
+    const float ArrowSize = 3.6f;
+
+    /// <summary>Width and height of the door's frame around its inside, units.</summary>
+    const float DoorFrameWidth = 3f, DoorFrameHeight = 4f;
+
+    /// <summary>The upper half of a split screen starts turned for the player at the far end; its turn button turns it back.</summary>
+    const float UpperHalfRoll = 180f;
+
+    /// <summary>Draw orders: the door's frame behind the characters and its inside just in front of the frame; the arrow and the cover above everything.</summary>
+    const int DoorFrameOrder = -50, DoorInsideOrder = -49, OverEverythingOrder = 1000;
 
     public static void Build(TumoMain main)
     {
-        main.camera = View("Main Camera", shown: true);
+        main.camera = Following(View("Main Camera", shown: true));
         main.actionCamera = View("ActionCamera", shown: false);
         main.actionCamera.Viewport = insetViewport;
         main.actionCamera.Depth = InsetDepth;
-        Picture(main.actionCamera.GameObject.AddChild("Arrow"), "ui/action-arrow.svg", ArrowLength, ArrowLength);
-        main.halfCamera = View("HalfCamera", shown: false);
+        var arrow = main.actionCamera.GameObject.AddChild("Arrow", new Vector3(0f, 0f, ArrowDistance));
+        Picture(arrow, "ui/action-arrow.svg", ArrowSize, ArrowSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
+        main.halfCamera = Following(View("HalfCamera", shown: false));
         main.halfCamera.Viewport = upperHalf;
-        main.downCamera = View("DownCamera", shown: false);
+        main.halfCamera.Roll = UpperHalfRoll;
+        main.downCamera = Following(View("DownCamera", shown: false));
         main.downCamera.Viewport = lowerHalf;
 
         // The door's first child is its dark inside: characters fade into it while it is shown.
+        // The door stands on its bottom middle.
         main.door = new GameObject("Door");
         main.door.Transform.LocalPosition = doorPosition;
-        Picture(main.door.AddChild("Inside"), "level/door-inside.svg", DoorWidth, DoorHeight);
+        Picture(main.door.AddChild("Inside"), "level/door-inside.svg", DoorWidth, DoorHeight, new Vector2(0.5f, 0f), DoorInsideOrder);
+        Picture(main.door.AddChild("Frame"), "level/door.svg", DoorFrameWidth, DoorFrameHeight, new Vector2(0.5f, 0f), DoorFrameOrder);
 
+        // The iris opening places the cover on the level's first frame, before anything is drawn.
         main.coverHole = new GameObject("CoverHole");
-        main.coverHole.Transform.LocalPosition = new Vector3(0f, 0f, CoverDepth);
-        Picture(main.coverHole.AddChild("Cover"), "ui/iris-cover.svg", CoverSize, CoverSize).Color = Color.Black;
+        var cover = Picture(main.coverHole.AddChild("Cover"), "ui/iris-cover.svg", CoverSize, CoverSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
+        cover.Color = Color.Black;
     }
 
     static Camera View(string name, bool shown)
@@ -62,10 +85,17 @@ internal static class LevelViews
         return view.AddComponent<Camera>();
     }
 
-    static SpriteRenderer Picture(GameObject obj, string art, float width, float height)
+    static Camera Following(Camera view)
+    {
+        view.GameObject.AddComponent<CameraFollow>();
+        return view;
+    }
+
+    static SpriteRenderer Picture(GameObject obj, string art, float width, float height, Vector2 pivot, int order)
     {
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = new Sprite(art, width, height);
+        renderer.Sprite = new Sprite(art, width, height) { Pivot = pivot };
+        renderer.SortingOrder = order;
         return renderer;
     }
 }
