@@ -111,9 +111,20 @@ public sealed partial class BarMain : Component
 
     AudioSource Music => GetComponent<AudioSource>()!;
 
+    /// <summary>The menu has been filled from the saved progress.</summary>
+    bool setUp;
+
     protected override void Start()
     {
         MyData.LoadMe();
+        // A menu that is the first scene of a run waits for the progress holder, which is added at
+        // the end of this frame; until then the closed iris covers it.
+        if (MyData.instance != null) SetUp();
+    }
+
+    void SetUp()
+    {
+        setUp = true;
         KeepLandscape(Running.Screen);
         UpdateScore();
 
@@ -158,6 +169,11 @@ public sealed partial class BarMain : Component
 
     protected override void Update()
     {
+        if (!setUp)
+        {
+            if (MyData.instance == null) return;
+            SetUp();
+        }
         EaseFriendFigures();
         if (!enterGame) iris.Open(ref fading, coverHole, Time.DeltaTime);
         else if (iris.Close(ref fading, coverHole, Time.DeltaTime))

@@ -85,9 +85,20 @@ public sealed class MapMain : Component
     /// <summary>Play or back was pressed: the hero takes no new destination any more.</summary>
     bool Leaving => enterGame || exitMenu;
 
+    /// <summary>The map has been filled from the saved progress.</summary>
+    bool setUp;
+
     protected override void Start()
     {
         MyData.LoadMe();
+        // A map that is the first scene of a run waits for the progress holder, which is added at
+        // the end of this frame; until then the closed iris covers it.
+        if (MyData.instance != null) SetUp();
+    }
+
+    void SetUp()
+    {
+        setUp = true;
         for (int code = 0; code < EggCodeCount; code++)
             eggs[code] = world.Transform.Find(EggNamePrefix + code.ToString(CultureInfo.InvariantCulture))?.GameObject;
 
@@ -157,6 +168,11 @@ public sealed class MapMain : Component
 
     protected override void Update()
     {
+        if (!setUp)
+        {
+            if (MyData.instance == null) return;
+            SetUp();
+        }
         Hop(Time.DeltaTime);
         if (!Standing || !Leaving) iris.Open(ref fading, coverHole, Time.DeltaTime);
         else if (iris.Close(ref fading, coverHole, Time.DeltaTime))

@@ -24,6 +24,7 @@ internal static class MenuAboutPage
     const float FirstCardX = 112f, CardSpacing = 205f, CardY = 388f;
     static readonly Vector2 controlsCentre = new(420f, 126f), controlsSize = new(800f, 196f);
     const float NameFont = 26f, SkillFont = 19f, ControlsFont = 20f, HeadingFont = 24f;
+    const float FigureFeetY = 178f, NameY = 152f;
 
     public static void Build(GameObject pages)
     {
@@ -42,10 +43,10 @@ internal static class MenuAboutPage
         UiParts.Picture(card, MenuArt.Dialog, Color.White).Border = new UiBorder(30f, 30f, 30f, 30f);
         // The cast's sizes, scaled so the big friend still fits on its card.
         float unit = c == 3 ? 42f : 62f;
-        MenuFigure.Build(card, "Figure", c, unit, new Vector2(cardSize.X / 2f, 150f));
-        UiParts.Label(UiParts.At(card, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 128f), new Vector2(180f, 34f)), cards[c].Name, NameFont, MenuArt.Ink);
-        UiParts.Picture(UiParts.At(card, "Skill", new Vector2(0f, 0f), new Vector2(34f, 82f), new Vector2(44f, 44f)), cards[c].Icon, Color.White);
-        UiParts.Label(UiParts.At(card, "SkillText", new Vector2(0f, 0f), new Vector2(114f, 66f), new Vector2(136f, 110f)), cards[c].Skill, SkillFont, MenuArt.Ink, UiTextAlignment.UpperLeft);
+        MenuFigure.Build(card, "Figure", c, unit, new Vector2(cardSize.X / 2f, FigureFeetY));
+        UiParts.Label(UiParts.At(card, "Name", new Vector2(0.5f, 0f), new Vector2(0f, NameY), new Vector2(180f, 34f)), cards[c].Name, NameFont, MenuArt.Ink);
+        UiParts.Picture(UiParts.At(card, "Skill", new Vector2(0f, 0f), new Vector2(32f, 104f), new Vector2(40f, 40f)), cards[c].Icon, Color.White);
+        UiParts.Label(UiParts.At(card, "SkillText", new Vector2(0f, 0f), new Vector2(120f, 70f), new Vector2(128f, 120f)), cards[c].Skill, SkillFont, MenuArt.Ink, UiTextAlignment.UpperLeft);
     }
 
     static void Column(GameObject controls, string name, string icon, float across, string headingKey, string keysKey)

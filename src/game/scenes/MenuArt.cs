@@ -50,7 +50,6 @@ internal static class MenuArt
     public const string Tick = "menu/tick";
     public const string Hanger = "menu/hanger";
     public const string Dialog = "menu/dialog";
-    public const string Star = "menu/star";
     public const string Heart = "menu/heart";
     public const string SkillDash = "menu/skill-dash";
     public const string SkillFlight = "menu/skill-flight";
@@ -73,8 +72,6 @@ internal static class MenuArt
 
     /// <summary>The dark brown of outlines, used for texts on paper and wood.</summary>
     public static readonly Color Ink = Color.FromHex("#3b2a1a");
-    /// <summary>Outline of white texts over pictures.</summary>
-    public static readonly Color TextOutline = Color.FromHex("#3b2a1acc");
     /// <summary>Dims the menu behind the rating question.</summary>
     public static readonly Color Dimmer = Color.FromHex("#1a2a3ab3");
 }

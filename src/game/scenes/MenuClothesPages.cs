@@ -9,8 +9,8 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// The wardrobe's and the shop's pages: child 0 the clothes-type tabs, child 1 the shelf, child 2
 /// the grid of eight item cells, then on the wardrobe child 3 the notice shown when nothing of the
-/// type is owned, and on the shop child 3 the purchase box and child 4 the owned tick. Positions
-/// are canvas units from the board's lower-left corner.
+/// type is owned, and on the shop child 3 the purchase box and child 4 the owned tick; a hint on
+/// what to do comes last. Positions are canvas units from the board's lower-left corner.
 /// </summary>
 /// <remarks>
 /// A cell's children: 0 the selection highlight, 1 the item picture, 2 the price tag (its child 0
@@ -29,7 +29,9 @@ internal static class MenuClothesPages
     const float ItemUnit = 16f;
 
     static readonly Vector2 sideCentre = new(732f, 300f), dialogSize = new(196f, 330f), ownedSize = new(180f, 200f);
-    const float PriceFont = 26f, DialogFont = 30f, NoticeFont = 30f;
+    const float PriceFont = 26f, DialogFont = 30f, NoticeFont = 30f, TipFont = 19f;
+    /// <summary>A hint at the top of the side column, above the purchase box.</summary>
+    static readonly Vector2 tipCentre = new(728f, 518f), tipSize = new(180f, 100f);
 
     public static void Build(BarMain main, GameObject pages, int tab)
     {
@@ -56,6 +58,7 @@ internal static class MenuClothesPages
 
         if (shop) BuildPurchaseBox(main, page);
         else Notice(page);
+        UiParts.Label(MenuScene.Place(page, "Tip", tipCentre, tipSize), shop ? "bar.shop.tip" : "bar.wardrobe.tip", TipFont, MenuArt.Ink);
     }
 
     static void Cell(BarMain main, GameObject grid, int id, Vector2 centre, bool shop)

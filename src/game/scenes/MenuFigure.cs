@@ -8,7 +8,7 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// A character drawn with interface pictures, for the menu and the map: the level's art and
 /// proportions (<see cref="LevelCast"/>) at a given number of canvas units per world unit. The
-/// figure's origin is at its feet.
+/// figure's origin is at its feet, or on top of its head where markers point at it.
 /// </summary>
 /// <remarks>
 /// The menu's code relies on this structure: child 0 is the body picture, and its child 0 the
@@ -19,19 +19,24 @@ namespace Hillhop.Game.Scenes;
 /// </remarks>
 internal static class MenuFigure
 {
-    static readonly Vector2 bottomMiddle = new(0.5f, 0f), middle = new(0.5f, 0.5f), hip = new(0.5f, 1f), shoulder = new(0.85f, 0.7f);
+    static readonly Vector2 bottomMiddle = new(0.5f, 0f), topMiddle = new(0.5f, 1f), middle = new(0.5f, 0.5f), hip = new(0.5f, 1f), shoulder = new(0.85f, 0.7f);
 
-    /// <summary>Builds the figure of cast member <paramref name="castIndex"/> (0 the hero) under <paramref name="parent"/>, its feet <paramref name="feetAt"/> from the parent's lower-left corner.</summary>
-    public static GameObject Build(GameObject parent, string name, int castIndex, float unit, Vector2 feetAt)
+    /// <summary>
+    /// Builds the figure of cast member <paramref name="castIndex"/> (0 the hero) under
+    /// <paramref name="parent"/>, its feet <paramref name="feetAt"/> from the parent's lower-left
+    /// corner; with <paramref name="originOnHead"/> its origin is the top of its body instead of its feet.
+    /// </summary>
+    public static GameObject Build(GameObject parent, string name, int castIndex, float unit, Vector2 feetAt, bool originOnHead = false)
     {
         var m = LevelCast.cast[castIndex];
         string art = "characters/" + m.Art + "/";
         var figure = parent.AddChild(name);
         var rect = figure.AddComponent<UiRect>();
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = bottomMiddle;
-        rect.SizeDelta = new Vector2(m.BodySize.X, m.BodyLift + m.BodySize.Y) * unit;
-        rect.AnchoredPosition = feetAt;
+        float height = (m.BodyLift + m.BodySize.Y) * unit;
+        rect.Pivot = originOnHead ? topMiddle : bottomMiddle;
+        rect.SizeDelta = new Vector2(m.BodySize.X * unit, height);
+        rect.AnchoredPosition = originOnHead ? feetAt + new Vector2(0f, height) : feetAt;
 
         var body = Part(figure, "Body", art + "body.svg", bottomMiddle, new Vector2(0f, m.BodyLift), m.BodySize, bottomMiddle, unit);
         var anchor = UiParts.Inset(body, "DressAnchor");

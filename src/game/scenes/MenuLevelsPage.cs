@@ -21,10 +21,11 @@ internal static class MenuLevelsPage
 {
     static readonly Vector2 previewCentre = new(230f, 398f), previewSize = new(390f, 272f);
     const float PreviewMargin = 16f;
-    static readonly Vector2 startCentre = new(262f, 172f), startSize = new(250f, 88f);
-    static readonly Vector2 guestFeet = new(66f, 116f);
-    /// <summary>The silhouette is drawn this much larger than the friend on the stage.</summary>
-    const float GuestScale = 1.15f;
+    static readonly Vector2 startCentre = new(292f, 162f), startSize = new(250f, 88f);
+    /// <summary>Where the silhouette's head is: the figures' origins are on their heads.</summary>
+    static readonly Vector2 guestHead = new(84f, 232f);
+    /// <summary>The silhouette is drawn at this scale of the friend on the stage.</summary>
+    const float GuestScale = 1f;
 
     static readonly Vector2 cardSize = new(172f, 170f);
     static readonly Vector2[] cardCentres = [new(578f, 448f), new(760f, 448f), new(578f, 262f), new(760f, 262f)];
@@ -68,7 +69,7 @@ internal static class MenuLevelsPage
     /// <summary>Where the friend's silhouette stands: an empty place that the controller replaces by copies.</summary>
     public static GameObject GuestSpot(GameObject page)
     {
-        var spot = UiParts.At(page, "Guest", Vector2.Zero, guestFeet, Vector2.Zero);
+        var spot = UiParts.At(page, "Guest", Vector2.Zero, guestHead, Vector2.Zero);
         spot.Transform.LocalScale = new Vector3(GuestScale, GuestScale, 1f);
         return spot;
     }

@@ -13,8 +13,8 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 internal static class MenuPanels
 {
-    static readonly Vector2 questionSize = new(640f, 150f), answerSize = new(300f, 82f);
-    const float QuestionY = 90f, AnswerY = -110f, AnswerX = 165f;
+    static readonly Vector2 questionSize = new(640f, 150f), answerSize = new(300f, 82f), dialogAnswerSize = new(260f, 76f);
+    const float QuestionY = 90f, AnswerY = -110f, AnswerX = 165f, DialogAnswerX = 145f;
     static readonly Vector2 dialogSize = new(620f, 400f), heartSize = new(88f, 80f);
     const float HeartSpacing = 100f;
     const float QuestionFont = 34f, AnswerFont = 28f, TitleFont = 40f;
@@ -41,9 +41,12 @@ internal static class MenuPanels
         return panel;
     }
 
-    static UiButton Answer(GameObject panel, string name, Vector2 offset, string key, Action onClick)
+    static UiButton Answer(GameObject panel, string name, Vector2 offset, string key, Action onClick) =>
+        Answer(panel, name, offset, answerSize, key, onClick);
+
+    static UiButton Answer(GameObject panel, string name, Vector2 offset, Vector2 size, string key, Action onClick)
     {
-        var answer = UiParts.At(panel, name, UiParts.Centre, offset, answerSize);
+        var answer = UiParts.At(panel, name, UiParts.Centre, offset, size);
         var button = UiParts.Button(answer, MenuArt.WideButton, Color.White, onClick);
         UiParts.Label(UiParts.Inset(answer, "Caption", 14f, 14f, 4f, 4f), key, AnswerFont, MenuArt.Ink);
         return button;
@@ -67,8 +70,8 @@ internal static class MenuPanels
         Answer(ask, "Later", new Vector2(0f, -130f), "bar.rating.later", main.CloseRating);
 
         var invite = Dialog(panel, "Invite", "bar.rating.invite");
-        Answer(invite, "Store", new Vector2(-AnswerX, -110f), "bar.rating.store", main.GotoMarket);
-        Answer(invite, "NotNow", new Vector2(AnswerX, -110f), "bar.rating.notnow", main.CloseRating);
+        Answer(invite, "Store", new Vector2(-DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.store", main.GotoMarket);
+        Answer(invite, "NotNow", new Vector2(DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.notnow", main.CloseRating);
     }
 
     static GameObject Dialog(GameObject panel, string name, string titleKey)

@@ -20,10 +20,12 @@ internal static class MenuStage
     const float FeetY = 112f;
     static readonly float[] feetX = [62f, 145f, 238f, 348f];
 
-    /// <summary>The marker floats this high over the feet of the chosen character, above the tallest one.</summary>
-    const float MarkerHeight = 200f;
+    /// <summary>The marker floats this high over the head of the chosen character; the figures' origins are on their heads.</summary>
+    const float MarkerHeight = 58f;
     static readonly Vector2 markerSize = new(48f, 56f);
     const float MarkerBobSeconds = 0.8f, MarkerBob = 10f;
+
+    static Vector2 HeadOf(GameObject figure) => figure.GetComponent<UiRect>()!.AnchoredPosition;
 
     public static void Build(BarMain main, GameObject layout)
     {
@@ -33,7 +35,7 @@ internal static class MenuStage
         for (int c = 0; c < feetX.Length; c++)
         {
             int id = c + 1;
-            var figure = MenuFigure.Build(layout, c == 0 ? "Hero" : "Friend" + c, c, FigureUnit, new Vector2(feetX[c], FeetY));
+            var figure = MenuFigure.Build(layout, c == 0 ? "Hero" : "Friend" + c, c, FigureUnit, new Vector2(feetX[c], FeetY), originOnHead: true);
             var button = figure.AddComponent<UiButton>();
             button.TargetImage = figure.Transform.GetChild(0).GameObject.GetComponent<UiImage>();
             button.OnClick += () => main.OnClickCharacter(id);
@@ -41,8 +43,8 @@ internal static class MenuStage
             if (c > 0) main.guests.Add(figure);
         }
 
-        // The marker's origin sits at the feet, as the figures' do, so it can take a figure's place.
-        var marker = UiParts.At(layout, "Arrow", Vector2.Zero, new Vector2(feetX[0], FeetY), Vector2.Zero);
+        // The marker's origin sits on a head, as the figures' do, so it can take a figure's place.
+        var marker = UiParts.At(layout, "Arrow", Vector2.Zero, HeadOf(main.characters[0]), Vector2.Zero);
         var picture = UiParts.At(marker, "Picture", UiParts.Centre, new Vector2(0f, MarkerHeight), markerSize);
         UiParts.Picture(picture, MenuArt.ChosenMarker, Color.White).RaycastTarget = false;
         var bob = picture.AddComponent<ClipAnimation>();

@@ -16,24 +16,24 @@ internal static class MenuTopBar
 {
     const float BarY = 672f;
     static readonly Vector2 counterCentre = new(125f, BarY), counterSize = new(210f, 66f);
-    static readonly Vector2 changeCentre = new(135f, 608f), changeSize = new(150f, 48f);
+    static readonly Vector2 changeCentre = new(150f, 604f), changeSize = new(150f, 48f);
     /// <summary>The change label rises this far while it fades, canvas units.</summary>
-    const float ChangeRise = 36f;
+    const float ChangeRise = 24f;
     const float ChangeSeconds = 1.6f;
     static readonly Color gainColor = Color.FromHex("#b6f27a"), spendColor = Color.FromHex("#ffb0a0");
 
-    static readonly Vector2 tabSize = new(150f, 78f);
-    const float FirstTabX = 400f, TabSpacing = 156f;
+    static readonly Vector2 tabSize = new(168f, 78f);
+    const float FirstTabX = 392f, TabSpacing = 174f;
     static readonly Vector2 glowSize = new(210f, 130f);
     const float GlowPulseSeconds = 1.2f;
 
     static readonly Vector2 roundSize = new(64f, 64f);
-    const float FirstRoundX = 1015f, RoundSpacing = 78f, RoundCaptionDrop = 44f;
+    const float FirstRoundX = 1056f, RoundSpacing = 77f, RoundCaptionDrop = 44f;
     const float RoundCaptionFont = 18f;
 
-    static readonly Vector2 titleCentre = new(210f, 575f), titleSize = new(380f, 100f);
-    static readonly Vector2 mapCentre = new(210f, 470f), mapSize = new(290f, 84f);
-    const float TitleFont = 84f, CaptionFont = 30f, CountFont = 38f;
+    static readonly Vector2 titleCentre = new(210f, 556f), titleSize = new(380f, 100f);
+    static readonly Vector2 mapCentre = new(210f, 452f), mapSize = new(290f, 84f);
+    const float TitleFont = 84f, CaptionFont = 30f, CountFont = 38f, TabFont = 21f;
 
     static readonly (string Key, string Icon)[] tabLooks =
     [
@@ -125,8 +125,8 @@ internal static class MenuTopBar
             int id = t;
             var tab = MenuScene.Place(tabs, "Tab" + t, TabCentre(t), tabSize);
             UiParts.Button(tab, MenuArt.Tab, Color.White, () => main.ClickTab(id));
-            UiParts.Picture(UiParts.At(tab, "Icon", new Vector2(0f, 0.5f), new Vector2(38f, 2f), new Vector2(50f, 50f)), tabLooks[t - 1].Icon, Color.White);
-            UiParts.Label(UiParts.Inset(tab, "Caption", left: 62f, right: 8f), tabLooks[t - 1].Key, 24f, MenuArt.Ink);
+            UiParts.Picture(UiParts.At(tab, "Icon", new Vector2(0f, 0.5f), new Vector2(34f, 2f), new Vector2(44f, 44f)), tabLooks[t - 1].Icon, Color.White);
+            UiParts.Label(UiParts.Inset(tab, "Caption", left: 58f, right: 6f), tabLooks[t - 1].Key, TabFont, MenuArt.Ink).Wrap = false;
         }
         main.tabs = tabs;
     }

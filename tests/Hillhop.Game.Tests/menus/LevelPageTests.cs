@@ -48,6 +48,16 @@ public sealed class LevelPageTests
     }
 
     [Fact]
+    public void StartedAsTheFirstSceneOfARun_ShowsTheSavedProgress()
+    {
+        using var run = new GameRun(("completed_1", 30), ("score", 77)).Start(SceneNames.Menu);
+        var bar = Hillhop.Platform.Core.Objects.FindObjectOfType<BarMain>()!;
+
+        Assert.Equal("77", MenuRun.TextAt(bar.gemScore, "Count"));
+        Assert.Equal("1A", MenuRun.TextAt(bar.levelSelectBtn[1].GameObject, "Label"));
+    }
+
+    [Fact]
     public void LevelTwentyThree_OpensPageTwoFramed_WithoutSilhouette_AndFriendsOneAndTwoShowing()
     {
         using var menu = MenuRun.Menu(("completed_1", 30), ("completed_2", 40), ("level", 23));

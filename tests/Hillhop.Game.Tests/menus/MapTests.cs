@@ -33,6 +33,14 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void StartedAsTheFirstSceneOfARun_StandsOnTheSavedLevel()
+    {
+        using var run = new GameRun(("completed_1", 30), ("completed_2", 30), ("level", 23)).Start(SceneNames.Map);
+
+        Assert.Equal(23, Hillhop.Platform.Core.Objects.FindObjectOfType<MapMain>()!.target);
+    }
+
+    [Fact]
     public void WalkingFromElevenToTwentyThree_HopsEggByEgg_AndEachLandingBecomesTheLevel()
     {
         using var map = MapAt(11);
