@@ -37,6 +37,15 @@ internal sealed class MenuRun : IDisposable
 
     public void Seconds(float seconds) => Run.Frames((int)MathF.Ceiling(seconds * 60f));
 
+    /// <summary>Presses and lets go of a named input, a frame each, as a key or a gamepad button would.</summary>
+    public void Press(string input)
+    {
+        Engine.Input.SetButton(input, true);
+        Run.Frames(1);
+        Engine.Input.SetButton(input, false);
+        Run.Frames(1);
+    }
+
     /// <summary>What a fresh start of the game would read from the preference file now, as after the process was killed.</summary>
     public PreferenceStore StoreOnDisk() => new(Run.PrefsPath, new GameLog(quiet: true));
 
