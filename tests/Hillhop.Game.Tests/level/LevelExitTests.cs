@@ -1,0 +1,158 @@
+using Hillhop.Game.Level;
+using Hillhop.Game.Progress;
+using Hillhop.Platform.Services;
+
+namespace Hillhop.Game.Tests.Level;
+
+public sealed class LevelExitTests
+{
+    static TumoMain Main => LevelPlay.Main;
+
+    /// <summary>Puts every shown character at the door after <paramref name="seconds"/> on the clock and lets the ending record the result.</summary>
+    static void WinAfter(LevelPlay level, float seconds)
+    {
+        for (int i = 0; i < Main.characters.Length; i++) level.Place(i, LevelPlay.DoorX - 0.5f * i);
+        Main.gameTime = seconds;
+        level.Frames(2);
+        Assert.True(Main.enterDoor);
+    }
+
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(11, 12)]
+    [InlineData(12, 13)]
+    [InlineData(13, 2)]
+    [InlineData(2, 21)]
+    [InlineData(23, 3)]
+    [InlineData(31, 32)]
+    [InlineData(33, -1)]
+    [InlineData(5, 51)]
+    public void NextLevel_FollowsTheChainOfPages(int level, int next) => Assert.Equal(next, TumoMain.NextLevel(level));
+
+    [Fact]
+    public void AFirstCompletion_RecordsTheTime_BanksTheGems_OffersTheNextLevel_AndSaves()
+    {
+        using var level = new LevelPlay(("level", 1), ("score", 10));
+        Main.score = 4;
+
+        WinAfter(level, 61.7f);
+
+        Assert.Equal(61, MyData.completed[1]);
+        Assert.Equal(14, MyData.score);
+        Assert.Equal(0, Main.score);
+        Assert.Equal(11, MyData.level);
+        Assert.True(MyData.levelCompleted);
+        var stored = level.Run.StoredPrefs();
+        Assert.Equal(61, stored["completed_1"]);
+        Assert.Equal(11, stored["level"]);
+        Assert.Equal(14, stored["score"]);
+    }
+
+    [Theory]
+    // Level 2 was done already, so it is not offered again.
+    [InlineData(13, 2, 13)]
+    [InlineData(13, 0, 2)]
+    // The last sub-level of page 3 offers nothing more.
+    [InlineData(33, 0, 33)]
+    public void TheNextLevel_IsOfferedOnlyWhenItWasNeverCompleted(int won, int bestOfNext, int offered)
+    {
+        using var level = new LevelPlay(("level", won), ("completed_2", bestOfNext));
+
+        WinAfter(level, 40f);
+
+        Assert.Equal(40, MyData.completed[won]);
+        Assert.Equal(offered, MyData.level);
+    }
+
+    [Fact]
+    public void LevelFive_OffersItsFirstSubLevel()
+    {
+        using var level = new LevelPlay();
+        MyData.level = 5;
+
+        WinAfter(level, 40f);
+
+        Assert.Equal(51, MyData.level);
+    }
+
+    [Theory]
+    [InlineData(29.9f, 29)]
+    [InlineData(30.5f, 30)]
+    public void AReplay_KeepsTheBetterTime_AndBanksNothing(float time, int stored)
+    {
+        using var level = new LevelPlay(("level", 12), ("completed_12", 30), ("score", 7));
+        Main.score = 3;
+
+        WinAfter(level, time);
+
+        Assert.Equal(stored, MyData.completed[12]);
+        Assert.Equal(7, MyData.score);
+        Assert.Equal(12, MyData.level);
+    }
+
+    [Fact]
+    public void AHiddenCharacter_DoesNotHoldUpTheEnd_ButAHiddenOneFarBelowIsPointedOut()
+    {
+        using var level = new LevelPlay();
+        level[1].GameObject.SetActive(false);
+        level.Place(1, 5f, feet: -10f);
+        level.Place(0, LevelPlay.DoorX);
+        level.Place(2, LevelPlay.DoorX - 1f);
+        level.Place(3, LevelPlay.DoorX + 1f);
+
+        level.Frames(1);
+
+        Assert.True(Main.enterDoor);
+        Assert.Same(level[1].GameObject, Main.actionTarget);
+    }
+
+    [Fact]
+    public void TheEnding_PullsEveryoneIn_AndClosesTheIrisIntoTheMenu()
+    {
+        using var level = new LevelPlay();
+        WinAfter(level, 20f);
+        Assert.False(Main.uiButtons.ActiveSelf);
+
+        level.Seconds(1f);
+        Assert.True(Main.coverHole.ActiveSelf);
+        level.Seconds(1.2f);
+
+        Assert.Equal("BarScene", level.Run.ActiveScene);
+    }
+
+    [Fact]
+    public void FallingBelowTheLevel_LeavesForTheMenu_WithoutRecordingAnything()
+    {
+        using var level = new LevelPlay(("level", 12));
+        level.Place(2, 0f, feet: -250f);
+
+        level.Frames(2);
+
+        Assert.Equal("BarScene", level.Run.ActiveScene);
+        Assert.All(MyData.completed, best => Assert.Equal(0, best));
+        Assert.False(MyData.saved);
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(-1)]
+    public void ALevelNumberOutsideTheBestTimeTable_IsLoggedAndLeftUnrecorded_AndTheLevelStillEnds(int number)
+    {
+        using var level = new LevelPlay(("score", 10));
+        // Once the iris has opened, its closing takes a second.
+        level.Seconds(1.1f);
+        MyData.level = number;
+        Main.score = 4;
+
+        WinAfter(level, 20f);
+        level.Seconds(1.5f);
+
+        Assert.Contains(level.Engine.Log.Recent, line => line.Level == LogLevel.Error && line.Text.Contains($"Level {number} "));
+        Assert.All(MyData.completed, best => Assert.Equal(0, best));
+        Assert.Equal(10, MyData.score);
+        Assert.False(MyData.saved);
+        // The iris is closing toward the menu.
+        Assert.True(Main.coverHole.ActiveSelf);
+        Assert.InRange(Main.fading, 0f, 0.9f);
+    }
+}
