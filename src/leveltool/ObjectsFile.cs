@@ -38,8 +38,8 @@ public static class ObjectsFile
     static LevelObjectRecord ParseLine(string[] words, LevelTemplates templates, Func<string, LevelSourceException> fault)
     {
         string name = words[0];
-        var template = templates.Decoration(name)
-            ?? throw fault($"unknown template \"{name}\"; the templates are {string.Join(", ", templates.DecorationNames)}");
+        var template = templates.Object(name)
+            ?? throw fault($"unknown template \"{name}\"; the templates are {string.Join(", ", templates.ObjectNames)}");
         if (words.Length < 3) throw fault($"\"{name}\" needs a position: {name} X Y [Z]");
 
         int next = 1;

@@ -98,7 +98,7 @@ public class BuildCommandTests
     }
 
     [Theory]
-    [InlineData("tree-pine 1 2\n\n# fine so far\ngem 3 4\n", 4, "unknown template \"gem\"")]
+    [InlineData("tree-pine 1 2\n\n# fine so far\ndragon 3 4\n", 4, "unknown template \"dragon\"")]
     [InlineData("tree-pine 1 2 colour=red\n", 1, "template \"tree-pine\" has no field \"colour\"")]
     [InlineData("tree-pine 1 2 scale=big\n", 1, "field \"scale\" takes a number, not \"big\"")]
     [InlineData("tree-pine 1\n", 1, "needs a position")]

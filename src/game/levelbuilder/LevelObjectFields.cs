@@ -7,7 +7,7 @@ namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// The fields an objects-file line may set on a copy of its template: the object's own
-/// <c>rotation</c> (degrees about z), <c>scale</c> (uniform), <c>mirror</c> and <c>shown</c>, and
+/// <c>rotation</c> (degrees about z), <c>scale</c> (uniform, times the template's), <c>mirror</c> and <c>shown</c>, and
 /// <c>Component.member</c> for any public field or settable property of a component on the
 /// template whose type is a whole number, a number, true/false, text or a named choice. The tool
 /// checks a line with <see cref="Problem"/> and the level scene applies it with <see cref="Apply"/>,
@@ -48,7 +48,8 @@ public static class LevelObjectFields
                 default: Set(ComponentOf(copy, name), member!, parsed); break;
             }
         }
-        copy.Transform.LocalScale = new Vector3(mirror ? -scale : scale, scale, scale);
+        // Scale and mirror act on the template's own scale: pick-ups rest at a scale they shrink away from.
+        copy.Transform.LocalScale *= new Vector3(mirror ? -scale : scale, scale, scale);
     }
 
     static IEnumerable<string> Names(GameObject template) =>

@@ -9,13 +9,16 @@ namespace Hillhop.Game.LevelBuilder;
 /// The templates a level is made of: one root per decoration kind whose children are its
 /// templates (see <see cref="DecorationArt"/>), and one sprite-shape template per kind of terrain
 /// (see <see cref="TerrainArt"/>). The level tool builds with them and the level scene copies
-/// them by the names the level file stores, so both always agree on what a name means.
+/// them by the names the level file stores, so both always agree on what a name means. A level's
+/// hand-placed objects are copies of these decorations or of the pick-ups (see
+/// <see cref="Scenes.PickupTemplates"/>).
 /// </summary>
 public sealed class LevelTemplates
 {
     readonly Dictionary<DecorationRoots, GameObject> roots = [];
     readonly Dictionary<string, GameObject> decorations = new(StringComparer.Ordinal);
     readonly Dictionary<TerrainPrototype, SpriteShapeController> prototypes = [];
+    readonly Dictionary<string, GameObject> pickups = Scenes.PickupTemplates.Build();
 
     public LevelTemplates()
     {
@@ -44,7 +47,10 @@ public sealed class LevelTemplates
     /// <summary>The decoration template of this name, or null when there is none.</summary>
     public GameObject? Decoration(string name) => decorations.GetValueOrDefault(name);
 
-    public IEnumerable<string> DecorationNames => decorations.Keys;
+    /// <summary>The template a hand-placed object of this name is copied from (a pick-up or a decoration), or null when there is none.</summary>
+    public GameObject? Object(string name) => pickups.GetValueOrDefault(name) ?? Decoration(name);
+
+    public IEnumerable<string> ObjectNames => decorations.Keys.Concat(pickups.Keys);
 
     public SpriteShapeController Prototype(TerrainPrototype prototype) => prototypes[prototype];
 }

@@ -16,6 +16,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Level(1), LevelScene.Build);
         scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);
         engine.StateSections["progress"] = MyData.Snapshot;
     }
 }

@@ -17,15 +17,12 @@ internal static class LevelAssets
     /// <summary>Side of a padlock picture on a switch, units.</summary>
     const float PadlockSize = 0.8f;
 
-    /// <summary>Side of the small gem shown in a level completed before, units.</summary>
-    const float LittleGemSize = 0.5f;
-
     public static void Fill(TumoMain main)
     {
         main.skillSprites = HudArt.Skills.Select(art => (Sprite?)new Sprite(art, IconSize, IconSize)).ToArray();
         main.padlockOpen = new Sprite("level/padlock-open.svg", PadlockSize, PadlockSize);
         main.padlockClosed = new Sprite("level/padlock-closed.svg", PadlockSize, PadlockSize);
-        main.littleGemSprite = new Sprite("level/gem-little.svg", LittleGemSize, LittleGemSize);
+        main.littleGemSprite = PickupArt.LittleGem;
 
         LevelEffects.Fill(main);
         main.sparkPrefab2 = LevelSwitchSpark.Build();

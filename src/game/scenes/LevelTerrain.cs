@@ -124,7 +124,7 @@ internal static class LevelTerrain
 
     static void Object(LevelObjectRecord record, int index, Transform container, LevelTemplates templates, string path)
     {
-        GameObject template = templates.Decoration(record.Template)
+        GameObject template = templates.Object(record.Template)
             ?? throw new LevelFileException(path, $"object {index} uses template \"{record.Template}\", which the game does not have");
         var copy = Objects.Instantiate(template, record.Position, Quaternion.Identity, container);
         try

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Hillhop.Game.Level;
+using Hillhop.Platform.Core;
+
+namespace Hillhop.Game.Pickups;
+
+/// <summary>
+/// What a gem, a skill item or a capsule does the moment it is found: a spark where it was,
+/// turned at random so no two look alike, and, for a finder the player may not be watching, a
+/// close-up in the inset camera.
+/// </summary>
+internal static class PickupFanfare
+{
+    /// <summary>The spark's copy is destroyed after this many seconds.</summary>
+    const float SparkLife = 1f;
+    /// <summary>The close-up lasts up to this long (s), tracking its target from this far away (units).</summary>
+    const float CloseUpTime = 2f, CloseUpZoom = 20f;
+
+    /// <summary>Places a copy of the level's spark at <paramref name="at"/>, <paramref name="size"/> times its usual size.</summary>
+    public static void Spark(TumoMain main, Vector3 at, float size = 1f)
+    {
+        var spin = Rotations.AboutZ(Engine.Current!.Random.Range(0f, 360f));
+        var spark = Objects.Instantiate(main.sparkPrefab, at, spin);
+        spark.Transform.LocalScale *= size;
+        Objects.Destroy(spark, SparkLife);
+    }
+
+    /// <summary>Asks for two seconds of the inset camera on <paramref name="character"/>, at the lowest priority.</summary>
+    public static void CloseUp(TumoMain main, GameObject character) =>
+        main.CameraAction(character, 0f, CloseUpTime, true, CloseUpZoom, 0, TumoMain.FOLLOW_MODE_DEFAULT);
+}
