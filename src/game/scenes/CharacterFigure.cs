@@ -39,8 +39,11 @@ internal static class CharacterFigure
     const float SkillGlowScale = 1.5f;
     /// <summary>The shadow is as wide as the body and this share of it high.</summary>
     const float ShadowHeightShare = 0.25f;
-    /// <summary>Draw orders within a character, from back to front; characters are this many orders apart.</summary>
-    const int ShadowOrder = -100, BackLimbOrder = 0, TuftOrder = 1, BodyOrder = 2, EyesOrder = 3, FrontLimbOrder = 4, GarmentOrder = 5, OrdersPerCharacter = 10;
+    /// <summary>
+    /// Draw orders within a character, from back to front (the shadow and the skill glow behind
+    /// it, above the terrain); characters are this many orders apart.
+    /// </summary>
+    const int ShadowOrder = -2, GlowOrder = -1, BackLimbOrder = 0, TuftOrder = 1, BodyOrder = 2, EyesOrder = 3, FrontLimbOrder = 4, GarmentOrder = 5, OrdersPerCharacter = 10;
 
     // The dress anchor's children in figure order, with where each garment sits as a share of the
     // body picture (x from the middle, y from its bottom): helmet or cloak first so it draws behind
@@ -76,14 +79,14 @@ internal static class CharacterFigure
         else kit.wings = limbs;
 
         var shadow = body.AddChild("Shadow");
-        Picture(shadow, "characters/shadow.svg", new Vector2(m.BodySize.X, m.BodySize.X * ShadowHeightShare), new Vector2(0.5f, 0.5f), ShadowOrder);
+        Picture(shadow, "characters/shadow.svg", new Vector2(m.BodySize.X, m.BodySize.X * ShadowHeightShare), new Vector2(0.5f, 0.5f), order + ShadowOrder);
 
         float feet = -m.Radius;
         root.AddChild("GroundCheck", new Vector3(0f, feet, 0f));
         root.AddChild("FrontCheck", new Vector3(m.Radius, feet + FrontCheckHeight, 0f));
         root.AddChild("CameraTarget", new Vector3(0f, CameraTargetHeight, 0f));
         var glow = root.AddChild("skill", new Vector3(0f, feet + m.BodyLift + m.BodySize.Y / 2f, 0f));
-        Picture(glow, "characters/skill-glow.svg", m.BodySize * SkillGlowScale, new Vector2(0.5f, 0.5f), order + BackLimbOrder - 1);
+        Picture(glow, "characters/skill-glow.svg", m.BodySize * SkillGlowScale, new Vector2(0.5f, 0.5f), order + GlowOrder);
         glow.SetActive(false);
         AddSeats(root, m);
 
