@@ -40,10 +40,10 @@ public sealed partial class TumoMain
     const float OpacityBytesPerOpening = 512f;
 
     /// <summary>
-    /// Depth of the iris cover: 3 units in front of the cameras (which stand 15 units before the
-    /// level plane), so it covers everything the level shows.
+    /// The iris cover stands this far in front of player 1's camera, units: in front of everything
+    /// the level shows (the cameras stand 15 units before the level plane).
     /// </summary>
-    const float CoverDepth = -12f;
+    const float CoverDistance = 3f;
 
     /// <summary>How much the time panel grows when the level is won, to show the time in the middle of the screen.</summary>
     const float WonTimePanelScale = 2f;
@@ -85,14 +85,21 @@ public sealed partial class TumoMain
         PaintIris(fading * IrisScalePerOpening + ClosingIrisScale, Math.Clamp(255f - OpacityBytesPerOpening * fading, 0f, 255f));
     }
 
-    /// <summary>Scales the iris, colours its cover black with the opacity's whole bytes, and centres it on the steered character.</summary>
+    /// <summary>
+    /// Scales the iris, colours its cover black with the opacity's whole bytes, and centres its
+    /// hole on the steered character as player 1's camera sees it: the cameras look in perspective,
+    /// so the cover stands on the line from the camera to the character rather than straight in
+    /// front of the character, where it would drift off it the farther the character is from the
+    /// middle of the view.
+    /// </summary>
     void PaintIris(float scale, float opacityBytes)
     {
         var cover = coverHole.Transform;
         cover.LocalScale = new Vector3(scale, scale, scale);
         cover.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color = new Color(0f, 0f, 0f, MathF.Floor(opacityBytes) / 255f);
-        var steered = characters[active].Transform.Position;
-        cover.Position = new Vector3(steered.X, steered.Y, CoverDepth);
+        var eye = (camera.GameObject.ActiveSelf ? camera : halfCamera).Transform.Position;
+        var toSteered = characters[active].Transform.Position - eye;
+        cover.Position = toSteered.Z > CoverDistance ? eye + toSteered * (CoverDistance / toSteered.Z) : eye + new Vector3(0f, 0f, CoverDistance);
     }
 
     /// <summary>While the steered character waits at the door, the inset shows the first friend still far from it (a hidden one only when it is far below).</summary>

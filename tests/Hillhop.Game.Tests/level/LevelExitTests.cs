@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
 using Hillhop.Platform.Services;
@@ -104,6 +105,21 @@ public sealed class LevelExitTests
 
         Assert.True(Main.enterDoor);
         Assert.Same(level[1].GameObject, Main.actionTarget);
+    }
+
+    [Fact]
+    public void TheIrisHole_SitsOnTheSteeredCharacter_AsTheCameraSeesIt()
+    {
+        using var level = new LevelPlay();
+        // Far to the side of the camera, which glides after it.
+        level.Place(0, 6f, feet: 2f);
+        level.Frames(1);
+
+        var screen = level.Engine.Screen;
+        Assert.True(Main.camera.WorldToScreenPoint(Main.coverHole.Transform.Position, screen, out var hole));
+        Assert.True(Main.camera.WorldToScreenPoint(level[0].Transform.Position, screen, out var hero));
+        Assert.True(Vector2.Distance(hole, hero) < 1f, $"hole at {hole}, hero at {hero}");
+        Assert.True(MathF.Abs(hero.X - screen.Width / 2f) > 50f);
     }
 
     [Fact]
