@@ -45,7 +45,8 @@ public sealed partial class PlatformerCharacter2D
                 host.guest2 = GameObject;
                 host.follow = null;
             }
-            else if (first.guest1 == null && first.space > space)
+            // Only onto a rider with a seat of its own: there would be nowhere to sit otherwise.
+            else if (first.seat1 != null && first.guest1 == null && first.space > space)
             {
                 guestOf = first.GameObject;
                 first.guest1 = GameObject;

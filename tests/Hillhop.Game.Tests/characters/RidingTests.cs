@@ -71,6 +71,27 @@ public sealed class RidingTests
     }
 
     [Fact]
+    public void ARiderWithoutASeatOfItsOwn_CarriesNobody()
+    {
+        using var yard = new CharacterYard();
+        var bear = yard.Place(Bear, 0f);
+        bear.space = 3;
+        yard.Steer(Bear);
+        yard.Settle();
+        // The hero has no seat; made bigger than the bird it would otherwise take it on its back.
+        yard[Hero].space = 2;
+        Drop(yard, Hero, Bear);
+        var bird = yard[Bird];
+        bird.space = 1;
+
+        Drop(yard, Bird, Bear, dx: -0.9f);
+        yard.Seconds(0.5f);
+
+        Assert.Null(bird.guestOf);
+        Assert.Null(yard[Hero].guest1);
+    }
+
+    [Fact]
     public void ARiderSitsInItsSeat_FacingAndMovingWithTheHost()
     {
         using var yard = new CharacterYard();
