@@ -16,8 +16,12 @@ internal static class LevelViews
     /// <summary>Distance of the main and split-screen cameras from the level plane, units.</summary>
     const float CameraDistance = 15f;
 
-    /// <summary>The inset camera's corner of the screen (left, top, width, height as fractions) and its draw order above the main view.</summary>
-    static readonly Vector4 insetViewport = new(0.68f, 0.04f, 0.3f, 0.3f);
+    /// <summary>
+    /// Where the inset camera draws (left, top, width, height as fractions of the screen, from the
+    /// top-left): right of the gem counter and below the corner buttons, above the follow buttons;
+    /// and its draw order above the main view.
+    /// </summary>
+    static readonly Vector4 insetViewport = new(0.6f, 0.16f, 0.28f, 0.28f);
     const float InsetDepth = 1f;
 
     // Split screen: the upper half for player 1, the lower half for player 2.
@@ -32,14 +36,19 @@ internal static class LevelViews
     const float DoorWidth = 1.9f, DoorHeight = 3.35f;
 
     /// <summary>
-    /// The inset camera's arrow stands this far in front of it, units, where its view is as tall as
-    /// this distance (a 53° field of view): near the edge of the inset, and behind the main cameras,
-    /// which stand closer to the level than any inset does.
+    /// The inset camera's field of view, degrees: narrow, so that from its usual 20 units it shows
+    /// a close-up about 7 units tall, in which a character reads well in the small inset.
+    /// </summary>
+    const float InsetFieldOfView = 20f;
+
+    /// <summary>
+    /// The inset camera's arrow stands this far in front of it, units: behind the main cameras,
+    /// which stand closer to the level than any inset does, so only the inset sees it.
     /// </summary>
     const float ArrowDistance = 4f;
 
-    /// <summary>Side of the arrow's picture, units: a little less than the inset's height where it stands.</summary>
-    const float ArrowSize = 3.6f;
+    /// <summary>Side of the arrow's picture, units: nine tenths of the inset's height where the arrow stands.</summary>
+    static readonly float arrowSize = 0.9f * 2f * ArrowDistance * MathF.Tan(InsetFieldOfView * MathF.PI / 360f);
 
     /// <summary>Width and height of the door's frame around its inside, units.</summary>
     const float DoorFrameWidth = 3f, DoorFrameHeight = 4f;
@@ -56,8 +65,9 @@ internal static class LevelViews
         main.actionCamera = View("ActionCamera", shown: false);
         main.actionCamera.Viewport = insetViewport;
         main.actionCamera.Depth = InsetDepth;
+        main.actionCamera.FieldOfView = InsetFieldOfView;
         var arrow = main.actionCamera.GameObject.AddChild("Arrow", new Vector3(0f, 0f, ArrowDistance));
-        Picture(arrow, "ui/action-arrow.svg", ArrowSize, ArrowSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
+        Picture(arrow, "ui/action-arrow.svg", arrowSize, arrowSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
         main.halfCamera = Following(View("HalfCamera", shown: false));
         main.halfCamera.Viewport = upperHalf;
         main.halfCamera.Roll = UpperHalfRoll;
