@@ -87,7 +87,7 @@ public sealed partial class PlatformerCharacter2D
     {
         if (!layEgg) return;
         float rise = MathF.Max(0f, MathF.Min(EggRiseTime - layingEgg, dt)) * EggRiseSpeed;
-        Transform.Position += Transform.TransformDirection(new Vector3(0f, rise, 0f));
+        Translate(Transform, new Vector3(0f, rise, 0f));
         layingEgg += dt;
         if (layingEgg <= EggRiseTime) return;
         layEgg = false;
@@ -99,7 +99,7 @@ public sealed partial class PlatformerCharacter2D
     {
         var main = Main;
         var egg = Objects.Instantiate(main.eggPrefab, Transform.Position, Transform.Rotation, main.Transform);
-        egg.Transform.Position += egg.Transform.TransformDirection(new Vector3(0f, -EggDrop, 0f));
+        Translate(egg.Transform, new Vector3(0f, -EggDrop, 0f));
     }
 
     /// <summary>Gathers every other shown character around this one (called by name after the teleport starts).</summary>

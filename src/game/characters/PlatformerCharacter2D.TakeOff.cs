@@ -56,7 +56,4 @@ public sealed partial class PlatformerCharacter2D
         grounded = false;
         body.Velocity = new Vector2(body.Velocity.X, jumpForce / TakeOffDivisor);
     }
-
-    /// <summary>Moves <paramref name="t"/> by <paramref name="offset"/> along its own axes.</summary>
-    static void Translate(Transform t, Vector3 offset) => t.Position += t.TransformDirection(offset);
 }

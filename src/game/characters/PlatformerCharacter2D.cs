@@ -98,4 +98,7 @@ public sealed partial class PlatformerCharacter2D : Character
     public Rigidbody2D Body => body;
 
     static TumoMain Main => TumoMain.instance!;
+
+    /// <summary>Moves <paramref name="t"/> by <paramref name="offset"/> along its own axes (not scaled by them).</summary>
+    static void Translate(Transform t, Vector3 offset) => t.Position += t.TransformDirection(offset);
 }

@@ -79,14 +79,14 @@ internal static class CharacterFigure
         else kit.wings = limbs;
 
         var shadow = body.AddChild("Shadow");
-        Picture(shadow, "characters/shadow.svg", new Vector2(m.BodySize.X, m.BodySize.X * ShadowHeightShare), new Vector2(0.5f, 0.5f), order + ShadowOrder);
+        WorldPicture.Add(shadow, "characters/shadow.svg", new Vector2(m.BodySize.X, m.BodySize.X * ShadowHeightShare), new Vector2(0.5f, 0.5f), order + ShadowOrder);
 
         float feet = -m.Radius;
         root.AddChild("GroundCheck", new Vector3(0f, feet, 0f));
         root.AddChild("FrontCheck", new Vector3(m.Radius, feet + FrontCheckHeight, 0f));
         root.AddChild("CameraTarget", new Vector3(0f, CameraTargetHeight, 0f));
         var glow = root.AddChild("skill", new Vector3(0f, feet + m.BodyLift + m.BodySize.Y / 2f, 0f));
-        Picture(glow, "characters/skill-glow.svg", m.BodySize * SkillGlowScale, new Vector2(0.5f, 0.5f), order + GlowOrder);
+        WorldPicture.Add(glow, "characters/skill-glow.svg", m.BodySize * SkillGlowScale, new Vector2(0.5f, 0.5f), order + GlowOrder);
         glow.SetActive(false);
         AddSeats(root, m);
 
@@ -106,7 +106,7 @@ internal static class CharacterFigure
         string art = "characters/" + m.Art + "/";
 
         var figure = picture.AddChild("Figure", new Vector3(0f, m.BodyLift, 0f));
-        Picture(figure, art + "body.svg", m.BodySize, new Vector2(0.5f, 0f), order + BodyOrder);
+        WorldPicture.Add(figure, art + "body.svg", m.BodySize, new Vector2(0.5f, 0f), order + BodyOrder);
         var eyes = new Vector3(m.EyesAt.X, m.EyesAt.Y - m.BodyLift, 0f);
         for (int i = 0; i < slots.Length; i++)
         {
@@ -118,15 +118,15 @@ internal static class CharacterFigure
             garment.AddComponent<SpriteRenderer>().SortingOrder = order + GarmentOrder + slotOrder;
             garment.SetActive(false);
         }
-        Picture(figure.AddChild("Eyes", eyes), art + "eyes.svg", m.EyesSize, new Vector2(0.5f, 0.5f), order + EyesOrder);
+        WorldPicture.Add(figure.AddChild("Eyes", eyes), art + "eyes.svg", m.EyesSize, new Vector2(0.5f, 0.5f), order + EyesOrder);
 
-        Picture(picture.AddChild("Tuft", new Vector3(m.TuftAt.X, m.TuftAt.Y, 0f)), art + "tuft.svg", m.TuftSize, new Vector2(0.5f, 0f), order + TuftOrder);
+        WorldPicture.Add(picture.AddChild("Tuft", new Vector3(m.TuftAt.X, m.TuftAt.Y, 0f)), art + "tuft.svg", m.TuftSize, new Vector2(0.5f, 0f), order + TuftOrder);
 
         // Legs hang from the hip; wings spread back from the shoulder.
         string limbArt = art + (m.Limbs == Limbs.Legs ? "leg.svg" : "wing.svg");
         var pivot = m.Limbs == Limbs.Legs ? new Vector2(0.5f, 1f) : new Vector2(0.85f, 0.7f);
-        Picture(picture.AddChild("FrontLimb", new Vector3(m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + FrontLimbOrder);
-        Picture(picture.AddChild("BackLimb", new Vector3(-m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + BackLimbOrder);
+        WorldPicture.Add(picture.AddChild("FrontLimb", new Vector3(m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + FrontLimbOrder);
+        WorldPicture.Add(picture.AddChild("BackLimb", new Vector3(-m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + BackLimbOrder);
         return picture;
     }
 
@@ -148,12 +148,5 @@ internal static class CharacterFigure
         float spread = m.BodySize.X * SeatSpread;
         root.AddChild("guest1", new Vector3(spread, y, 0f));
         root.AddChild("guest2", new Vector3(-spread, y, 0f));
-    }
-
-    static void Picture(GameObject obj, string art, Vector2 size, Vector2 pivot, int order)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = new Sprite(art, size.X, size.Y) { Pivot = pivot };
-        renderer.SortingOrder = order;
     }
 }

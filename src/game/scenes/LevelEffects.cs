@@ -2,7 +2,6 @@ using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
-using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Scenes;
 
@@ -31,19 +30,21 @@ internal static class LevelEffects
 
     public static void Fill(TumoMain main)
     {
-        main.takeOffPrefab = Puff("TakeOff", new Vector2(0.5f, 0f));
-        main.takeOff2Prefab = Puff("TakeOff2", new Vector2(0.5f, 0f));
+        // One puff for both take-offs: the character scales a running one to trail behind it.
+        main.takeOffPrefab = Puff("TakeOff");
+        main.takeOff2Prefab = Puff("TakeOff2");
         main.starsPrefab = Stars();
         main.skullPrefab = Still("Skull", "effects/skull.svg", new Vector2(SkullSize, SkullSize), new Vector2(0.5f, 0.5f), Layers.NameToLayer("Dead"));
         main.sparkPrefab = Spark();
         main.eggPrefab = Still("Egg", "effects/egg.svg", eggSize, new Vector2(0.5f, 0f), Layers.Default);
     }
 
-    static GameObject Puff(string name, Vector2 pivot)
+    static GameObject Puff(string name)
     {
         var template = GameObject.CreateTemplate(name);
         var cloud = template.AddChild("Cloud");
-        Picture(cloud, "effects/puff.svg", puffSize, pivot, EffectOrder);
+        // Standing on the ground it rises from.
+        WorldPicture.Add(cloud, "effects/puff.svg", puffSize, new Vector2(0.5f, 0f), EffectOrder);
         Animate(template, new AnimationClip("puff",
         [
             new AnimationCurve("Cloud", AnimatedProperty.ScaleX, [new(0f, 0.5f), new(PuffTime, 1.3f)]),
@@ -61,7 +62,7 @@ internal static class LevelEffects
         for (int i = 0; i < 3; i++)
         {
             float a = i * 2f * MathF.PI / 3f;
-            Picture(ring.AddChild("Star", new Vector3(MathF.Cos(a) * StarsRadius, MathF.Sin(a) * StarsRadius, 0f)),
+            WorldPicture.Add(ring.AddChild("Star", new Vector3(MathF.Cos(a) * StarsRadius, MathF.Sin(a) * StarsRadius, 0f)),
                 "effects/star.svg", new Vector2(StarSize, StarSize), new Vector2(0.5f, 0.5f), EffectOrder);
         }
         float turn = 1f / StarsTurnsPerSecond;
@@ -76,7 +77,7 @@ internal static class LevelEffects
     {
         var template = GameObject.CreateTemplate("Spark");
         var glint = template.AddChild("Glint");
-        Picture(glint, "effects/spark.svg", new Vector2(SparkSize, SparkSize), new Vector2(0.5f, 0.5f), EffectOrder);
+        WorldPicture.Add(glint, "effects/spark.svg", new Vector2(SparkSize, SparkSize), new Vector2(0.5f, 0.5f), EffectOrder);
         Animate(template, new AnimationClip("pop",
         [
             new AnimationCurve("Glint", AnimatedProperty.ScaleX, [new(0f, 0.2f), new(SparkTime * 0.3f, 1.2f), new(SparkTime, 0.6f)]),
@@ -92,7 +93,7 @@ internal static class LevelEffects
     {
         var template = GameObject.CreateTemplate(name);
         template.Layer = layer;
-        Picture(template, art, size, pivot, EffectOrder);
+        WorldPicture.Add(template, art, size, pivot, EffectOrder);
         return template;
     }
 
@@ -101,12 +102,5 @@ internal static class LevelEffects
         var animation = template.AddComponent<ClipAnimation>();
         animation.AddClip(clip);
         animation.PlayAutomatically = clip.Name;
-    }
-
-    static void Picture(GameObject obj, string art, Vector2 size, Vector2 pivot, int order)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = new Sprite(art, size.X, size.Y) { Pivot = pivot };
-        renderer.SortingOrder = order;
     }
 }
