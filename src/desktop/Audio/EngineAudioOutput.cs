@@ -5,7 +5,7 @@ namespace Hillhop.Desktop.Audio;
 
 /// <summary>
 /// Connects the engine's sounds to the sound device: each clip becomes a playable sound once, on
-/// first use (synthesised clips are rendered then), and is kept for the rest of the run. A looping
+/// first use (synthesised and composed clips are rendered then), and is kept for the rest of the run. A looping
 /// source plays as the music track; any other source plays its clip once. The volume settings are
 /// read from the preferences every frame, so the settings page takes effect at once.
 /// </summary>
@@ -59,7 +59,9 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
     private SoundClip ClipOf(AudioClip clip)
     {
         if (_clips.TryGetValue(clip, out var loaded)) return loaded;
-        loaded = clip.Patch is { } patch ? audio.CreateClip(clip.Name, patch) : audio.LoadClipFile(FileOf(clip));
+        loaded = SynthesisedPcm(clip) is { } pcm
+            ? audio.LoadClip(clip.Name, pcm, DesktopAudio.SynthSampleRate)
+            : audio.LoadClipFile(FileOf(clip));
         _clips[clip] = loaded;
         return loaded;
     }
@@ -67,13 +69,19 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
     private MusicTrack TrackOf(AudioClip clip)
     {
         if (_tracks.TryGetValue(clip, out var loaded)) return loaded;
-        loaded = clip.Patch is { } patch
-            ? audio.LoadMusic(clip.Name, SoundSynth.RenderPcm16(patch, DesktopAudio.SynthSampleRate), DesktopAudio.SynthSampleRate)
+        loaded = SynthesisedPcm(clip) is { } pcm
+            ? audio.LoadMusic(clip.Name, pcm, DesktopAudio.SynthSampleRate)
             : audio.LoadMusicFile(FileOf(clip));
         _tracks[clip] = loaded;
         return loaded;
     }
 
+    /// <summary>The clip rendered from its patch or its score, or null when it is a file.</summary>
+    private static short[]? SynthesisedPcm(AudioClip clip) =>
+        clip.Patch is { } patch ? SoundSynth.RenderPcm16(patch, DesktopAudio.SynthSampleRate)
+        : clip.Score is { } score ? MusicComposer.RenderPcm16(score, DesktopAudio.SynthSampleRate)
+        : null;
+
     private string FileOf(AudioClip clip) =>
-        clip.File is { } file ? Path.Combine(soundRoot, file) : throw new InvalidDataException($"Sound '{clip.Name}' has neither a synth patch nor a file.");
+        clip.File is { } file ? Path.Combine(soundRoot, file) : throw new InvalidDataException($"Sound '{clip.Name}' has neither a synth patch, a score nor a file.");
 }

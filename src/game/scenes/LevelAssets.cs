@@ -1,5 +1,4 @@
 using Hillhop.Game.Level;
-using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 
@@ -27,19 +26,7 @@ internal static class LevelAssets
         LevelEffects.Fill(main);
         main.sparkPrefab2 = LevelSwitchSpark.Build();
 
-        main.coin_sound = AudioClip.Synthesised(nameof(main.coin_sound), LevelSounds.Coin);
-        main.booster_sound = AudioClip.Synthesised(nameof(main.booster_sound), LevelSounds.Booster);
-        main.special_sound = AudioClip.Synthesised(nameof(main.special_sound), LevelSounds.Special);
-        main.bounce_sound = AudioClip.Synthesised(nameof(main.bounce_sound), LevelSounds.Bounce);
-        main.bite_sound = AudioClip.Synthesised(nameof(main.bite_sound), LevelSounds.Bite);
-        main.wood_sound = AudioClip.Synthesised(nameof(main.wood_sound), LevelSounds.Wood);
-        main.key_sound = AudioClip.Synthesised(nameof(main.key_sound), LevelSounds.Key);
-        main.lock_sound = AudioClip.Synthesised(nameof(main.lock_sound), LevelSounds.Lock);
-        main.open_sound = AudioClip.Synthesised(nameof(main.open_sound), LevelSounds.Open);
-        main.secret_sound = AudioClip.Synthesised(nameof(main.secret_sound), LevelSounds.Secret);
-        main.car_sound = AudioClip.Synthesised(nameof(main.car_sound), LevelSounds.Car);
-        main.teleport_sound = AudioClip.Synthesised(nameof(main.teleport_sound), LevelSounds.Teleport);
-        main.tapWater_sound = AudioClip.Synthesised(nameof(main.tapWater_sound), LevelSounds.TapWater);
+        LevelSounds.Fill(main);
 
         // Characters land on one another and stomp enemies, so both count as ground.
         main.whatIsGround = Layers.GetMask("Ground", "Platform", "Characters", "Enemies");

@@ -1,11 +1,12 @@
 using Hillhop.Game.Level;
+using Hillhop.Game.Sound;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// Builds a level scene: the level controller with its audio source, and the cast, views,
+/// Builds a level scene: the level controller with its audio source (which plays the level music), and the cast, views,
 /// interface and assets it refers to, in the child structure the controller relies on. The
 /// terrain and the level objects come with their own code.
 /// </summary>
@@ -15,7 +16,7 @@ internal static class LevelScene
     {
         var controller = new GameObject(nameof(TumoMain));
         var main = controller.AddComponent<TumoMain>();
-        controller.AddComponent<AudioSource>();
+        SceneMusic.Play(controller.AddComponent<AudioSource>(), SceneMusic.Level);
 
         LevelCast.Build(main);
         LevelViews.Build(main);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Menus;
+using Hillhop.Game.Sound;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -8,7 +9,7 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// Builds the map scene "Map": the controller with its audio source and step sound, the canvas
+/// Builds the map scene "Map": the controller with its audio source (the menu music) and step sound, the canvas
 /// with the island and its eggs, the hero, the selected-level panel with the start and arrow
 /// buttons, the way back to the menu, and the iris over all.
 /// </summary>
@@ -29,7 +30,7 @@ internal static class MapScene
     {
         var controller = new GameObject(nameof(MapMain));
         var main = controller.AddComponent<MapMain>();
-        controller.AddComponent<AudioSource>();
+        SceneMusic.Play(controller.AddComponent<AudioSource>(), SceneMusic.Menu);
         main.step_sound = AudioClip.Synthesised(nameof(main.step_sound), step);
         main.levelSprites = LevelPictures.All();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Menus;
+using Hillhop.Game.Sound;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -8,7 +9,7 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// Builds the menu scene "BarScene": the controller with its audio source, the main canvas (top
+/// Builds the menu scene "BarScene": the controller with its audio source (the menu music), the main canvas (top
 /// bar, characters on their stage, the board with the four tab pages, the pager and the reset and
 /// advert panels), the rating question on a canvas of its own above it, and the iris over all.
 /// </summary>
@@ -24,7 +25,7 @@ internal static class MenuScene
     {
         var controller = new GameObject(nameof(BarMain));
         var main = controller.AddComponent<BarMain>();
-        controller.AddComponent<AudioSource>();
+        SceneMusic.Play(controller.AddComponent<AudioSource>(), SceneMusic.Menu);
         main.storeLink = StoreSettings.Load(Engine.Current!.Log).StoreLink;
         main.levelSprites = LevelPictures.All();
 
