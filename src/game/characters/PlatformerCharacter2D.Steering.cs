@@ -26,7 +26,7 @@ public sealed partial class PlatformerCharacter2D
     /// <summary>Hanging from a balloon allows this much more speed; the acceleration grows with its square.</summary>
     const float BalloonSpeedFactor = 1.2f;
 
-    /// <summary>Steps 7 to 13 of a steering step; returns the input as the skills left it.</summary>
+    /// <summary>The steering proper, once steering applies (on the ground, or in the air with air control); returns the input as the skills left it.</summary>
     float Steer(float m, bool j, float dt)
     {
         float d30 = AirBrake * dt, d60 = GroundBrake * dt;
@@ -40,7 +40,8 @@ public sealed partial class PlatformerCharacter2D
         bool takeOff = j && grounded;
         if (!takeOff)
         {
-            // The stop rule: on the ground with no input and almost no speed, stand still at once.
+            // The stop rule: on the ground with no input and almost no speed, steering lets go at once
+            // and leaves the last of the motion to the ground's friction.
             if (!j && vy <= StillVerticalSpeed && m == 0f && move_control > 0f && grounded && MathF.Abs(vx) < d30)
             {
                 vx = 0f;
