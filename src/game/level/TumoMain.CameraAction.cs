@@ -60,7 +60,7 @@ public sealed partial class TumoMain
                 return;
             }
         }
-        if ((int)actionMode == FOLLOW_MODE_STAY && actionTimer > 0f) return;
+        if (actionMode == FOLLOW_MODE_STAY && actionTimer > 0f) return;
         if (inset.ActiveSelf) inset.SetActive(false);
         actionTimer = -1f;
     }

@@ -65,9 +65,9 @@ public sealed partial class TumoMain
     {
         bool charged = skills[k] > 0;
         skill.GameObject.SetActive(charged);
-        if (!charged || k >= skillSprites.Length) return;
+        if (!charged || k >= skillSprites.Length || skillSprites[k] is not { } sprite) return;
         var icon = skill.Transform.GetChild(0).GameObject.GetComponent<UiImage>()!;
-        icon.Sprite = skillSprites[k];
+        icon.Sprite = sprite;
         icon.Color = characters[k].skillReady ? Color.White : skillNotReadyColor;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -176,7 +177,7 @@ public sealed partial class TumoMain
     }
 
     /// <summary>The first sprite of the character's picture (under its body), whose colour the whole character takes at the door.</summary>
-    static SpriteRenderer? PictureOf(Hillhop.Game.Characters.PlatformerCharacter2D character) =>
+    static SpriteRenderer? PictureOf(PlatformerCharacter2D character) =>
         character.Transform.GetChild(0).GetChild(0).GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
 
     static Color Darker(Color c) => new(

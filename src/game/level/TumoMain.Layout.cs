@@ -1,3 +1,4 @@
+using Hillhop.Game.Characters;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 
@@ -67,7 +68,7 @@ public sealed partial class TumoMain
     }
 
     /// <summary>A camera that was not in use starts right over its character instead of gliding in from where it was left.</summary>
-    static void JumpOnto(Camera view, Hillhop.Game.Characters.PlatformerCharacter2D character)
+    static void JumpOnto(Camera view, PlatformerCharacter2D character)
     {
         var follow = FollowOf(view);
         follow.target = CameraTargetOf(character);

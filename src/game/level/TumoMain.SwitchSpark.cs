@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Characters;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Level;
@@ -35,7 +36,7 @@ public sealed partial class TumoMain
     /// sits under the new character, whose scale mirrors it when it faces left, so the direction is
     /// mirrored the same way first.
     /// </summary>
-    static void PointTrail(GameObject spark, Hillhop.Game.Characters.PlatformerCharacter2D steered, Vector3 toPrevious)
+    static void PointTrail(GameObject spark, PlatformerCharacter2D steered, Vector3 toPrevious)
     {
         float dx = steered.facingRight ? toPrevious.X : -toPrevious.X;
         float degrees = MathF.Atan2(toPrevious.Y, dx) * 180f / MathF.PI - TrailArtAngle;

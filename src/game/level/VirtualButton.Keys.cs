@@ -1,4 +1,5 @@
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Input;
 
 namespace Hillhop.Game.Level;
 
@@ -28,7 +29,7 @@ public sealed partial class VirtualButton
         else if (id >= 0) ReadCharacterKeys(input);
     }
 
-    void ReadCharacterKeys(Hillhop.Platform.Input.NamedInputs input)
+    void ReadCharacterKeys(NamedInputs input)
     {
         var main = Main;
         var characters = main.characters;
