@@ -38,16 +38,20 @@ public sealed class SkillItemTests
     }
 
     [Fact]
-    public void TwoItemsOfOneOwner_AddTwoCharges()
+    public void TwoItemsOfOneOwner_AddTwoCharges_AndInTheFirstLevelTheSkillHelpPage()
     {
         using var yard = new CharacterYard();
+        var help = Main.infoScroll.GetComponent<InfoScroll>()!;
+        Assert.Equal(1, help.pageCount);
         yard.Place(0, 0f);
         yard.Put("skill-dash", 0f, 0.5f);
         yard.Seconds(1f);
+        Assert.Equal(TumoMain.INFO_SKILL, help.pageCount);
         yard.Put("skill-dash", 0f, 0.5f);
         yard.Seconds(1f);
 
         Assert.Equal(2, Main.skills[0]);
+        Assert.Equal(TumoMain.INFO_SKILL, help.pageCount);
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
