@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Scenes;
 
@@ -15,7 +16,7 @@ internal static class PickupsTestScene
     /// <summary>Where the friends wait, x in units, in cast order after the hero.</summary>
     static readonly float[] friendsX = [-3f, -6f, -10f];
 
-    public static void Build(Platform.Core.Scene scene)
+    public static void Build(Scene scene)
     {
         LevelScene.Build(scene);
         for (int i = 0; i < friendsX.Length; i++)
