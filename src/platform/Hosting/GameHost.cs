@@ -40,6 +40,9 @@ public sealed class GameHost : IDisposable
         if (options.RecordFile != null) recorder = new InputRecorder(Engine.Input, options.RecordFile, () => Engine.Clock.FrameCount + 1);
 
         Engine.Scenes.LoadSceneNow(options.Scene ?? DefaultStartScene);
+        // Scenes the first one asks for while it wakes (the progress holder a level started
+        // directly adds) are there before the first frame, so every Start sees them.
+        Engine.Scenes.ApplyPendingLoads();
     }
 
     public Engine Engine { get; }
