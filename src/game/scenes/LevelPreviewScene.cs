@@ -5,7 +5,7 @@ using Hillhop.Platform.Rendering;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// A built level on its own, with one camera where the cast would start and no play: how a level
+/// A built level on its own, with one camera where the cast would start, the sky behind it and no play: how a level
 /// maker looks at what the level tool built. The demo level is shown this way.
 /// </summary>
 internal static class LevelPreviewScene
@@ -19,5 +19,6 @@ internal static class LevelPreviewScene
         view.Transform.LocalPosition = new Vector3(0f, 0f, -CameraDistance);
         view.AddComponent<Camera>();
         LevelTerrain.Build(scene);
+        LevelBackdrop.Build(scene);
     }
 }

@@ -8,7 +8,7 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// Builds a level scene: the level controller with its audio source (which plays the level music), and the cast, views,
 /// interface and assets it refers to, in the child structure the controller relies on. The
-/// terrain and the level objects come with their own code.
+/// terrain and the level objects come with their own code, and so do the sky and distance behind them.
 /// </summary>
 internal static class LevelScene
 {
@@ -25,5 +25,6 @@ internal static class LevelScene
         LevelAssets.Fill(main);
         LevelTerrain.Build(scene);
         LevelStandIn.BuildIfUnbuilt(scene);
+        LevelBackdrop.Build(scene);
     }
 }

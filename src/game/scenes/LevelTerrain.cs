@@ -15,6 +15,9 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 internal static class LevelTerrain
 {
+    /// <summary>Name of the object the level is built under, at the builder's origin.</summary>
+    public const string RootName = "Level";
+
     /// <summary>Physics layer of the terrain that characters stand on.</summary>
     const string GroundLayer = "Ground";
 
@@ -41,7 +44,7 @@ internal static class LevelTerrain
     public static GameObject Build(LevelFile level, string path)
     {
         var templates = new LevelTemplates();
-        var root = new GameObject("Level");
+        var root = new GameObject(RootName);
         root.Transform.Position = level.Origin;
         var layers = Enumerable.Range(0, ShapeEditor.LayerCount).Select(i => root.AddChild("Layer" + i).Transform).ToArray();
         var decorationRoot = root.AddChild("Decorations");

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Shapes;
+
+namespace Hillhop.Game.Scenes;
+
+/// <summary>
+/// The sky and the distance behind a level: a sky gradient far away, a low sun, a range of blue
+/// mountains, a band of pale far hills and a few distant clouds, each at its own depth well behind
+/// the terrain (whose far hills stand at z 14 and clouds at z 20), so the perspective cameras move
+/// them the slower the further back they are. They draw on the sorting layer "back", behind all
+/// the level shows, and reach sideways past both ends of the level's terrain as far as a camera
+/// there can see. Art: <c>assets/art/sky</c>.
+/// </summary>
+internal static class LevelBackdrop
+{
+    const string BackLayer = "back";
+
+    /// <summary>Draw orders within the back layer: the sky first, the sun on it, then the rest from far to near.</summary>
+    const int SkyOrder = 0, SunOrder = 1, DistanceOrder = 2;
+
+    /// <summary>
+    /// How far sideways a view reaches, per unit of distance from its camera: half a view's width
+    /// is its distance × tan(26.6°) × its aspect, 1.2 for a screen up to 21:9; and the farthest a
+    /// camera stands from the level plane, units.
+    /// </summary>
+    const float ReachPerDistance = 1.2f, FarthestCamera = 25f;
+
+    /// <summary>Where the terrain runs when a scene has none to measure (the stand-in meadow's span), x in units.</summary>
+    const float DefaultLeft = -30f, DefaultRight = 70f;
+
+    /// <summary>The sky: its depth, and the height its gradient covers around its middle, units (from the zenith's blue down to the horizon's haze and below).</summary>
+    const float SkyDepth = 600f, SkyHeight = 820f, SkyMiddleY = 10f;
+
+    /// <summary>The sun: depth, side, how far right of the level's start and how high it stands, units.</summary>
+    const float SunDepth = 400f, SunSize = 44f, SunFromLeft = 70f, SunY = 115f;
+
+    /// <summary>The mountain range: depth, one picture's size and its top edge (its peaks reach about 22), units.</summary>
+    const float MountainDepth = 90f, MountainWidth = 120f, MountainHeight = 80f, MountainTop = 28f;
+
+    /// <summary>The band of far hills: depth, one picture's size and its top edge (its ridge lies at about 6), units.</summary>
+    const float HillDepth = 40f, HillWidth = 90f, HillHeight = 60f, HillTop = 20f;
+
+    /// <summary>Distant clouds: one every this many units along the level, each this big at scale 1.</summary>
+    const float CloudSpacing = 40f, CloudWidth = 14f, CloudHeight = 6.3f;
+
+    /// <summary>The clouds' pattern, repeated along the level: shift from their slot (x), height (y), depth (z) and scale.</summary>
+    static readonly Vector4[] cloudPattern =
+    [
+        new(0f, 26f, 70f, 1f),
+        new(14f, 33f, 110f, 1.4f),
+        new(-6f, 20f, 55f, 0.8f),
+        new(9f, 30f, 90f, 1.2f),
+        new(-12f, 24f, 120f, 1.5f),
+    ];
+
+    static readonly Sprite sky = new("sky/gradient.svg", 1f, SkyHeight);
+    static readonly Sprite sun = new("sky/sun.svg", SunSize, SunSize);
+    static readonly Sprite mountains = new("sky/mountains.svg", MountainWidth, MountainHeight) { Pivot = new(0.5f, 1f) };
+    static readonly Sprite hills = new("sky/hills.svg", HillWidth, HillHeight) { Pivot = new(0.5f, 1f) };
+    static readonly Sprite cloud = new("sky/cloud.svg", CloudWidth, CloudHeight);
+
+    /// <summary>Adds the backdrop of the level built in <paramref name="scene"/>; call after its terrain.</summary>
+    public static void Build(Scene scene)
+    {
+        var (left, right) = TerrainSpan(scene) ?? (DefaultLeft, DefaultRight);
+        var root = new GameObject("Backdrop");
+
+        float skyReach = Reach(SkyDepth);
+        float skyWidth = right - left + 2f * skyReach;
+        Picture(root, "Sky", sky with { Width = skyWidth }, new Vector3((left + right) / 2f, SkyMiddleY, SkyDepth), SkyOrder);
+        Picture(root, "Sun", sun, new Vector3(left + SunFromLeft, SunY, SunDepth), SunOrder);
+        Row(root, "Mountains", mountains, left, right, MountainTop, MountainDepth);
+        Row(root, "Hills", hills, left, right, HillTop, HillDepth);
+        Clouds(root, left, right);
+    }
+
+    /// <summary>Copies of a picture side by side across the level and as far beyond as the cameras see; every other copy is mirrored, so the row does not look stamped.</summary>
+    static void Row(GameObject root, string name, Sprite picture, float left, float right, float top, float depth)
+    {
+        float reach = Reach(depth);
+        int count = (int)MathF.Ceiling((right - left + 2f * reach) / picture.Width) + 1;
+        float first = left - reach;
+        for (int i = 0; i < count; i++)
+        {
+            var renderer = Picture(root, name, picture, new Vector3(first + i * picture.Width, top, depth), DistanceOrder);
+            renderer.FlipX = i % 2 == 1;
+        }
+    }
+
+    static void Clouds(GameObject root, float left, float right)
+    {
+        float reach = Reach(cloudPattern.Max(c => c.Z));
+        int count = (int)MathF.Ceiling((right - left + 2f * reach) / CloudSpacing);
+        for (int i = 0; i < count; i++)
+        {
+            Vector4 c = cloudPattern[i % cloudPattern.Length];
+            float x = left - reach + i * CloudSpacing + c.X;
+            var renderer = Picture(root, "Cloud", cloud, new Vector3(x, c.Y, c.Z), DistanceOrder);
+            renderer.Transform.LocalScale = new Vector3(c.W);
+        }
+    }
+
+    /// <summary>How far past either end of the level a camera there sees at <paramref name="depth"/>, units.</summary>
+    static float Reach(float depth) => ReachPerDistance * (depth + FarthestCamera);
+
+    /// <summary>The leftmost and rightmost x of the terrain shapes under the scene's level roots, or null when it has none.</summary>
+    static (float Left, float Right)? TerrainSpan(Scene scene)
+    {
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var level in scene.RootObjects.Where(o => o.Name == LevelTerrain.RootName))
+            foreach (var shape in level.GetComponentsInChildren<SpriteShapeController>(includeInactive: true))
+            {
+                Spline spline = shape.spline;
+                for (int i = 0; i < spline.GetPointCount(); i++)
+                {
+                    float x = shape.Transform.TransformPoint(spline.GetPosition(i)).X;
+                    left = MathF.Min(left, x);
+                    right = MathF.Max(right, x);
+                }
+            }
+        return left <= right ? (left, right) : null;
+    }
+
+    static SpriteRenderer Picture(GameObject root, string name, Sprite picture, Vector3 position, int order)
+    {
+        var renderer = root.AddChild(name, position).AddComponent<SpriteRenderer>();
+        renderer.Sprite = picture;
+        renderer.SortingLayerName = BackLayer;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+}
