@@ -40,15 +40,20 @@ public sealed class Rigidbody2D : Component
     /// <summary>
     /// Multiplies the world's gravity for this body: 0 floats, −1 falls upwards. Aether has no such
     /// setting, so a body with a scale other than 1 ignores Aether's gravity and gets its scaled
-    /// gravity as a force before each step.
+    /// gravity as a force before each step. A change wakes the body.
     /// </summary>
     public float GravityScale
     {
         get => gravityScale;
         set
         {
+            if (gravityScale == value) return;
             gravityScale = value;
-            if (Physics != null) Physics.Body.IgnoreGravity = value != 1f;
+            if (Physics == null) return;
+            Physics.Body.IgnoreGravity = value != 1f;
+            // Aether moves only awake bodies and wakes them only for forces, velocities and
+            // contacts: a body that fell asleep floating would hang in the air with its gravity back.
+            if (Physics.Body.BodyType == AetherBodyType.Dynamic) Physics.Body.Awake = true;
         }
     }
 
