@@ -1,0 +1,20 @@
+namespace Hillhop.Game.Tests.Levels;
+
+/// <summary>
+/// The recorded inputs of the shipped levels, kept in the source tree beside these tests (the
+/// benchmark plays level 1's too): <c>levels/replays/level_N.txt</c>.
+/// </summary>
+internal static class LevelReplays
+{
+    public static string Level1 => Path.Join(Folder, "level_1.txt");
+    public static string Level11 => Path.Join(Folder, "level_11.txt");
+
+    static string Folder => Path.Join(RepositoryRoot(), "tests", "Hillhop.Game.Tests", "levels", "replays");
+
+    static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Join(dir.FullName, "Hillhop.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException("No Hillhop.sln above " + AppContext.BaseDirectory);
+    }
+}

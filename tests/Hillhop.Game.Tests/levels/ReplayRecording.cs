@@ -1,0 +1,72 @@
+using Hillhop.Game.Scenes;
+using Hillhop.Platform.Input;
+
+namespace Hillhop.Game.Tests.Levels;
+
+/// <summary>
+/// Makes the level replays anew with the <see cref="Autopilot"/>, when a level's drawing or the
+/// game's rules have changed so that an old recording no longer wins:
+/// <c>HILLHOP_RECORD_REPLAYS=1 dotnet test tests/Hillhop.Game.Tests --filter FullyQualifiedName~ReplayRecording</c>.
+/// Without the variable it is skipped, so an ordinary test run never rewrites the files.
+/// </summary>
+public sealed class ReplayRecording
+{
+    /// <summary>Frames each stretch may take at most: five minutes of play.</summary>
+    const int MaxFrames = 5 * 60 * 60;
+
+    [RecordingFact]
+    public void RecordsLevel1ThenLevel11_FromAFreshStart()
+    {
+        using var run = new HostedRun();
+        var pilot = new Autopilot();
+        Assert.Equal(SceneNames.Level(1), run.Scene);
+
+        // Level 1, the door, and Play in the menu, until the next level's scene begins.
+        using (Recorder(run, LevelReplays.Level1, "From a fresh install: level 1 won by the autopilot, then the rating question put away and Play pressed in the menu."))
+            Drive(run, pilot, () => run.Scene == SceneNames.Level(11));
+
+        // Level 11 counted from its own first frame, until the menu is back.
+        using (Recorder(run, LevelReplays.Level11, "Level 11 (\"1A\") won by the autopilot; frame 1 is the level's first frame after level 1 was won and Play pressed."))
+            Drive(run, pilot, () => run.Scene == SceneNames.Menu);
+    }
+
+    static void Drive(HostedRun run, Autopilot pilot, Func<bool> done)
+    {
+        for (int i = 0; i < MaxFrames && !done(); i++)
+        {
+            pilot.Drive(run.Engine);
+            run.Step();
+        }
+        Assert.True(done(), $"The autopilot did not get through by frame {run.Frame}; the scene is {run.Scene}.");
+    }
+
+    /// <summary>Records every input change from the next frame on, which is frame 1 of the file.</summary>
+    static RecordingFile Recorder(HostedRun run, string path, string about)
+    {
+        int start = run.Frame;
+        return new RecordingFile(new InputRecorder(run.Engine.Input, path, () => run.Frame + 1 - start), path, about);
+    }
+
+    /// <summary>The recorder's file with a line about what it holds after the recorder's own header.</summary>
+    sealed class RecordingFile(InputRecorder recorder, string path, string about) : IDisposable
+    {
+        public void Dispose()
+        {
+            recorder.Dispose();
+            var lines = File.ReadAllLines(path).ToList();
+            lines.Insert(1, "# " + about);
+            lines.Insert(2, "# Remade by HILLHOP_RECORD_REPLAYS=1 dotnet test tests/Hillhop.Game.Tests --filter FullyQualifiedName~ReplayRecording");
+            File.WriteAllLines(path, lines);
+        }
+    }
+}
+
+/// <summary>A test that runs only when <c>HILLHOP_RECORD_REPLAYS=1</c>: it rewrites files under source control.</summary>
+internal sealed class RecordingFactAttribute : FactAttribute
+{
+    public RecordingFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("HILLHOP_RECORD_REPLAYS") != "1")
+            Skip = "Rewrites the level replays; set HILLHOP_RECORD_REPLAYS=1 to run it.";
+    }
+}
