@@ -10,7 +10,8 @@ namespace Hillhop.Platform.Physics;
 /// Turns a collider's shape, given in its own object's space, into Aether fixtures on the body
 /// that carries it. The frame maps the collider's space into the body's: the transforms between
 /// the two objects and the body object's scale, so a flipped or scaled object collides flipped
-/// or scaled.
+/// or scaled. Begun with <see cref="BeginRewrite"/>, it writes the shapes into the collider's
+/// existing fixtures instead, in the order they were built, and makes nothing.
 /// </summary>
 internal sealed class FixtureBuilder
 {
@@ -19,21 +20,39 @@ internal sealed class FixtureBuilder
     Matrix3x2 frame;
     float scaleX, scaleY;
     int layerCategory, layerMask;
+    bool rewriting, fits;
+    int nextFixture;
 
-    /// <summary>The thinnest shape built since <see cref="Begin"/>, in units; infinite for outlines.</summary>
+    /// <summary>The thinnest shape built or rewritten since the last begin, in units; infinite for outlines.</summary>
     public float Thickness { get; private set; }
+
+    /// <summary>
+    /// After a rewrite: whether every shape found a fixture of its kind and size in its place and
+    /// none was left over. If not, some fixtures may be half written, and only a rebuild will do.
+    /// </summary>
+    public bool Rewritten => fits && nextFixture == collider.Fixtures.Count;
 
     public void Begin(Collider2D owner, Body target, Matrix3x2 toBody, int category, int collidesWith)
     {
-        collider = owner;
+        Start(owner, toBody, rewrite: false);
         body = target;
+        layerCategory = category;
+        layerMask = collidesWith;
+    }
+
+    public void BeginRewrite(Collider2D owner, Matrix3x2 toBody) => Start(owner, toBody, rewrite: true);
+
+    void Start(Collider2D owner, Matrix3x2 toBody, bool rewrite)
+    {
+        collider = owner;
         frame = toBody;
         // Rows of the frame are where the collider's x and y axes land in the body.
         scaleX = new Vector2(toBody.M11, toBody.M12).Length();
         scaleY = new Vector2(toBody.M21, toBody.M22).Length();
-        layerCategory = category;
-        layerMask = collidesWith;
         Thickness = float.PositiveInfinity;
+        rewriting = rewrite;
+        fits = true;
+        nextFixture = 0;
     }
 
     bool Collapsed => MathF.Min(scaleX, scaleY) < PhysicsTuning.MinScaledSize;
@@ -81,30 +100,45 @@ internal sealed class FixtureBuilder
     public void Loop(ReadOnlySpan<Vector2> points, Vector2 offset)
     {
         if (Collapsed) return;
+        // Outlines change only when their points are set, never frame by frame: they are rebuilt.
+        if (rewriting)
+        {
+            fits = false;
+            return;
+        }
         var vertices = new Vertices(points.Length);
         foreach (var p in points) vertices.Add(Vector2.Transform(p + offset, frame).ToAether());
-        Add(new ChainShape(vertices, createLoop: true), float.PositiveInfinity);
+        Add(new ChainShape(vertices, createLoop: true));
     }
 
     void CircleInBody(Vector2 center, float radius)
     {
         if (radius < PhysicsTuning.MinScaledSize) return;
-        Add(new CircleShape(radius, PhysicsTuning.ShapeDensity) { Position = center.ToAether() }, radius);
+        Thickness = MathF.Min(Thickness, radius);
+        if (!rewriting) Add(new CircleShape(radius, PhysicsTuning.ShapeDensity) { Position = center.ToAether() });
+        else if (NextShape() is CircleShape circle) ShapeRewrite.Circle(circle, center, radius);
+        else fits = false;
     }
 
     void ConvexInBody(ReadOnlySpan<Vector2> points)
     {
-        var vertices = new Vertices(points.Length);
         var centre = Vector2.Zero;
-        foreach (var p in points)
+        foreach (var p in points) centre += p;
+        Thickness = MathF.Min(Thickness, InnerRadius(points, centre / points.Length));
+        if (rewriting)
         {
-            vertices.Add(p.ToAether());
-            centre += p;
+            fits = NextShape() is PolygonShape polygon && ShapeRewrite.Polygon(polygon, points);
+            return;
         }
-        Add(new PolygonShape(vertices, PhysicsTuning.ShapeDensity), InnerRadius(points, centre / points.Length));
+        var vertices = new Vertices(points.Length);
+        foreach (var p in points) vertices.Add(p.ToAether());
+        Add(new PolygonShape(vertices, PhysicsTuning.ShapeDensity));
     }
 
-    void Add(Shape shape, float thickness)
+    /// <summary>The shape of the fixture the next shape rewrites; null once one did not fit, or when none is left.</summary>
+    Shape? NextShape() => fits && nextFixture < collider.Fixtures.Count ? collider.Fixtures[nextFixture++].Shape : null;
+
+    void Add(Shape shape)
     {
         var fixture = new Fixture(shape)
         {
@@ -118,7 +152,6 @@ internal sealed class FixtureBuilder
         fixture.CollisionCategories = (Category)layerCategory;
         fixture.CollidesWith = (Category)layerMask;
         collider.Fixtures.Add(fixture);
-        Thickness = MathF.Min(Thickness, thickness);
     }
 
     /// <summary>The distance from the centre to the nearest side: how far the shape may move before it could pass a thin edge.</summary>

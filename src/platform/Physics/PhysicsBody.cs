@@ -128,6 +128,27 @@ internal sealed class PhysicsBody
         return frame * Matrix3x2.CreateScale(ownerScale.X, ownerScale.Y);
     }
 
+    /// <summary>
+    /// After a collider's shapes were rewritten in its fixtures: Aether's broad phase takes their
+    /// new bounds, and the bodies at both ends of the collider's contacts wake, as new fixtures'
+    /// contacts would wake them.
+    /// </summary>
+    public void FixturesRewritten(Collider2D collider)
+    {
+        // Setting the body where it already is refreshes every fixture's bounds and pairs them
+        // with whatever they now overlap, before the step, as a new fixture would be paired.
+        var position = Body.Position;
+        Body.SetTransform(ref position, Body.Rotation);
+        for (var edge = Body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.FixtureA.Tag != collider && contact.FixtureB.Tag != collider) continue;
+            if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) continue;
+            contact.FixtureA.Body.Awake = true;
+            contact.FixtureB.Body.Awake = true;
+        }
+    }
+
     /// <summary>Called after colliders were added, removed or rebuilt: the mass and the thinnest shape follow them.</summary>
     public void ShapesChanged()
     {

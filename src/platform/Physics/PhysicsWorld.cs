@@ -207,12 +207,28 @@ public sealed class PhysicsWorld : IFixedStepSystem
         leaving.Clear();
     }
 
-    /// <summary>Rebuilds a collider's fixtures in place; contacts it had are kept, not ended and begun again.</summary>
+    /// <summary>
+    /// Gives a collider its new shape; contacts it had are kept, not ended and begun again. The
+    /// shapes are written into its fixtures where they still have the same pieces (a tilted or
+    /// resized collider, every frame for the characters' body capsules), so nothing is made; the
+    /// fixtures are rebuilt only when the pieces differ.
+    /// </summary>
     internal void Reshape(Collider2D collider)
     {
         var physics = collider.Body!;
-        using (Contacts.KeepTouching(collider))
+        var frame = physics.FrameOf(collider);
+        builder.BeginRewrite(collider, frame);
+        collider.BuildShapes(builder);
+        if (builder.Rewritten)
         {
+            collider.Frame = frame;
+            collider.Thickness = builder.Thickness;
+            physics.FixturesRewritten(collider);
+            Index.Refresh(collider);
+        }
+        else
+        {
+            using var keep = Contacts.KeepTouching(collider);
             RemoveFixtures(collider);
             BuildFixtures(collider, physics);
         }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Hillhop.Platform.Physics;
 
@@ -61,18 +63,27 @@ internal sealed class QueryIndex
     {
         physics.Body.GetTransform(out var place);
         var ahead = displacement.ToAether();
-        foreach (var collider in physics.Colliders)
-        {
-            if (collider.QueryLayer < 0) continue;
-            var tree = trees[collider.QueryLayer]!;
-            int k = 0;
-            foreach (var fixture in collider.Fixtures)
-                for (int child = 0; child < fixture.Shape.ChildCount; child++)
-                {
-                    fixture.Shape.ComputeAABB(out var bounds, ref place, child);
-                    tree.MoveProxy(collider.QueryIds[k++], ref bounds, ahead);
-                }
-        }
+        foreach (var collider in physics.Colliders) Move(collider, ref place, ahead);
+    }
+
+    /// <summary>Follows a collider whose shapes changed in its fixtures.</summary>
+    public void Refresh(Collider2D collider)
+    {
+        collider.Body!.Body.GetTransform(out var place);
+        Move(collider, ref place, default);
+    }
+
+    void Move(Collider2D collider, ref AetherTransform place, AVector2 ahead)
+    {
+        if (collider.QueryLayer < 0) return;
+        var tree = trees[collider.QueryLayer]!;
+        int k = 0;
+        foreach (var fixture in collider.Fixtures)
+            for (int child = 0; child < fixture.Shape.ChildCount; child++)
+            {
+                fixture.Shape.ComputeAABB(out var bounds, ref place, child);
+                tree.MoveProxy(collider.QueryIds[k++], ref bounds, ahead);
+            }
     }
 
     public void Add(PhysicsBody physics)
