@@ -12,9 +12,7 @@ namespace Hillhop.Bench;
 internal sealed class PhysicsBenchScene
 {
     public const int BodyCount = 200;
-    public const int TerrainPoints = 2000;
-    const float Width = 600f;
-    const float Depth = 20f;
+    const float Width = BenchTerrain.Width;
 
     readonly Rigidbody2D[] bodies = new Rigidbody2D[BodyCount];
     readonly Vector3[] starts = new Vector3[BodyCount];
@@ -24,18 +22,7 @@ internal sealed class PhysicsBenchScene
         var random = new Random(7);
         Engine = BenchEngine.Create("physics", _ =>
         {
-            // The top runs left to right over the hills; two corners close the outline underneath.
-            var outline = new Vector2[TerrainPoints];
-            int surface = TerrainPoints - 2;
-            for (int i = 0; i < surface; i++)
-            {
-                float x = -Width / 2f + Width * i / (surface - 1);
-                outline[i] = new Vector2(x, GroundHeight(x));
-            }
-            outline[^2] = new Vector2(Width / 2f, -Depth);
-            outline[^1] = new Vector2(-Width / 2f, -Depth);
-            var terrain = new GameObject("terrain") { Layer = Layers.NameToLayer("Ground") };
-            terrain.AddComponent<EdgeLoopCollider2D>().Points = outline;
+            BenchTerrain.Build(GroundHeight);
 
             for (int i = 0; i < BodyCount; i++)
             {
