@@ -90,10 +90,14 @@ internal sealed class FixtureBuilder
             return;
         }
         var toEnd = axis * (tube / axisLength);
+        float thicknessBefore = Thickness;
         CircleInBody(c + toEnd, radius);
         CircleInBody(c - toEnd, radius);
         ReadOnlySpan<Vector2> sides = [c + toEnd + across, c - toEnd + across, c - toEnd - across, c + toEnd - across];
         ConvexInBody(sides);
+        // The tube between the ends may be a thin block, but the round ends cover it: nothing
+        // passes through the capsule that is not stopped by a body as thick as its radius.
+        Thickness = MathF.Min(thicknessBefore, radius);
     }
 
     /// <summary>A closed chain of edges shifted by <paramref name="offset"/>: solid along its line, hollow inside, as terrain outlines are.</summary>
