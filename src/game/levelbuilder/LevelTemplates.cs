@@ -10,8 +10,9 @@ namespace Hillhop.Game.LevelBuilder;
 /// templates (see <see cref="DecorationArt"/>), and one sprite-shape template per kind of terrain
 /// (see <see cref="TerrainArt"/>). The level tool builds with them and the level scene copies
 /// them by the names the level file stores, so both always agree on what a name means. A level's
-/// hand-placed objects are copies of these decorations or of the pick-ups (see
-/// <see cref="Scenes.PickupTemplates"/>).
+/// hand-placed objects are copies of these decorations, of the pick-ups (see
+/// <see cref="Scenes.PickupTemplates"/>) or of the markers that place the door and the cast (see
+/// <see cref="Scenes.LevelPlaces"/>).
 /// </summary>
 public sealed class LevelTemplates
 {
@@ -19,6 +20,7 @@ public sealed class LevelTemplates
     readonly Dictionary<string, GameObject> decorations = new(StringComparer.Ordinal);
     readonly Dictionary<TerrainPrototype, SpriteShapeController> prototypes = [];
     readonly Dictionary<string, GameObject> pickups = Scenes.PickupTemplates.Build();
+    readonly Dictionary<string, GameObject> places = Scenes.LevelPlaces.Templates();
 
     public LevelTemplates()
     {
@@ -47,10 +49,10 @@ public sealed class LevelTemplates
     /// <summary>The decoration template of this name, or null when there is none.</summary>
     public GameObject? Decoration(string name) => decorations.GetValueOrDefault(name);
 
-    /// <summary>The template a hand-placed object of this name is copied from (a pick-up or a decoration), or null when there is none.</summary>
-    public GameObject? Object(string name) => pickups.GetValueOrDefault(name) ?? Decoration(name);
+    /// <summary>The template a hand-placed object of this name is copied from (a pick-up, a place marker or a decoration), or null when there is none.</summary>
+    public GameObject? Object(string name) => pickups.GetValueOrDefault(name) ?? places.GetValueOrDefault(name) ?? Decoration(name);
 
-    public IEnumerable<string> ObjectNames => decorations.Keys.Concat(pickups.Keys);
+    public IEnumerable<string> ObjectNames => decorations.Keys.Concat(pickups.Keys).Concat(places.Keys);
 
     public SpriteShapeController Prototype(TerrainPrototype prototype) => prototypes[prototype];
 }

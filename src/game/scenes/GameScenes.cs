@@ -14,6 +14,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Menu, MenuScene.Build);
         scenes.Register(SceneNames.Map, MapScene.Build);
         scenes.Register(SceneNames.Level(1), LevelScene.Build);
+        scenes.Register(SceneNames.Level(11), LevelScene.Build);
         scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);

@@ -24,6 +24,7 @@ internal static class LevelScene
         LevelOverlay.Build(main);
         LevelAssets.Fill(main);
         LevelTerrain.Build(scene);
+        LevelPlaces.Apply(scene, main);
         LevelStandIn.BuildIfUnbuilt(scene);
         LevelBackdrop.Build(scene);
     }
