@@ -19,12 +19,13 @@ internal enum Limbs { Legs, Wings }
 /// <param name="LimbAt">Hip or shoulder of the front limb; the back one is mirrored across the middle.</param>
 /// <param name="LimbSize">Size of one limb picture.</param>
 /// <param name="GarmentScale">Size of the clothes on this character, against the catalogue's one-unit garments.</param>
+/// <param name="DecorationAt">Centre of a worn decoration (bow tie, medal, flower): on the chest under the face.</param>
 /// <param name="Seats">How many riders it carries: 0, 1 or 2.</param>
 internal sealed record CastMember(
     string Name, string Art, float X,
     float Radius, Vector2 BodySize, float BodyLift,
     Vector2 EyesAt, Vector2 EyesSize, Vector2 TuftAt, Vector2 TuftSize,
     Limbs Limbs, Vector2 LimbAt, Vector2 LimbSize,
-    float GarmentScale,
+    float GarmentScale, Vector2 DecorationAt,
     int Space, int Seats, float MaxSpeed, float JumpForce, bool AirControl,
     float Pitch);

@@ -46,16 +46,20 @@ internal static class CharacterFigure
     const int ShadowOrder = -2, GlowOrder = -1, BackLimbOrder = 0, TuftOrder = 1, BodyOrder = 2, EyesOrder = 3, FrontLimbOrder = 4, GarmentOrder = 5, OrdersPerCharacter = 10;
 
     // The dress anchor's children in figure order, with where each garment sits as a share of the
-    // body picture (x from the middle, y from its bottom): helmet or cloak first so it draws behind
-    // the rest, then hat, glasses (which sit on the eyes instead), decoration.
-    internal static readonly (string Name, Vector2 Share, int Order)[] slots =
+    // body picture (x from the middle, y from its bottom) and its size against the character's
+    // garment scale: helmet or cloak first so it draws behind the rest, then hat, glasses (which sit
+    // on the eyes instead), decoration (at the cast member's own place on the chest, under the face).
+    // The helmet-or-cloak box is centred on the body and larger than it, so one picture can cover the
+    // head's top (a helmet) or hang from the neck down the back (a cloak); it draws with the eyes,
+    // under the front limb, so the bird's wing lies over a cloak.
+    internal static readonly (string Name, Vector2 Share, float Scale, int Order)[] slots =
     [
-        ("HelmetOrCloak", new(0f, 0.75f), 0),
-        ("Hat", new(0f, 1f), 2),
-        ("Glasses", default, 3),
-        ("Decoration", new(0f, 0.3f), 1),
+        ("HelmetOrCloak", new(0f, 0.55f), 1.6f, -2),
+        ("Hat", new(0f, 1f), 1f, 2),
+        ("Glasses", default, 1f, 3),
+        ("Decoration", default, 1f, 1),
     ];
-    internal const int GlassesSlot = 2;
+    internal const int GlassesSlot = 2, DecorationSlot = 3;
 
     public static PlatformerCharacter2D Build(CastMember m, int drawRank)
     {
@@ -108,12 +112,18 @@ internal static class CharacterFigure
         var figure = picture.AddChild("Figure", new Vector3(0f, m.BodyLift, 0f));
         WorldPicture.Add(figure, art + "body.svg", m.BodySize, new Vector2(0.5f, 0f), order + BodyOrder);
         var eyes = new Vector3(m.EyesAt.X, m.EyesAt.Y - m.BodyLift, 0f);
+        var decoration = new Vector3(m.DecorationAt.X, m.DecorationAt.Y - m.BodyLift, 0f);
         for (int i = 0; i < slots.Length; i++)
         {
-            var (name, share, slotOrder) = slots[i];
-            var place = i == GlassesSlot ? eyes : new Vector3(share.X * m.BodySize.X, share.Y * m.BodySize.Y, 0f);
+            var (name, share, slotScale, slotOrder) = slots[i];
+            var place = i switch
+            {
+                GlassesSlot => eyes,
+                DecorationSlot => decoration,
+                _ => new Vector3(share.X * m.BodySize.X, share.Y * m.BodySize.Y, 0f),
+            };
             var slot = figure.AddChild(name, place);
-            slot.Transform.LocalScale = new Vector3(m.GarmentScale, m.GarmentScale, 1f);
+            slot.Transform.LocalScale = new Vector3(m.GarmentScale * slotScale, m.GarmentScale * slotScale, 1f);
             var garment = slot.AddChild("Garment");
             garment.AddComponent<SpriteRenderer>().SortingOrder = order + GarmentOrder + slotOrder;
             garment.SetActive(false);

@@ -48,7 +48,12 @@ internal static class MenuFigure
         var slots = CharacterFigure.slots;
         for (int i = 0; i < slots.Length; i++)
         {
-            var place = i == CharacterFigure.GlassesSlot ? eyes : slots[i].Share * m.BodySize - new Vector2(0f, m.BodySize.Y / 2f);
+            var place = i switch
+            {
+                CharacterFigure.GlassesSlot => eyes,
+                CharacterFigure.DecorationSlot => m.DecorationAt - centre,
+                _ => slots[i].Share * m.BodySize - new Vector2(0f, m.BodySize.Y / 2f),
+            };
             var (slot, slotAt) = i switch
             {
                 0 => (Part(anchor, slots[i].Name, art + "tuft.svg", middle, tuft, m.TuftSize, bottomMiddle, unit), tuft),
@@ -56,7 +61,7 @@ internal static class MenuFigure
                 _ => (Part(anchor, slots[i].Name, null, middle, place, Vector2.Zero, middle, unit), place),
             };
             var pivot = slot.GetComponent<UiRect>()!.Pivot;
-            var garment = UiParts.At(slot, "Garment", pivot, (place - slotAt) * unit, Vector2.One * (m.GarmentScale * unit));
+            var garment = UiParts.At(slot, "Garment", pivot, (place - slotAt) * unit, Vector2.One * (m.GarmentScale * slots[i].Scale * unit));
             garment.AddComponent<UiImage>().RaycastTarget = false;
             garment.SetActive(false);
         }
