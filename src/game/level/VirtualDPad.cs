@@ -103,7 +103,8 @@ public sealed class VirtualDPad : Component, IPointerDownHandler, IDragHandler, 
         // A pad at rest leaves the steering to the player's keys or stick.
         float steer = dir == 0f ? Engine.Current!.Input.GetAxis(LevelInputs.HorizontalOf(player)) : dir;
         character.Move(steer, false);
-        // Touching the pad rolls the help away (and points at the help button).
-        if (dir != 0f && main.infoScroll.ActiveSelf) main.HideInfo(0f, true);
+        // Steering, by the pad or by the keys that stand in for it, rolls the help away (and points
+        // at the help button): a keyboard player has no other way to put it away.
+        if (steer != 0f && main.infoScroll.ActiveSelf) main.HideInfo(0f, true);
     }
 }

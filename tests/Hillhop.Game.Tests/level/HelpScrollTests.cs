@@ -172,4 +172,18 @@ public sealed class HelpScrollTests
         Assert.True(Main.infoScroll.ActiveSelf);
         Assert.Empty(ShownPages());
     }
+
+    [Fact]
+    public void WalkingWithTheKeys_RollsTheHelpAway_AsTouchingThePadDoes()
+    {
+        using var run = AfterStartHelp();
+        Main.ShowInfo(TumoMain.INFO_START, 0f, false);
+        run.Frames(2);
+        Assert.True(Main.infoScroll.ActiveSelf);
+
+        run.Engine.Input.SetAxis(LevelInputs.Horizontal, 1f);
+        run.Seconds(PaperScroll.HideSeconds + 0.1f);
+
+        Assert.False(Main.infoScroll.ActiveSelf);
+    }
 }
