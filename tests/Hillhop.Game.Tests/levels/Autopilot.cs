@@ -14,7 +14,8 @@ namespace Hillhop.Game.Tests.Levels;
 /// before the frame runs, it looks at the running game and sets the named inputs a player at the
 /// keyboard would:
 /// <list type="bullet">
-/// <item>In a level: first it walks to every friend not found yet (in level 1 the player then takes
+/// <item>In a level: on a first play of level 1 it stands and reads the opening help page until
+/// it has rolled up (walking would roll it away at once); then it walks to every friend not found yet (in level 1 the player then takes
 /// the friend over); then it takes each character present to the door in turn, switching with
 /// "Fire1". A character heads a little past the door, later ones stop a little short of the first,
 /// since the door counts everyone up to two units left of it.</item>
@@ -27,10 +28,10 @@ namespace Hillhop.Game.Tests.Levels;
 /// </summary>
 internal sealed class Autopilot
 {
+    /// <summary>Level time by which the opening help page of a first play of level 1 has come and rolled up, seconds.</summary>
+    const float ReadHelpSeconds = 4f;
     /// <summary>How close to its goal along x a character counts as there, units.</summary>
     const float ArriveReach = 0.3f;
-    /// <summary>A friend is found once the steered character comes this close (the game's own distance is 5), units.</summary>
-    const float FindReach = 4f;
     /// <summary>Where the first character stops right of the door, and how much short of the last one each later one stops, units.</summary>
     const float FirstDoorSlot = 1.5f, DoorSlotSpacing = 1.2f;
     /// <summary>The door counts a character this far left of or below it (the game's reach), units.</summary>
@@ -84,6 +85,12 @@ internal sealed class Autopilot
             return;
         }
         if (Switching(input)) return;
+        // Only a first play of level 1 has the help button, and the opening page comes with it.
+        if (main.infoBtn.GameObject.ActiveSelf && main.gameTime < ReadHelpSeconds)
+        {
+            StopWalking(input);
+            return;
+        }
 
         var steered = main.characters[main.active];
         var door = main.door.Transform.Position;
