@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 
 namespace Hillhop.Game.Characters;
@@ -8,7 +9,8 @@ public sealed partial class PlatformerCharacter2D
     internal JsonObject Snapshot()
     {
         var position = Transform.Position;
-        var velocity = body.Velocity;
+        // A character a level leaves out from the start never wakes, so it has no body to ask: it stands still.
+        var velocity = body?.Velocity ?? Vector2.Zero;
         return new JsonObject
         {
             ["index"] = id,
