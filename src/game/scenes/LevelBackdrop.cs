@@ -7,12 +7,17 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The sky and the distance behind a level: a sky gradient far away, a low sun, a range of blue
-/// mountains, a band of pale far hills and a few distant clouds, each at its own depth well behind
-/// the terrain (whose far hills stand at z 14 and clouds at z 20), so the perspective cameras move
-/// them the slower the further back they are. They draw on the sorting layer "back", behind all
-/// the level shows, and reach sideways past both ends of the level's terrain as far as a camera
-/// there can see. Art: <c>assets/art/sky</c>.
-/// </summary>
+/// mountains and a few distant clouds, each at its own depth well behind the terrain (whose far
+/// hills stand at z 14 and clouds at z 20), so the perspective cameras move them the slower the
+/// further back they are. They draw on the sorting layer "back", behind all the level shows, and
+/// reach sideways past both ends of the level's terrain as far as a camera there can see.
+/// Art: <c>assets/art/sky</c>.
+/// <remarks>
+/// Every picture here is a quad the renderer fills whole, transparent parts included, which the
+/// software renderer pays for per pixel: so the sky stops at the horizon and the mountains a
+/// little below their foot, where the level's own hills always stand in front of them, and the
+/// cameras clear to the mist at the horizon, which shows below the mountains past the level's ends.
+/// </remarks>
 internal static class LevelBackdrop
 {
     const string BackLayer = "back";
@@ -30,17 +35,14 @@ internal static class LevelBackdrop
     /// <summary>Where the terrain runs when a scene has none to measure (the stand-in meadow's span), x in units.</summary>
     const float DefaultLeft = -30f, DefaultRight = 70f;
 
-    /// <summary>The sky: its depth, and the height its gradient covers around its middle, units (from the zenith's blue down to the horizon's haze and below).</summary>
-    const float SkyDepth = 600f, SkyHeight = 820f, SkyMiddleY = 10f;
+    /// <summary>The sky: its depth, and the heights its gradient runs between, units (from the zenith's blue down to the horizon's haze).</summary>
+    const float SkyDepth = 600f, SkyTop = 420f, SkyBottom = -20f;
 
     /// <summary>The sun: depth, side, how far right of the level's start and how high it stands, units.</summary>
     const float SunDepth = 400f, SunSize = 44f, SunFromLeft = 70f, SunY = 115f;
 
-    /// <summary>The mountain range: depth, one picture's size and its top edge (its peaks reach about 22), units.</summary>
-    const float MountainDepth = 90f, MountainWidth = 120f, MountainHeight = 80f, MountainTop = 28f;
-
-    /// <summary>The band of far hills: depth, one picture's size and its top edge (its ridge lies at about 6), units.</summary>
-    const float HillDepth = 40f, HillWidth = 90f, HillHeight = 60f, HillTop = 20f;
+    /// <summary>The mountain range: depth, one picture's size and its top edge (its peaks reach about 40, its foot about 14, high enough to rise over the far hills of a level), units.</summary>
+    const float MountainDepth = 90f, MountainWidth = 120f, MountainHeight = 40f, MountainTop = 44f;
 
     /// <summary>Distant clouds: one every this many units along the level, each this big at scale 1.</summary>
     const float CloudSpacing = 40f, CloudWidth = 14f, CloudHeight = 6.3f;
@@ -55,10 +57,12 @@ internal static class LevelBackdrop
         new(-12f, 24f, 120f, 1.5f),
     ];
 
-    static readonly Sprite sky = new("sky/gradient.svg", 1f, SkyHeight);
+    /// <summary>The pale mist of the horizon: the sky's lowest colour and the mountains' foot, which the level's cameras clear to.</summary>
+    static readonly Color horizonHaze = Color.FromHex("#eef6e6");
+
+    static readonly Sprite sky = new("sky/gradient.svg", 1f, SkyTop - SkyBottom);
     static readonly Sprite sun = new("sky/sun.svg", SunSize, SunSize);
     static readonly Sprite mountains = new("sky/mountains.svg", MountainWidth, MountainHeight) { Pivot = new(0.5f, 1f) };
-    static readonly Sprite hills = new("sky/hills.svg", HillWidth, HillHeight) { Pivot = new(0.5f, 1f) };
     static readonly Sprite cloud = new("sky/cloud.svg", CloudWidth, CloudHeight);
 
     /// <summary>Adds the backdrop of the level built in <paramref name="scene"/>; call after its terrain.</summary>
@@ -66,13 +70,14 @@ internal static class LevelBackdrop
     {
         var (left, right) = TerrainSpan(scene) ?? (DefaultLeft, DefaultRight);
         var root = new GameObject("Backdrop");
+        foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Camera>(includeInactive: true)))
+            camera.Background = horizonHaze;
 
         float skyReach = Reach(SkyDepth);
         float skyWidth = right - left + 2f * skyReach;
-        Picture(root, "Sky", sky with { Width = skyWidth }, new Vector3((left + right) / 2f, SkyMiddleY, SkyDepth), SkyOrder);
+        Picture(root, "Sky", sky with { Width = skyWidth }, new Vector3((left + right) / 2f, (SkyTop + SkyBottom) / 2f, SkyDepth), SkyOrder);
         Picture(root, "Sun", sun, new Vector3(left + SunFromLeft, SunY, SunDepth), SunOrder);
         Row(root, "Mountains", mountains, left, right, MountainTop, MountainDepth);
-        Row(root, "Hills", hills, left, right, HillTop, HillDepth);
         Clouds(root, left, right);
     }
 
