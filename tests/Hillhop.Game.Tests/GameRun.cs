@@ -28,6 +28,9 @@ internal sealed class GameRun : IDisposable
             File.WriteAllText(PrefsPath, JsonSerializer.Serialize(prefs.ToDictionary(p => p.Key, p => p.Value)));
         Engine = new Engine(new EngineOptions { Prefs = new PreferenceStore(PrefsPath, log), Log = log });
         GameScenes.Register(Engine);
+        // The rules are tested on the meadow, not on the first level's design, which may change.
+        Engine.Scenes.Register(SceneNames.Level(1), LevelScene.BuildOnMeadow);
+        Engine.Scenes.Register(SceneNames.Level(11), LevelScene.BuildOnMeadow);
     }
 
     public Engine Engine { get; }

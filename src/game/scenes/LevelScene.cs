@@ -14,6 +14,26 @@ internal static class LevelScene
 {
     public static void Build(Scene scene)
     {
+        var main = BuildController();
+        LevelTerrain.Build(scene);
+        LevelPlaces.Apply(scene, main);
+        LevelStandIn.BuildIfUnbuilt(scene);
+        LevelBackdrop.Build(scene);
+    }
+
+    /// <summary>
+    /// The same level on the stand-in meadow, whatever its drawing holds: the four characters side
+    /// by side, a step and the door. The level's rules are tried out on it away from any design.
+    /// </summary>
+    public static void BuildOnMeadow(Scene scene)
+    {
+        BuildController();
+        LevelStandIn.Build();
+        LevelBackdrop.Build(scene);
+    }
+
+    static TumoMain BuildController()
+    {
         var controller = new GameObject(nameof(TumoMain));
         var main = controller.AddComponent<TumoMain>();
         SceneMusic.Play(controller.AddComponent<AudioSource>(), SceneMusic.Level);
@@ -23,9 +43,6 @@ internal static class LevelScene
         LevelHud.Build(main);
         LevelOverlay.Build(main);
         LevelAssets.Fill(main);
-        LevelTerrain.Build(scene);
-        LevelPlaces.Apply(scene, main);
-        LevelStandIn.BuildIfUnbuilt(scene);
-        LevelBackdrop.Build(scene);
+        return main;
     }
 }

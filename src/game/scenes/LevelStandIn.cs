@@ -27,9 +27,10 @@ internal static class LevelStandIn
 
     public static void BuildIfUnbuilt(Scene scene)
     {
-        if (File.Exists(LevelFiles.PathOf(scene.Name))) return;
-        LevelTerrain.Build(Meadow(), "(stand-in meadow)");
+        if (!File.Exists(LevelFiles.PathOf(scene.Name))) Build();
     }
+
+    public static void Build() => LevelTerrain.Build(Meadow(), "(stand-in meadow)");
 
     static LevelFile Meadow()
     {

@@ -12,7 +12,9 @@ public class LevelPlacesTests
     {
         LevelFile file = LevelFileJson.Read(LevelFiles.PathOf(SceneNames.Level(1)));
         Vector3 At(string name) => file.Objects.Single(o => o.Template == name).Position;
-        using var run = new GameRun().Start(SceneNames.Level(1));
+        using var run = new GameRun();
+        run.Engine.Scenes.Register(SceneNames.Level(1), LevelScene.Build); // the level as drawn, not the meadow
+        run.Start(SceneNames.Level(1));
         var main = TumoMain.instance!;
 
         Assert.Equal(At(LevelPlaces.Door), main.door.Transform.Position);
