@@ -1,0 +1,104 @@
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using Hillhop.Game;
+using Hillhop.Game.Level;
+using Hillhop.Game.Progress;
+using Hillhop.Game.Scenes;
+using Hillhop.Platform.Hosting;
+
+namespace Hillhop.Bench;
+
+/// <summary>
+/// Level 1 played by its recorded input (the replay its test wins with) in the real game, headless
+/// through the host every executable uses, from a fresh install: each frame is every component,
+/// the physics and the level's own loop, all but the drawing. Measured in steady play: before each
+/// iteration a fresh run is played to frame 300 (past the loading and the opening help page), and
+/// the iteration times the next 1,500 frames, the same stretch of the level every time (walking,
+/// jumping, gems, the chest, the friend's switch), ending before the door. Reported per frame.
+/// Targets: at most 0.5 ms and 0 bytes a frame.
+/// </summary>
+[MemoryDiagnoser]
+// Each iteration plays on from its own fresh start, so none may run without its setup.
+[InvocationCount(1)]
+public class LevelPlayBenchmark
+{
+    const int SteadyFrom = 300, SteadyFrames = 1500;
+    /// <summary>A replay that has not reached the door after five minutes of play no longer wins the level.</summary>
+    const int MaxFrames = 5 * 60 * 60;
+
+    static readonly GameDefinition game = new(GameScenes.Register, LocaleTables.Shipped);
+
+    string folder = "";
+    GameHost? host;
+    GameHost Host => host ?? throw new InvalidOperationException("The run has not started.");
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Start();
+        while (TumoMain.instance is not { enterDoor: true } && Host.Engine.Clock.FrameCount < MaxFrames) Step();
+        if (TumoMain.instance is not { enterDoor: true })
+            throw new InvalidOperationException("Level 1's replay does not reach the door; record it anew (see the README).");
+        int doorFrame = Host.Engine.Clock.FrameCount;
+        if (doorFrame <= SteadyFrom + SteadyFrames)
+            throw new InvalidOperationException($"Level 1's replay reaches the door at frame {doorFrame}, before the end of the stretch of steady play.");
+    }
+
+    [IterationSetup]
+    public void PlayToTheSteadyStretch()
+    {
+        Stop();
+        Start();
+        while (Host.Engine.Clock.FrameCount < SteadyFrom) Step();
+    }
+
+    [Benchmark(OperationsPerInvoke = SteadyFrames, Description = "frame: level 1 replayed, steady play")]
+    public void Frames()
+    {
+        for (int i = 0; i < SteadyFrames; i++) Step();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Stop();
+
+    void Step() => Host.Step(HostOptions.DefaultDeltaTime);
+
+    void Start()
+    {
+        ResetClassData();
+        folder = Path.Join(Path.GetTempPath(), "hillhop-bench-level-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string[] args =
+        [
+            "--headless", "--frames", int.MaxValue.ToString(CultureInfo.InvariantCulture),
+            "--prefs", Path.Join(folder, "prefs.json"), "--input", Level1Replay(),
+        ];
+        host = new GameHost(HostOptions.Parse(args), game, catchComponentErrors: false);
+    }
+
+    void Stop()
+    {
+        if (host == null) return;
+        host.Dispose();
+        host = null;
+        ResetClassData();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>The game's class-wide progress goes back to its program-start values, as for a fresh install.</summary>
+    static void ResetClassData()
+    {
+        MyData.ResetClassData();
+        Clothes.ResetClassData();
+        TumoMain.ResetClassData();
+    }
+
+    /// <summary>Level 1's recorded input, in the game tests' folder of the source tree above this program.</summary>
+    static string Level1Replay()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Join(dir.FullName, "Hillhop.sln")))
+                return Path.Join(dir.FullName, "tests", "Hillhop.Game.Tests", "levels", "replays", "level_1.txt");
+        throw new DirectoryNotFoundException("No Hillhop.sln above " + AppContext.BaseDirectory);
+    }
+}
