@@ -39,6 +39,9 @@ internal static class CharacterFigure
     const float SkillGlowScale = 1.5f;
     /// <summary>The shadow is as wide as the body and this share of it high.</summary>
     const float ShadowHeightShare = 0.25f;
+    /// <summary>The first character's base draw order: in front of the scenery and the door, behind pick-ups and effects.</summary>
+    internal const int FirstOrder = 10;
+
     /// <summary>
     /// Draw orders within a character, from back to front (the shadow and the skill glow behind
     /// it, above the terrain); characters are this many orders apart.
@@ -63,7 +66,7 @@ internal static class CharacterFigure
 
     public static PlatformerCharacter2D Build(CastMember m, int drawRank)
     {
-        int order = drawRank * OrdersPerCharacter;
+        int order = FirstOrder + drawRank * OrdersPerCharacter;
         var root = new GameObject(m.Name) { Layer = Layers.NameToLayer("Characters") };
         root.Transform.LocalPosition = new Vector3(m.X, m.Radius, 0f);
         var character = root.AddComponent<PlatformerCharacter2D>();

@@ -56,8 +56,12 @@ internal static class LevelViews
     /// <summary>The upper half of a split screen starts turned for the player at the far end; its turn button turns it back.</summary>
     const float UpperHalfRoll = 180f;
 
-    /// <summary>Draw orders: the door's frame behind the characters and its inside just in front of the frame; the arrow and the cover above everything.</summary>
-    const int DoorFrameOrder = -50, DoorInsideOrder = -49, OverEverythingOrder = 1000;
+    /// <summary>
+    /// Draw orders: the door's frame over the scenery (trees and hills draw at 0) but behind the
+    /// characters (from <see cref="CharacterFigure.FirstOrder"/>), its inside just in front of the
+    /// frame; the arrow and the cover above everything.
+    /// </summary>
+    const int DoorFrameOrder = 1, DoorInsideOrder = 2, OverEverythingOrder = 1000;
 
     public static void Build(TumoMain main)
     {
