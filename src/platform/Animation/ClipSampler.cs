@@ -88,10 +88,12 @@ internal sealed class ClipSampler
         return 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
     }
 
+    // By index: a foreach over the read-only list would box its enumerator twice a colour curve a frame.
     static IColorTarget? ColorOf(Transform t)
     {
-        foreach (var c in t.GameObject.Components)
-            if (c is IColorTarget target) return target;
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IColorTarget target) return target;
         return null;
     }
 

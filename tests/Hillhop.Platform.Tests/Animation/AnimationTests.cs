@@ -50,6 +50,18 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_playing_clip_that_tints_allocates_nothing_a_frame()
+    {
+        var (engine, root) = Setup<ClipAnimation>(a => a.AddClip(ScrollHide));
+        root.GetComponent<ClipAnimation>()!.Play("Scroll Hide");
+        engine.Run(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Run(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_cross_fade_reaches_the_new_state_when_the_fade_ends()
     {
         var up = new AnimationClip("up", [new AnimationCurve("paper", AnimatedProperty.PositionY, [new(0, 4), new(1, 4)])], loop: true);
