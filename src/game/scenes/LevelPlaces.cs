@@ -8,7 +8,7 @@ namespace Hillhop.Game.Scenes;
 /// Where a level file stands the exit door and the characters: objects lines <c>door X Y</c> (the
 /// door's bottom middle) and <c>hero X Y</c>, <c>bird X Y</c>, <c>hen X Y</c>, <c>bear X Y</c> (a
 /// character's feet), copied into the level as empty markers. A level that places any character
-/// has only the characters it places: the others are hidden, so they are not present, and wait
+/// has only the characters it places: the others are hidden with their buttons, so they are not present, and wait
 /// high above the door, where no character comes near enough to find them and the door's straggler
 /// hint (which looks below the door even for hidden characters) leaves them alone. A level that
 /// places none, or has no file, keeps the cast and the door where the scene stood them.
@@ -16,6 +16,9 @@ namespace Hillhop.Game.Scenes;
 internal static class LevelPlaces
 {
     public const string Door = "door";
+
+    /// <summary>The character rows name each character's button by this and the character's index.</summary>
+    const string CharacterButtonPrefix = "Character";
 
     /// <summary>How far above the door the characters a level leaves out wait, units: far beyond the five units at which a friend is found.</summary>
     const float LeftOutAboveDoor = 40f;
@@ -44,6 +47,9 @@ internal static class LevelPlaces
             {
                 character.Transform.Position = main.door.Transform.Position + new Vector3(0f, LeftOutAboveDoor, 0f);
                 character.GameObject.SetActive(false);
+                // Its button would stand locked in every character row, its arrow pointing up at where it waits.
+                foreach (var set in new[] { main.uiButtons, main.upButtons, main.downButtons })
+                    set.Transform.Find(CharacterButtonPrefix + i)?.GameObject.SetActive(false);
             }
         }
     }
