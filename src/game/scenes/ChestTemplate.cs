@@ -33,12 +33,12 @@ internal static class ChestTemplate
         box.Size = new Vector2(Width, BoxHeight + LidHeight);
         box.Offset = new Vector2(0f, (LidHeight - BoxHeight) / 2f);
 
-        PickupArt.Picture(chest.AddChild("Heap"), "pickups/chest-inside.svg", new Vector2(HeapWidth, HeapHeight),
-            new Vector2(0.5f, 0.5f), PickupArt.ChestOrder + HeapOrder);
+        PickupPictures.Picture(chest.AddChild("Heap"), "pickups/chest-inside.svg", new Vector2(HeapWidth, HeapHeight),
+            new Vector2(0.5f, 0.5f), PickupPictures.ChestOrder + HeapOrder);
         var lid = chest.AddChild("Lid", new Vector3(-Width / 2f, 0f, 0f));
-        PickupArt.Picture(lid, "pickups/chest-lid.svg", new Vector2(Width, LidHeight), Vector2.Zero, PickupArt.ChestOrder + LidOrder);
-        PickupArt.Picture(chest.AddChild("Box"), "pickups/chest-body.svg", new Vector2(Width, BoxHeight),
-            new Vector2(0.5f, 1f), PickupArt.ChestOrder + BoxOrder);
+        PickupPictures.Picture(lid, "pickups/chest-lid.svg", new Vector2(Width, LidHeight), Vector2.Zero, PickupPictures.ChestOrder + LidOrder);
+        PickupPictures.Picture(chest.AddChild("Box"), "pickups/chest-body.svg", new Vector2(Width, BoxHeight),
+            new Vector2(0.5f, 1f), PickupPictures.ChestOrder + BoxOrder);
 
         chest.AddComponent<CharacterAnimationKit>().figure = lid.Transform;
         chest.AddComponent<TreasureItem>().gem = gem;

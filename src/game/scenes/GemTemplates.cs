@@ -27,7 +27,7 @@ internal static class GemTemplates
         var gem = GameObject.CreateTemplate("Gem");
         gem.Layer = Layers.NameToLayer("Gems");
         gem.Transform.LocalScale = new Vector3(GemItem.RestScale);
-        PickupArt.Picture(gem, PickupArt.Gem);
+        PickupPictures.Picture(gem, PickupPictures.Gem);
         gem.AddComponent<GemItem>();
         return gem;
     }

@@ -21,7 +21,7 @@ internal static class LevelAssets
         main.skillSprites = HudArt.Skills.Select(art => (Sprite?)new Sprite(art, IconSize, IconSize)).ToArray();
         main.padlockOpen = new Sprite("level/padlock-open.svg", PadlockSize, PadlockSize);
         main.padlockClosed = new Sprite("level/padlock-closed.svg", PadlockSize, PadlockSize);
-        main.littleGemSprite = PickupArt.LittleGem;
+        main.littleGemSprite = PickupPictures.LittleGem;
 
         LevelEffects.Fill(main);
         main.sparkPrefab2 = LevelSwitchSpark.Build();

@@ -47,7 +47,7 @@ internal static class PickupTemplates
         key.Transform.LocalScale = new Vector3(CollectableItem.RestScale);
         var glow = key.AddChild("Glow");
         float side = keySize.X / CollectableItem.RestScale;
-        PickupArt.Picture(glow, "pickups/key-glow.svg", new Vector2(side, side), new Vector2(0.5f, 0.5f), PickupArt.Order - 1);
+        PickupPictures.Picture(glow, "pickups/key-glow.svg", new Vector2(side, side), new Vector2(0.5f, 0.5f), PickupPictures.Order - 1);
         var flare = glow.AddComponent<ClipAnimation>();
         flare.AddClip(new AnimationClip("flare",
         [
@@ -59,7 +59,7 @@ internal static class PickupTemplates
         // It plays when the key shows it, which is when the glow first wakes.
         flare.PlayAutomatically = "flare";
         glow.SetActive(false);
-        PickupArt.Picture(key, "pickups/key.svg", keySize / CollectableItem.RestScale, new Vector2(0.5f, 0.5f));
+        PickupPictures.Picture(key, "pickups/key.svg", keySize / CollectableItem.RestScale, new Vector2(0.5f, 0.5f));
         key.AddComponent<CollectableItem>();
         return key;
     }
@@ -71,7 +71,7 @@ internal static class PickupTemplates
         var content = GemTemplates.Floating();
         content.Transform.SetParent(capsule.Transform, worldPositionStays: false);
         content.SetActive(false);
-        PickupArt.Picture(capsule, "pickups/capsule.svg", capsuleSize, new Vector2(0.5f, 0.5f));
+        PickupPictures.Picture(capsule, "pickups/capsule.svg", capsuleSize, new Vector2(0.5f, 0.5f));
         capsule.AddComponent<CapsuleItem>();
         return capsule;
     }

@@ -23,7 +23,7 @@ internal static class SkillItemTemplates
     /// <summary>When the crack appears, and how long the whole clip runs (past the egg's flight), seconds.</summary>
     const float CrackAt = 0.25f, ClipLength = 1.2f;
     /// <summary>Draw order of the glow: just behind its token.</summary>
-    const int GlowOrder = PickupArt.Order - 1;
+    const int GlowOrder = PickupPictures.Order - 1;
 
     /// <summary>The four items by level-file name, in character order.</summary>
     public static IEnumerable<(string Name, GameObject Template)> All()
@@ -38,9 +38,9 @@ internal static class SkillItemTemplates
     {
         var item = Item(name, skill);
         float glow = TokenSize * GlowScale / SkillItem.RestScale;
-        PickupArt.Picture(item.AddChild("Glow"), "characters/skill-glow.svg", new Vector2(glow, glow), new Vector2(0.5f, 0.5f), GlowOrder);
+        PickupPictures.Picture(item.AddChild("Glow"), "characters/skill-glow.svg", new Vector2(glow, glow), new Vector2(0.5f, 0.5f), GlowOrder);
         float side = TokenSize / SkillItem.RestScale;
-        PickupArt.Picture(item.AddChild("Token"), art, new Vector2(side, side), new Vector2(0.5f, 0.5f));
+        PickupPictures.Picture(item.AddChild("Token"), art, new Vector2(side, side), new Vector2(0.5f, 0.5f));
         return item;
     }
 
@@ -49,9 +49,9 @@ internal static class SkillItemTemplates
         var item = Item("SkillEgg", 3);
         var size = eggSize / SkillItem.RestScale;
         var egg = item.AddChild("Token");
-        PickupArt.Picture(egg, "pickups/skill-egg.svg", size, new Vector2(0.5f, 0f));
+        PickupPictures.Picture(egg, "pickups/skill-egg.svg", size, new Vector2(0.5f, 0f));
         var crack = egg.AddChild("Crack");
-        PickupArt.Picture(crack, "pickups/skill-egg-crack.svg", size, new Vector2(0.5f, 0f), PickupArt.Order + 1);
+        PickupPictures.Picture(crack, "pickups/skill-egg-crack.svg", size, new Vector2(0.5f, 0f), PickupPictures.Order + 1);
         crack.SetActive(false);
 
         // Side to side while the egg waits, then upright for the flight.

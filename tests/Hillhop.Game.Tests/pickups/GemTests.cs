@@ -47,7 +47,7 @@ public sealed class GemTests
         using var yard = Crowd(1, gems, completedBefore: true);
         Main.gameTime = 10f;
         yard.Frames(1);
-        Assert.All(yard.All<GemItem>(), gem => Assert.Same(PickupArt.LittleGem, gem.GetComponent<SpriteRenderer>()!.Sprite));
+        Assert.All(yard.All<GemItem>(), gem => Assert.Same(PickupPictures.LittleGem, gem.GetComponent<SpriteRenderer>()!.Sprite));
 
         yard.Seconds(1f);
 

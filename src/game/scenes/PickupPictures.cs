@@ -10,7 +10,7 @@ namespace Hillhop.Game.Scenes;
 /// how big a pick-up looks in the level, units; a pick-up that shrinks away from a rest scale
 /// carries its picture at its own scale, so its sprite is that much smaller.
 /// </summary>
-internal static class PickupArt
+internal static class PickupPictures
 {
     /// <summary>Draw order of pick-ups: in front of every character (so a gem flies into one, not behind it), behind the effects.</summary>
     public const int Order = 60;
