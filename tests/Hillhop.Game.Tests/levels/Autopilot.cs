@@ -15,9 +15,9 @@ namespace Hillhop.Game.Tests.Levels;
 /// keyboard would:
 /// <list type="bullet">
 /// <item>In a level: on a first play of level 1 it stands and reads the opening help page until
-/// it has rolled up (walking would roll it away at once); then it walks to every friend not found yet (in level 1 the player then takes
-/// the friend over); then it takes each character present to the door in turn, switching with
-/// "Fire1". A character heads a little past the door, later ones stop a little short of the first,
+/// it has rolled up (walking would roll it away at once); then it walks to every friend not found
+/// yet (in level 1 the player then takes the friend over); then it takes each character present to
+/// the door in turn, switching with "Fire1". A character heads a little past the door, later ones stop a little short of the first,
 /// since the door counts everyone up to two units left of it.</item>
 /// <item>On the way it jumps where a wall or a step stands ahead, where the ground ends ahead, and
 /// when it has been pushing without moving for a moment.</item>
@@ -61,7 +61,8 @@ internal sealed class Autopilot
     bool switchDown;
     /// <summary>The characters in the order they reached the door, which gives each its place there.</summary>
     readonly List<int> arrived = new();
-    TumoMain? level;
+    /// <summary>The level the door places belong to; a new level starts them afresh.</summary>
+    TumoMain? placesOf;
 
     /// <summary>Sets the inputs for the frame about to run.</summary>
     public void Drive(Engine engine)
@@ -74,9 +75,9 @@ internal sealed class Autopilot
 
     void DriveLevel(TumoMain main, NamedInputs input)
     {
-        if (main != level)
+        if (main != placesOf)
         {
-            level = main;
+            placesOf = main;
             arrived.Clear();
         }
         if (main.enterDoor)
