@@ -11,14 +11,7 @@ public sealed class BoxCollider2D : Collider2D
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            OutlineCheck.PositiveSize(this, "width", value.X);
-            OutlineCheck.PositiveSize(this, "height", value.Y);
-            if (size == value) return;
-            size = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref size, value);
     }
 
     internal override void BuildShapes(FixtureBuilder builder)

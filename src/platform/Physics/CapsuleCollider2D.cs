@@ -16,14 +16,7 @@ public sealed class CapsuleCollider2D : Collider2D
     public Vector2 Size
     {
         get => size;
-        set
-        {
-            OutlineCheck.PositiveSize(this, "width", value.X);
-            OutlineCheck.PositiveSize(this, "height", value.Y);
-            if (size == value) return;
-            size = value;
-            ShapeChanged();
-        }
+        set => SetSize(ref size, value);
     }
 
     /// <summary>The axis along which the capsule is long.</summary>

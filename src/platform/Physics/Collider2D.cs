@@ -109,6 +109,16 @@ public abstract class Collider2D : Component
     /// <summary>Rebuilds the fixtures after a change of shape; what the collider touched stays touched.</summary>
     protected void ShapeChanged() => Body?.World.Reshape(this);
 
+    /// <summary>Sets a width-and-height field of a shape, refusing sizes that are not positive, and reshapes on a change.</summary>
+    protected void SetSize(ref Vector2 size, Vector2 value)
+    {
+        OutlineCheck.PositiveSize(this, "width", value.X);
+        OutlineCheck.PositiveSize(this, "height", value.Y);
+        if (size == value) return;
+        size = value;
+        ShapeChanged();
+    }
+
     protected internal sealed override void OnEnable()
     {
         layerChanged ??= _ => Body?.World.Refilter(this);
