@@ -25,16 +25,6 @@ public sealed class ArtCache(string directory)
 
     public string Directory { get; } = directory;
 
-    /// <summary><c>$XDG_CACHE_HOME/hillhop/art</c>, or <c>~/.cache/hillhop/art</c> when that variable is unset.</summary>
-    public static string DefaultDirectory()
-    {
-        string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        string root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
-            : xdg;
-        return Path.Combine(root, "hillhop", "art");
-    }
-
     /// <summary>The entry name for <paramref name="svg"/> drawn to fit <paramref name="box"/>.</summary>
     public static string KeyFor(byte[] svg, PixelBox box)
     {

@@ -46,7 +46,7 @@ public sealed class WindowHost : IDisposable
         RaylibLog.SetLevel(TraceLogLevel.Warning);
         // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
         // renderer four samples a pixel cost more than all the drawing.
-        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false));
+        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
         // Raylib warns about every accented capital taller than the atlas size; they still draw.
         Font font = default;
         RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
@@ -59,7 +59,7 @@ public sealed class WindowHost : IDisposable
         _host = new GameHost(options, game, catchComponentErrors: !IsScripted);
         Engine engine = _host.Engine;
         bool failOnBrokenArt = IsScripted;
-        var loader = new ArtLoader(assets.Art, new ArtCache(ArtCache.DefaultDirectory()), engine.Log.Error);
+        var loader = new ArtLoader(assets.Art, new ArtCache(CacheFolders.Art()), engine.Log.Error);
         _artTextures = new ArtTextures(loader);
         var textures = new SpriteTextures(loader, _artTextures, _atlas, new ArtSizes(assets.Art), engine.Log.Error, failOnBrokenArt);
         _interface = new InterfacePainter(engine, textures, _font);

@@ -12,8 +12,14 @@ public sealed class GameWindow : IDisposable
 
     private GameWindow() { }
 
-    /// <summary>Opens the window, or throws <see cref="InvalidOperationException"/> when no display can be reached.</summary>
-    public static GameWindow Open(WindowOptions options)
+    /// <summary>
+    /// Opens the window, or throws <see cref="InvalidOperationException"/> when no display can be reached.
+    /// Raylib saves a capture of its own (<c>screenshotNNN.png</c>) whenever F12 is pressed, into the working
+    /// directory it saw when the window opened, and that cannot be switched off. The game saves its own
+    /// dated screenshots into the pictures folder, so the window is opened from <paramref name="scratchDirectory"/>,
+    /// where Raylib's copies pile up out of the player's way instead of beside their files.
+    /// </summary>
+    public static GameWindow Open(WindowOptions options, string scratchDirectory)
     {
         if (s_open) throw new InvalidOperationException("A game window is already open; Raylib supports only one.");
         ConfigFlags flags = 0;
@@ -21,7 +27,7 @@ public sealed class GameWindow : IDisposable
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        InitWindowFrom(scratchDirectory, options);
         if (!Raylib.IsWindowReady())
         {
             string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "unset";
@@ -33,6 +39,21 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(options.TargetFps);
         s_open = true;
         return new GameWindow();
+    }
+
+    private static void InitWindowFrom(string directory, WindowOptions options)
+    {
+        string workingDirectory = Directory.GetCurrentDirectory();
+        Directory.CreateDirectory(directory);
+        Directory.SetCurrentDirectory(directory);
+        try
+        {
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+        }
     }
 
     /// <summary>True once the player has asked to close the window.</summary>
