@@ -7,7 +7,7 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The sky and the distance behind a level: a sky gradient far away, a low sun, a range of blue
-/// mountains and a few distant clouds, each at its own depth well behind the terrain (whose far
+/// mountains, hazy foothills in front of them and a few distant clouds, each at its own depth well behind the terrain (whose far
 /// hills stand at z 14 and clouds at z 20), so the perspective cameras move them the slower the
 /// further back they are. They draw on the sorting layer "back", behind all the level shows, and
 /// reach sideways past both ends of the level's terrain as far as a camera there can see.
@@ -15,8 +15,9 @@ namespace Hillhop.Game.Scenes;
 /// <remarks>
 /// Every picture here is a quad the renderer fills whole, transparent parts included, which the
 /// software renderer pays for per pixel: so the sky stops at the horizon and the mountains a
-/// little below their foot, where the level's own hills always stand in front of them, and the
-/// cameras clear to the mist at the horizon, which shows below the mountains past the level's ends.
+/// little below their foot. Past the ends of the level, where none of its own hills stand, the
+/// foothills reach down further than a camera looks, so the player sees land there, not the mist
+/// the cameras clear to.
 /// </remarks>
 internal static class LevelBackdrop
 {
@@ -44,6 +45,9 @@ internal static class LevelBackdrop
     /// <summary>The mountain range: depth, one picture's size and its top edge (its peaks reach about 40, its foot about 14, high enough to rise over the far hills of a level), units.</summary>
     const float MountainDepth = 90f, MountainWidth = 120f, MountainHeight = 40f, MountainTop = 44f;
 
+    /// <summary>The foothills: depth, one picture's size and its top edge (the back ridge just under the mountains' misty foot), units; they reach 64 below it.</summary>
+    const float FoothillDepth = 45f, FoothillWidth = 120f, FoothillHeight = 64f, FoothillTop = 16f;
+
     /// <summary>Distant clouds: one every this many units along the level, each this big at scale 1.</summary>
     const float CloudSpacing = 40f, CloudWidth = 14f, CloudHeight = 6.3f;
 
@@ -63,6 +67,7 @@ internal static class LevelBackdrop
     static readonly Sprite sky = new("sky/gradient.svg", 1f, SkyTop - SkyBottom);
     static readonly Sprite sun = new("sky/sun.svg", SunSize, SunSize);
     static readonly Sprite mountains = new("sky/mountains.svg", MountainWidth, MountainHeight) { Pivot = new(0.5f, 1f) };
+    static readonly Sprite foothills = new("sky/foothills.svg", FoothillWidth, FoothillHeight) { Pivot = new(0.5f, 1f) };
     static readonly Sprite cloud = new("sky/cloud.svg", CloudWidth, CloudHeight);
 
     /// <summary>Adds the backdrop of the level built in <paramref name="scene"/>; call after its terrain.</summary>
@@ -79,6 +84,7 @@ internal static class LevelBackdrop
         Picture(root, "Sun", sun, new Vector3(left + SunFromLeft, SunY, SunDepth), SunOrder);
         Row(root, "Mountains", mountains, left, right, MountainTop, MountainDepth);
         Clouds(root, left, right);
+        Row(root, "Foothills", foothills, left, right, FoothillTop, FoothillDepth);
     }
 
     /// <summary>Copies of a picture side by side across the level and as far beyond as the cameras see; every other copy is mirrored, so the row does not look stamped.</summary>
