@@ -8,17 +8,24 @@ namespace Hillhop.Desktop.Interface;
 
 /// <summary>
 /// Draws interface texts with the game's font: laid out in lines within the rectangle, placed by
-/// the alignment, turned with the rectangle, and outlined by drawing the text shifted diagonally
-/// four ways underneath. Each glyph is a quad of the font's atlas through the shared batch.
+/// the alignment, turned with the rectangle, and outlined by drawing the text shifted eight ways
+/// underneath. Each glyph is a quad of the font's atlas through the shared batch.
 /// </summary>
 public sealed unsafe class TextPainter
 {
     /// <summary>
-    /// Directions the outline copies are shifted in: the four diagonals, which between them reach the
-    /// outline's width straight out of every edge too. Each copy costs a full pass over the text's
-    /// pixels, and a software renderer feels each one.
+    /// Directions the outline copies are shifted in: every 45° round a circle. Copies only on the four
+    /// diagonals stand a whole outline width apart, as far as a thin stroke of the font is wide, so
+    /// each glyph showed as four ghosts round a hollow; with eight, neighbouring copies overlap into
+    /// one even ring. Each copy is a pass over the text's few pixels.
     /// </summary>
-    private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
+    private static readonly Vector2[] OutlineDirections =
+    [
+        new(1, 0), new(Diagonal, Diagonal), new(0, 1), new(-Diagonal, Diagonal),
+        new(-1, 0), new(-Diagonal, -Diagonal), new(0, -1), new(Diagonal, -Diagonal),
+    ];
+
+    private const float Diagonal = 0.70710677f;
 
     private readonly Font _font;
     private readonly QuadBatch _batch;
