@@ -1,6 +1,5 @@
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -9,7 +8,8 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Menus;
 
 // The tab bar and the levels tab: pages of four levels with their locks, release months and best
-// times, the selected level with its preview and the friend waiting in it.
+// times, the selected level with its preview and the friend waiting in it. An open level whose
+// scene is still being made is shown dimmed with a "coming soon" tag and a note instead of Play.
 public sealed partial class BarMain
 {
     /// <summary>The preview turns away, changes picture and turns back after this many seconds.</summary>
@@ -25,7 +25,9 @@ public sealed partial class BarMain
     const int LastCountedLevel = 12;
 
     // Children of a level button, by index.
-    const int LabelChild = 1, PictureChild = 2, BadgeChild = 4, LockChild = 5, CalendarChild = 6;
+    const int LabelChild = 1, PictureChild = 2, BadgeChild = 4, LockChild = 5, CalendarChild = 6, SoonChild = 7;
+    /// <summary>Child of the preview that tags a level still being made.</summary>
+    const int PreviewSoonChild = 1;
     const string SelectedFrameName = "selected_frame", LevelImageName = "level_img";
 
     public void ClickTab(int id)
@@ -88,23 +90,26 @@ public sealed partial class BarMain
         {
             var button = levelSelectBtn[i].Transform;
             int m = LevelSlots.ReleaseMonth(p, i);
+            int level = LevelSlots.LevelAt(p, i);
             bool open = (i == 0 || MyData.completed[p] >= 1) && m <= LevelSlots.LastReleasedMonth;
+            bool comingSoon = open && !LevelScenes.IsBuilt(level);
 
             button.GetChild(LabelChild).GameObject.GetComponent<UiText>()!.Text = open ? LevelSlots.Label(p, i) : "";
 
             var picture = button.GetChild(PictureChild);
             var image = picture.GameObject.GetComponent<UiImage>()!;
             image.Sprite = levelSprites[LevelNumbers.SlotsPerPage * (p - 1) + i];
-            image.Color = Color.White.WithAlpha(open ? 1f : LockedPictureOpacity);
+            image.Color = Color.White.WithAlpha(!open ? LockedPictureOpacity : comingSoon ? LevelScenes.UnbuiltPictureOpacity : 1f);
             picture.GameObject.SetActive(open);
 
             button.GetChild(LockChild).GameObject.SetActive(!open);
+            button.GetChild(SoonChild).GameObject.SetActive(comingSoon);
 
             var calendar = button.GetChild(CalendarChild);
             calendar.GetChild(0).GameObject.GetComponent<UiText>()!.Text = MonthNames.Name(months, m);
             calendar.GameObject.SetActive(!open && m > LevelSlots.LastReleasedMonth);
 
-            int best = MyData.completed[LevelSlots.LevelAt(p, i)];
+            int best = MyData.completed[level];
             ShowBestTime(button.GetChild(BadgeChild).GameObject, best);
         }
     }
@@ -135,8 +140,9 @@ public sealed partial class BarMain
         else ReplaceGuest(guests[p - 1]);
 
         startBtn.Transform.GetChild(1).GameObject.SetActive(MyData.completed[selectedLevel] == 0);
-        // A level whose scene the game does not have yet would close the iris onto nothing.
-        startBtn.SetActive(Running.Scenes.IsRegistered(SceneNames.Level(selectedLevel)));
+        bool built = LevelScenes.IsBuilt(selectedLevel);
+        startBtn.SetActive(built);
+        soonNote.SetActive(!built);
     }
 
     /// <summary>Puts a black copy of <paramref name="friend"/> where the silhouette stands.</summary>
@@ -168,7 +174,12 @@ public sealed partial class BarMain
     {
         ShowBestTime(levelPreview.Transform.GetChild(0).GameObject, MyData.completed[selectedLevel]);
         var button = levelSelectBtn[LevelSlots.SlotOf(selectedLevel)].Transform;
-        levelPreview.GetComponent<UiImage>()!.Sprite = button.Find(LevelImageName)!.GameObject.GetComponent<UiImage>()!.Sprite;
+        var preview = levelPreview.GetComponent<UiImage>()!;
+        preview.Sprite = button.Find(LevelImageName)!.GameObject.GetComponent<UiImage>()!.Sprite;
+        // Swapped with the picture while the preview is turned away, so the tag never shows on another level.
+        bool built = LevelScenes.IsBuilt(selectedLevel);
+        preview.Color = Color.White.WithAlpha(built ? 1f : LevelScenes.UnbuiltPictureOpacity);
+        levelPreview.Transform.GetChild(PreviewSoonChild).GameObject.SetActive(!built);
         levelPreview.Transform.Parent!.GameObject.GetComponent<ClipAnimation>()!.Play(MenuClips.PreviewIn);
     }
 

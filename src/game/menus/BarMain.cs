@@ -40,6 +40,8 @@ public sealed partial class BarMain : Component
     public GameObject scoreChange = null!;
     /// <summary>Start button of the selected level; child 1 is shown while the level has no best time (scene).</summary>
     public GameObject startBtn = null!;
+    /// <summary>Stands in the start button's place while the selected level is still being made, saying why it cannot be played (scene).</summary>
+    public GameObject soonNote = null!;
     /// <summary>The start button was pressed: the iris closes and the level loads.</summary>
     public bool enterGame;
     /// <summary>Character chosen in the wardrobe and shop: 1 the hero, 2 to 4 the friends.</summary>
@@ -63,7 +65,7 @@ public sealed partial class BarMain : Component
     public int selectedItem;
     /// <summary>The iris cover; its first child holds the pictures the fade colours (scene).</summary>
     public GameObject coverHole = null!;
-    /// <summary>Large picture of the selected level; child 0 its best-time badge; its parent plays "previewOut" and "previewIn" (scene).</summary>
+    /// <summary>Large picture of the selected level; child 0 its best-time badge, child 1 its "coming soon" tag; its parent plays "previewOut" and "previewIn" (scene).</summary>
     public GameObject levelPreview = null!;
     public GameObject resetPanel = null!, ratingPanel = null!, adPanel = null!;
     /// <summary>Opens the advertisement panel; hidden after its first use until the menu loads again (scene).</summary>
@@ -209,7 +211,11 @@ public sealed partial class BarMain : Component
 
     // ── ways out ──
 
-    public void OnClickStart() => enterGame = true;
+    /// <summary>Starts the selected level; one still being made has no scene to load and is never started.</summary>
+    public void OnClickStart()
+    {
+        if (LevelScenes.IsBuilt(selectedLevel)) enterGame = true;
+    }
 
     public void OnClickMap()
     {

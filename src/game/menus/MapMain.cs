@@ -13,9 +13,10 @@ namespace Hillhop.Game.Menus;
 /// <summary>
 /// The controller of the map scene "Map": the levels as eggs along a path, the hero hopping egg by
 /// egg toward the egg the player picked, and a panel with the selected level's picture, label,
-/// best time, lock or release month and start button. Before its first frame it shows the eggs the
-/// progress has reached; each frame it moves the hero and runs the iris. It leaves into the
-/// selected level or back to the menu, once the hero stands still.
+/// best time, lock or release month and start button; a level still being made (see
+/// <see cref="LevelScenes"/>) is locked on its egg and has a note instead of the start button.
+/// Before its first frame it shows the eggs the progress has reached; each frame it moves the hero
+/// and runs the iris. It leaves into the selected level or back to the menu, once the hero stands still.
 /// </summary>
 /// <remarks>
 /// Eggs are the children of <see cref="world"/> in path order, named "level_egg_" and their code
@@ -46,6 +47,7 @@ public sealed class MapMain : Component
     // Children of an egg and of the selected-level panel, by index.
     const int OpenMarkerChild = 1, ClosedMarkerChild = 2, DoneMarkerChild = 3;
     const int PanelPictureChild = 1, PanelLabelChild = 2, PanelBadgeChild = 4, PanelLockChild = 5, PanelCalendarChild = 6;
+    const int PanelSoonChild = 7, PanelNoteChild = 8;
 
     /// <summary>Hero figure; its first child is the picture that hops and turns (scene).</summary>
     public GameObject player = null!;
@@ -111,6 +113,8 @@ public sealed class MapMain : Component
     /// <summary>
     /// The first egg always shows; a row's main level once the main level before it is completed;
     /// a row's sub-levels once its main level is. The eggs of row 4 follow only their own main level.
+    /// An egg carries its open flag only when its level can be played now: a level still being made
+    /// is locked like one whose month has not come.
     /// </summary>
     void ShowEggs()
     {
@@ -123,12 +127,13 @@ public sealed class MapMain : Component
             int m = i < (LevelNumbers.PageCount - 1) * LevelNumbers.SlotsPerPage ? LevelSlots.ReleaseMonth(r, k) : -1;
             bool shown = i == 0 || (k == 0 && m >= 0 && completed[r - 1] > 0) || completed[r] > 0;
             bool done = completed[level] > 0;
+            bool built = LevelScenes.IsBuilt(level);
 
             var egg = eggsInOrder.GetChild(i);
             egg.GameObject.SetActive(shown);
             var open = egg.GetChild(OpenMarkerChild);
-            open.GameObject.SetActive(shown && m is >= 0 and <= LevelSlots.LastReleasedMonth && !done);
-            egg.GetChild(ClosedMarkerChild).GameObject.SetActive(!done && (m > LevelSlots.LastReleasedMonth || !(shown && m >= 0)));
+            open.GameObject.SetActive(shown && m is >= 0 and <= LevelSlots.LastReleasedMonth && !done && built);
+            egg.GetChild(ClosedMarkerChild).GameObject.SetActive(!done && (m > LevelSlots.LastReleasedMonth || !(shown && m >= 0) || !built));
             egg.GetChild(DoneMarkerChild).GameObject.SetActive(done);
             if (k >= 1) open.GetChild(k - 1).GameObject.SetActive(true);
         }
@@ -140,6 +145,7 @@ public sealed class MapMain : Component
         int row = s / 10, slot = s % 10;
         int m = LevelSlots.ReleaseMonth(row, slot);
         bool released = m <= LevelSlots.LastReleasedMonth;
+        bool comingSoon = released && !LevelScenes.IsBuilt(selectedLevel);
         var months = MonthNames.OfDevice();
         var panel = levelSelectBtn.Transform;
 
@@ -148,8 +154,10 @@ public sealed class MapMain : Component
         var picture = panel.GetChild(PanelPictureChild);
         var image = picture.GameObject.GetComponent<UiImage>()!;
         image.Sprite = levelSprites[LevelNumbers.SlotsPerPage * (row - 1) + slot];
-        image.Color = Color.White.WithAlpha(released ? 1f : LockedPictureOpacity);
+        image.Color = Color.White.WithAlpha(!released ? LockedPictureOpacity : comingSoon ? LevelScenes.UnbuiltPictureOpacity : 1f);
         picture.GameObject.SetActive(released);
+        panel.GetChild(PanelSoonChild).GameObject.SetActive(comingSoon);
+        panel.GetChild(PanelNoteChild).GameObject.SetActive(comingSoon);
 
         panel.GetChild(PanelLockChild).GameObject.SetActive(!released);
         var calendar = panel.GetChild(PanelCalendarChild);
@@ -161,9 +169,15 @@ public sealed class MapMain : Component
         if (best > 0) badge.GetChild(1).GameObject.GetComponent<UiText>()!.Text = TumoMain.FormatSeconds(best);
         badge.GameObject.SetActive(best > 0);
 
-        // A level whose scene the game does not have yet would close the iris onto nothing.
-        startBtn.SetActive(released && Running.Scenes.IsRegistered(SceneNames.Level(selectedLevel)));
+        startBtn.SetActive(CanStart(selectedLevel));
         startBtn.Transform.GetChild(1).GameObject.SetActive(best == 0);
+    }
+
+    /// <summary>A level is started from the map once its month has come and its scene is built.</summary>
+    static bool CanStart(int level)
+    {
+        int code = LevelSlots.EggCode(level);
+        return LevelSlots.ReleaseMonth(code / 10, code % 10) <= LevelSlots.LastReleasedMonth && LevelScenes.IsBuilt(level);
     }
 
     protected override void Update()
@@ -235,10 +249,13 @@ public sealed class MapMain : Component
         }
     }
 
-    /// <summary>Starts the selected level; taken only while the hero stands on it, so the level that loads is the one the panel shows.</summary>
+    /// <summary>
+    /// Starts the selected level; taken only while the hero stands on it, so the level that loads is
+    /// the one the panel shows, and only for a level the panel offers to start.
+    /// </summary>
     public void OnClickPlay()
     {
-        if (Standing) enterGame = true;
+        if (Standing && CanStart(selectedLevel)) enterGame = true;
     }
 
     public void OnClickMenu() => exitMenu = true;

@@ -13,7 +13,8 @@ namespace Hillhop.Game.Scenes;
 /// <remarks>
 /// The panel's children: 0 its heading, 1 the level picture, 2 the label, 3 the picture's frame,
 /// 4 the best-time badge (its child 1 the time), 5 the lock, 6 the calendar sheet (its child 0 the
-/// month). The start button's child 1 is the marker of a level never finished.
+/// month), 7 the "coming soon" tag over the picture, 8 the note in the badge's place that says why
+/// such a level cannot be played. The start button's child 1 is the marker of a level never finished.
 /// </remarks>
 internal static class MapPanel
 {
@@ -23,7 +24,9 @@ internal static class MapPanel
     static readonly Vector2 startCentre = new(1065f, 140f), startSize = new(210f, 86f);
     const float ArrowX = 150f;
     static readonly Vector2 arrowSize = new(72f, 68f);
-    const float HeadingFont = 28f, LabelFont = 60f, MonthFont = 26f, PlayFont = 38f;
+    const float HeadingFont = 28f, LabelFont = 60f, MonthFont = 26f, PlayFont = 38f, SoonFont = 44f, NoteFont = 24f;
+    /// <summary>The note sits where a best time would, below the picture; a level still being made has none.</summary>
+    static readonly Vector2 noteOffset = new(0f, 52f), noteSize = new(330f, 76f);
 
     /// <summary>Builds the panel and its buttons; returns the start button, where the keyboard focus begins.</summary>
     public static UiButton Build(MapMain main, GameObject layout)
@@ -42,6 +45,8 @@ internal static class MapPanel
         var calendar = UiParts.At(panel, "Calendar", UiParts.Centre, new Vector2(70f, PictureY), new Vector2(120f, 130f));
         UiParts.Picture(calendar, MenuArt.Calendar, Color.White).RaycastTarget = false;
         UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -14f), new Vector2(110f, 80f)), MonthFont, MenuArt.Ink);
+        MenuLevelsPage.SoonTag(UiParts.At(panel, "Soon", UiParts.Centre, new Vector2(0f, PictureY), pictureSize), SoonFont);
+        UiParts.Label(UiParts.At(panel, "SoonNote", new Vector2(0.5f, 0f), noteOffset, noteSize), "bar.soon.note", NoteFont, MenuArt.Ink);
         main.levelSelectBtn = panel;
 
         var start = MenuScene.Place(layout, "Start", startCentre, startSize);

@@ -9,13 +9,15 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The levels tab's page: the preview of the selected level with its best time, the start button,
-/// the place of the friend's silhouette, and the four level buttons of a page. Positions are
-/// canvas units from the board's lower-left corner.
+/// the note that stands in its place for a level still being made, the place of the friend's
+/// silhouette, and the four level buttons of a page. Positions are canvas units from the board's
+/// lower-left corner.
 /// </summary>
 /// <remarks>
 /// A level button's children: 0 the selection frame ("selected_frame"), 1 the label, 2 the level
 /// picture ("level_img"), 3 the picture's frame, 4 the best-time badge (its child 1 the time),
-/// 5 the lock, 6 the calendar sheet (its child 0 the month).
+/// 5 the lock, 6 the calendar sheet (its child 0 the month), 7 the "coming soon" tag. The
+/// preview's children: 0 its best-time badge, 1 its "coming soon" tag.
 /// </remarks>
 internal static class MenuLevelsPage
 {
@@ -34,6 +36,12 @@ internal static class MenuLevelsPage
     static readonly Vector2 badgeSize = new(112f, 42f), lockSize = new(64f, 72f), calendarSize = new(78f, 84f);
 
     const float LabelFont = 34f, TimeFont = 24f, MonthFont = 22f, PlayFont = 40f;
+    /// <summary>The "coming soon" tag on a card and on the preview, and the note under the preview.</summary>
+    const float CardSoonFont = 26f, PreviewSoonFont = 52f, NoteFont = 28f;
+    /// <summary>The tag's outline for its font size: as bold as the labels' outlines, which a heavier one would blot.</summary>
+    const float SoonOutlineShare = 1f / 16f;
+    /// <summary>The note takes the start button's place, taller for two lines; to its left stands the friend's silhouette.</summary>
+    static readonly Vector2 noteSize = new(260f, 100f);
     /// <summary>The preview turns away and back in this long; the controller swaps the picture in between.</summary>
     const float TurnSeconds = 0.16666667f;
 
@@ -50,6 +58,10 @@ internal static class MenuLevelsPage
         UiParts.Picture(preview, null, Color.White);
         // Child 0: the best-time badge.
         TimeBadge(preview, new Vector2(1f, 1f), new Vector2(-62f, -26f), new Vector2(130f, 48f));
+        // Child 1: the tag of a level still being made, shown once the preview has its picture.
+        var previewTag = UiParts.Inset(preview, "Soon");
+        SoonTag(previewTag, PreviewSoonFont);
+        previewTag.SetActive(false);
         main.levelPreview = preview;
 
         var start = MenuScene.Place(page, "Start", startCentre, startSize);
@@ -61,6 +73,7 @@ internal static class MenuLevelsPage
         NewBadge(start, new Vector2(1f, 1f), new Vector2(-14f, -6f));
         UiParts.Picture(UiParts.At(start, "Icon", new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(52f, 52f)), MenuArt.IconPlay, Color.White);
         main.startBtn = start;
+        main.soonNote = Note(page);
 
         for (int i = 0; i < cardCentres.Length; i++) main.levelSelectBtn.Add(LevelButton(main, page, i));
         return startButton;
@@ -92,7 +105,24 @@ internal static class MenuLevelsPage
         var calendar = UiParts.At(card, "Calendar", new Vector2(1f, 0f), new Vector2(-36f, 46f), calendarSize);
         UiParts.Picture(calendar, MenuArt.Calendar, Color.White).RaycastTarget = false;
         UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -8f), new Vector2(70f, 40f)), MonthFont, MenuArt.Ink);
+        SoonTag(UiParts.At(card, "Soon", UiParts.Centre, new Vector2(0f, CardPictureRise), cardPictureSize), CardSoonFont);
         return button;
+    }
+
+    /// <summary>Says, where the start button would be, why a level still being made cannot be played.</summary>
+    static GameObject Note(GameObject page)
+    {
+        var note = MenuScene.Place(page, "SoonNote", startCentre, noteSize);
+        UiParts.Label(note, "bar.soon.note", NoteFont, MenuArt.Ink);
+        return note;
+    }
+
+    /// <summary>"Coming soon" across the dimmed picture of a level still being made.</summary>
+    internal static void SoonTag(GameObject place, float fontSize)
+    {
+        var tag = UiParts.Label(place, "bar.soon", fontSize, Color.White);
+        tag.OutlineColor = MenuArt.Ink;
+        tag.OutlineWidth = fontSize * SoonOutlineShare;
     }
 
     /// <summary>A best-time badge: child 0 the clock, child 1 the time.</summary>
