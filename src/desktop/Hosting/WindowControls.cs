@@ -1,5 +1,6 @@
 using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Services;
+using Hillhop.Desktop.Input;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Hosting;
@@ -10,18 +11,18 @@ namespace Hillhop.Desktop.Hosting;
 /// fullscreen setting, which the window follows (so the settings page and the keys agree), F12 asks
 /// for a screenshot and F3 for the frame-time overlay.
 /// </summary>
-public sealed class WindowControls
+public sealed class WindowControls(KeyTaps taps)
 {
     public bool ScreenshotRequested { get; private set; }
     public bool OverlayToggled { get; private set; }
 
-    /// <summary>Reads the keys pressed since the last frame; with <paramref name="followSettings"/> the window takes the fullscreen setting.</summary>
+    /// <summary>Acts on the keys pressed since the last frame (<paramref name="prefs"/> keeps the fullscreen setting); with <paramref name="followSettings"/> the window takes the fullscreen setting.</summary>
     public void Poll(PreferenceStore prefs, bool followSettings)
     {
-        ScreenshotRequested = Raylib.IsKeyPressed(KeyboardKey.F12);
-        OverlayToggled = Raylib.IsKeyPressed(KeyboardKey.F3);
+        ScreenshotRequested = taps.WasPressed(KeyboardKey.F12);
+        OverlayToggled = taps.WasPressed(KeyboardKey.F3);
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (taps.WasPressed(KeyboardKey.F11) || (alt && taps.WasPressed(KeyboardKey.Enter)))
             prefs.SetInt(PlayerSettingsKeys.Fullscreen, IsFullscreen ? 0 : 1);
         if (followSettings)
         {
@@ -29,7 +30,7 @@ public sealed class WindowControls
             // Borderless fullscreen keeps the desktop's resolution, so switching is quick and nothing else on the screen moves.
             if (wanted != IsFullscreen) Raylib.ToggleBorderlessWindowed();
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F9)) Turn();
+        if (taps.WasPressed(KeyboardKey.F9)) Turn();
     }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

@@ -32,9 +32,10 @@ public sealed class WindowHost : IDisposable
     private readonly Font _font;
     private readonly DesktopAudio _audio;
     private readonly EngineAudioOutput _audioOutput;
-    private readonly InputMapper _inputs = new(new RaylibInputDevices());
+    private readonly KeyTaps _taps = new();
+    private readonly InputMapper _inputs;
     private readonly MousePointer _mouse = new();
-    private readonly WindowControls _controls = new();
+    private readonly WindowControls _controls;
     private readonly FrameTimeOverlay _overlay = new();
     private readonly FrameTimer _timer;
     private bool _hadFocus, _releasedForBackground;
@@ -42,6 +43,8 @@ public sealed class WindowHost : IDisposable
     public WindowHost(HostOptions options, GameDefinition game, WindowOptions? window = null)
     {
         _options = options;
+        _inputs = new InputMapper(new RaylibInputDevices(_taps));
+        _controls = new WindowControls(_taps);
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
         // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
@@ -82,6 +85,7 @@ public sealed class WindowHost : IDisposable
         {
             if (IsScripted && engine.Clock.FrameCount >= _options.Frames) break;
             float deltaTime = _timer.Next();
+            _taps.Read();
             _controls.Poll(engine.Prefs, followSettings: !IsScripted);
             if (_controls.OverlayToggled) _overlay.Toggle();
             // A minimised window measures nothing; the game keeps the last real size meanwhile.

@@ -13,10 +13,13 @@ public interface IInputDevices
     float GetGamepadAxis(int gamepad, GamepadAxis axis);
 }
 
-/// <summary>The live devices through Raylib. Raylib polls them once a frame, and a gamepad plugged in during play shows up at once.</summary>
-public sealed class RaylibInputDevices : IInputDevices
+/// <summary>
+/// The live devices through Raylib. Raylib polls them once a frame, and a gamepad plugged in during
+/// play shows up at once. A key tapped between two frames counts as down for one frame.
+/// </summary>
+public sealed class RaylibInputDevices(KeyTaps taps) : IInputDevices
 {
-    public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
+    public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key) || taps.WasPressed(key);
     public bool IsGamepadAvailable(int gamepad) => Raylib.IsGamepadAvailable(gamepad);
     public bool IsGamepadButtonDown(int gamepad, GamepadButton button) => Raylib.IsGamepadButtonDown(gamepad, button);
     public float GetGamepadAxis(int gamepad, GamepadAxis axis) => Raylib.GetGamepadAxisMovement(gamepad, axis);
