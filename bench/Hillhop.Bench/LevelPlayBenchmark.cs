@@ -5,6 +5,7 @@ using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
 using Hillhop.Platform.Hosting;
+using Hillhop.Platform.Physics;
 
 namespace Hillhop.Bench;
 
@@ -14,10 +15,12 @@ namespace Hillhop.Bench;
 /// the physics and the level's own loop, all but the drawing. Measured in steady play: before each
 /// iteration a fresh run is played to frame 300 (past the loading and the opening help page), and
 /// the iteration times the next 1,500 frames, the same stretch of the level every time (walking,
-/// jumping, gems, the chest, the friend's switch), ending before the door. Reported per frame.
+/// jumping, gems, the chest, the friend's switch), ending before the door. Reported per frame,
+/// with the part of the garbage that the physics steps made in a column of its own.
 /// Targets: at most 0.5 ms and 0 bytes a frame.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(PhysicsShareColumn.Config))]
 // Each iteration plays on from its own fresh start, so none may run without its setup.
 [InvocationCount(1)]
 public class LevelPlayBenchmark
@@ -30,6 +33,9 @@ public class LevelPlayBenchmark
 
     string folder = "";
     GameHost? host;
+    // The physics world's allocation count when the measured frames began, and their share per frame.
+    long physicsBytesBefore;
+    double physicsBytesPerFrame;
     GameHost Host => host ?? throw new InvalidOperationException("The run has not started.");
 
     [GlobalSetup]
@@ -50,7 +56,12 @@ public class LevelPlayBenchmark
         Stop();
         Start();
         while (Host.Engine.Clock.FrameCount < SteadyFrom) Step();
+        physicsBytesBefore = PhysicsWorld.For(Host.Engine).StepAllocatedBytes;
     }
+
+    [IterationCleanup]
+    public void MeasurePhysicsShare() =>
+        physicsBytesPerFrame = (PhysicsWorld.For(Host.Engine).StepAllocatedBytes - physicsBytesBefore) / (double)SteadyFrames;
 
     [Benchmark(OperationsPerInvoke = SteadyFrames, Description = "frame: level 1 replayed, steady play")]
     public void Frames()
@@ -59,7 +70,12 @@ public class LevelPlayBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Stop();
+    public void Cleanup()
+    {
+        // Every iteration plays the same stretch from a fresh start, so the last tells them all.
+        PhysicsShareColumn.Print(physicsBytesPerFrame);
+        Stop();
+    }
 
     void Step() => Host.Step(HostOptions.DefaultDeltaTime);
 

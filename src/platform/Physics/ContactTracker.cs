@@ -32,9 +32,9 @@ internal sealed class ContactTracker
     readonly record struct Event(Collider2D First, PhysicsBody FirstBody, Collider2D Second, PhysicsBody SecondBody, bool Enter);
 
     readonly Engine engine;
-    readonly Dictionary<long, Pair> pairs = new();
-    readonly List<Event> events = new();
-    readonly List<long> finished = new();
+    readonly Dictionary<long, Pair> pairs = new(PhysicsTuning.TouchingPairCapacity);
+    readonly List<Event> events = new(PhysicsTuning.TouchingPairCapacity);
+    readonly List<long> finished = new(PhysicsTuning.TouchingPairCapacity);
     readonly Collision2D collision = new();
     Collider2D? rebuilding;
     /// <summary>Physics steps delivered so far; the one under way while <see cref="delivering"/>.</summary>

@@ -30,7 +30,11 @@ internal static class PhysicsTuning
     /// A body gets continuous collision in a step where it would travel more than this share of its
     /// own thickness (a circle's radius, a box's half width): below it, the ordinary step cannot
     /// carry it through the thin terrain edges. Continuous collision is costly and makes garbage in
-    /// Aether, so slow and resting bodies go without.
+    /// Aether, so slow and resting bodies go without: each time-of-impact test of one of their
+    /// contacts copies both shapes' corners into new arrays (32 bytes for a circle, 40 for an
+    /// outline edge, 56 for a box), which is most of what level play allocates in the physics
+    /// step (fast runners, and the gems a chest throws). A share of 1 would halve that, but it
+    /// changes the paths of fast bodies enough that the level 11 replay no longer wins.
     /// </summary>
     public const float ContinuousCollisionShare = 0.5f;
 
@@ -53,6 +57,14 @@ internal static class PhysicsTuning
     /// <summary>Below this scaled size, in units, a collider has no shape at all (an object shrunk
     /// to nothing, as a collected gem is, simply stops colliding).</summary>
     public const float MinScaledSize = 1e-4f;
+
+    /// <summary>
+    /// Pairs of touching colliders, and enter and exit events in one step, that a world has room
+    /// for from the start, so that its lists do not grow while a level is played. Level 1 peaks
+    /// at 19 pairs, and at 39 events in the step where a chest bursts into gems among the
+    /// characters; only a far busier scene grows them past this.
+    /// </summary>
+    public const int TouchingPairCapacity = 256;
 
     /// <summary>How far an endless ray reaches, in units; far beyond any level.</summary>
     public const float MaxRayLength = 10_000f;

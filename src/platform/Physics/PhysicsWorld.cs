@@ -63,15 +63,23 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal PhysicsQueries Queries { get; }
     internal QueryIndex Index { get; }
 
+    /// <summary>
+    /// Bytes allocated inside <see cref="Step"/> since the world was made, the contact callbacks
+    /// it calls included: the benchmarks tell the physics share of a frame's garbage by it.
+    /// </summary>
+    internal long StepAllocatedBytes { get; private set; }
+
     /// <summary>One fixed physics step of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         RemoveLeavers();
         // By index: a collider whose object changed parent may make or drop a static body meanwhile.
         for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareStep(deltaTime);
         Aether.Step(deltaTime, ref iterations);
         for (int i = 0; i < bodies.Count; i++) bodies[i].FinishStep();
         Contacts.Deliver();
+        StepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     }
 
     // ── bodies ──────────────────────────────────────────────────────────────
