@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -8,7 +7,8 @@ namespace Hillhop.Game.Level;
 
 // Keeping the interface current: the gem counter with its pulse and its red flash, the skill
 // buttons, the key icons, and the clocks of the pause menu and the time panel with the best-time
-// colouring. Texts are rewritten only when what they show changes.
+// colouring. Texts are rewritten only when what they show changes, in place, so that a running
+// level allocates nothing for them.
 public sealed partial class TumoMain
 {
     // The gem counter's pulse: a spring from scale 1 toward this, with this stiffness and damping.
@@ -40,7 +40,7 @@ public sealed partial class TumoMain
     {
         if (score == lastScore) return;
         var text = TextAt(gemScore, GemTextChild);
-        text.Text = score.ToString(CultureInfo.InvariantCulture);
+        text.SetNumber(score);
         gemScore.GetComponent<ScaleSpring>()!.Pulse(1f, PulseScale, PulseSpeed, PulseDamping);
         if (score < lastScore)
         {
@@ -83,7 +83,7 @@ public sealed partial class TumoMain
         int seconds = (int)gameTime;
         if (seconds == shownMenuSeconds) return;
         shownMenuSeconds = seconds;
-        gameTimeText.Text = FormatSeconds(gameTime);
+        gameTimeText.SetText(FormatSeconds(gameTime, stackalloc char[ClockChars]));
     }
 
     /// <summary>
@@ -106,7 +106,7 @@ public sealed partial class TumoMain
             {
                 shownPanelSeconds = seconds;
                 shownPanel = gameTimePanel;
-                clock.Text = FormatSeconds(gameTime);
+                clock.SetText(FormatSeconds(gameTime, stackalloc char[ClockChars]));
             }
             clock.Color = Color.White;
             lastGameTime = gameTime;
