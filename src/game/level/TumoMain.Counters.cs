@@ -36,18 +36,24 @@ public sealed partial class TumoMain
     /// <summary>The time panel the clock was last written into; the other layout's panel needs writing when the layout changes.</summary>
     GameObject? shownPanel;
 
+    /// <summary>
+    /// The counter shows the gems found in this level, those banked at the door included: banking
+    /// them is no loss, so the player who walks in with 31 still sees 31 while the level ends, and
+    /// only a gem lost to a knock-out turns it red.
+    /// </summary>
     void UpdateGemCounter()
     {
-        if (score == lastScore) return;
+        int count = score + bankedScore;
+        if (count == lastScore) return;
         var text = TextAt(gemScore, GemTextChild);
-        text.SetNumber(score);
+        text.SetNumber(count);
         gemScore.GetComponent<ScaleSpring>()!.Pulse(1f, PulseScale, PulseSpeed, PulseDamping);
-        if (score < lastScore)
+        if (count < lastScore)
         {
             text.Color = lossColor;
             Invoke(nameof(Recolor), LossFlashSeconds);
         }
-        lastScore = score;
+        lastScore = count;
     }
 
     /// <summary>Each steered character's skill button shows while it has charges, its icon dimmed while the skill cannot start.</summary>
