@@ -10,7 +10,7 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// </summary>
 public static class TextLayout
 {
-    public static void Lines(string text, Func<char, float> advance, float maxWidth, bool wrap, List<TextLine> lines)
+    public static void Lines(ReadOnlySpan<char> text, Func<char, float> advance, float maxWidth, bool wrap, List<TextLine> lines)
     {
         lines.Clear();
         int start = 0;

@@ -51,10 +51,11 @@ public sealed unsafe class TextPainter
     public void Paint(UiText text, in UiDrawItem item)
     {
         Vector2 box = item.PixelSize;
-        if (text.Text.Length == 0 || box.X <= 0f || box.Y <= 0f) return;
+        var chars = text.Chars;
+        if (chars.Length == 0 || box.X <= 0f || box.Y <= 0f) return;
         float lineHeight = text.FontSize * item.PixelsPerUnit.Y;
         _scale = lineHeight / _font.BaseSize;
-        TextLayout.Lines(text.Text, _advance, box.X, text.Wrap, _lines);
+        TextLayout.Lines(chars, _advance, box.X, text.Wrap, _lines);
 
         var quad = new ScreenQuad(item.Quad);
         if (text.OutlineWidth > 0f)
@@ -70,13 +71,14 @@ public sealed unsafe class TextPainter
     private void PaintLines(UiText text, in ScreenQuad quad, Vector2 box, float lineHeight, Vector2 shift, PlatformColor color)
     {
         var (horizontal, vertical) = Placement(text.Alignment);
+        var chars = text.Chars;
         float y = (box.Y - _lines.Count * lineHeight) * vertical + shift.Y;
         foreach (var line in _lines)
         {
             float x = (box.X - line.Width) * horizontal + shift.X;
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
-                int glyph = _glyphOfChar[text.Text[i]];
+                int glyph = _glyphOfChar[chars[i]];
                 PaintGlyph(glyph, quad, box, x, y, color);
                 x += Advance(glyph) * _scale;
             }

@@ -15,8 +15,8 @@ public sealed partial class PlatformerCharacter2D
     const float DieVolume = 1f, ResurrectVolume = 0.5f;
     /// <summary>Seconds from the knock-out to the skull of the lost gem flying out.</summary>
     const float SkullDelay = 0.5f;
-    /// <summary>Radius of the skull's collider, units, and the most it flies in either direction, units/s.</summary>
-    const float SkullRadius = 0.35f, SkullThrow = 10f;
+    /// <summary>The most the skull flies in either direction, units/s.</summary>
+    const float SkullThrow = 10f;
     /// <summary>Gravity scale of the flying skull.</summary>
     const float SkullGravity = 3f;
 
@@ -33,7 +33,7 @@ public sealed partial class PlatformerCharacter2D
         bodyKit?.SetState(CharacterAnimationState.Die);
         if (!dead)
         {
-            var stars = Objects.Instantiate(main.starsPrefab, Transform.Position, main.starsPrefab.Transform.Rotation, Transform);
+            var stars = Objects.InstantiatePooled(main.starsPrefab, Transform.Position, main.starsPrefab.Transform.Rotation, Transform);
             Objects.Destroy(stars, death);
             if (main.score >= 1)
             {
@@ -67,12 +67,14 @@ public sealed partial class PlatformerCharacter2D
         dead = false;
     }
 
-    /// <summary>The gem lost at a knock-out flies out as a skull and stays in the level (called by name).</summary>
+    /// <summary>
+    /// The gem lost at a knock-out flies out as a skull and stays in the level (called by name), so
+    /// its copy, ready in the level's pool, never goes back.
+    /// </summary>
     public void DropSkull()
     {
-        var skull = Objects.Instantiate(Main.skullPrefab, Transform.Position, Quaternion.Identity);
-        var skullBody = skull.AddComponent<Rigidbody2D>();
-        skull.AddComponent<CircleCollider2D>().Radius = SkullRadius;
+        var skull = Objects.InstantiatePooled(Main.skullPrefab, Transform.Position, Quaternion.Identity);
+        var skullBody = skull.GetComponent<Rigidbody2D>()!;
         var random = Engine.Current!.Random;
         skullBody.Velocity = new Vector2(random.Range(-SkullThrow, SkullThrow), random.Range(-SkullThrow, SkullThrow));
         skullBody.GravityScale = SkullGravity;

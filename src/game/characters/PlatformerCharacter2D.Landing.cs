@@ -46,7 +46,7 @@ public sealed partial class PlatformerCharacter2D
         PlaySound(jump_sound, id <= 1 ? LeadStompVolume : OtherStompVolume);
         if (enemy.splashPrefab == null) return;
         var at = enemy.Transform;
-        Objects.Destroy(Objects.Instantiate(enemy.splashPrefab, at.Position, at.Rotation, main.Transform), SplashLife);
+        Objects.Destroy(Objects.InstantiatePooled(enemy.splashPrefab, at.Position, at.Rotation, main.Transform), SplashLife);
     }
 
     /// <summary>

@@ -52,7 +52,7 @@ public sealed partial class PlatformerCharacter2D
                 layingEgg = 0f;
                 layEgg = true;
                 var spin = Rotations.AboutZ(Engine.Current!.Random.Range(0f, 360f));
-                Objects.Destroy(Objects.Instantiate(Main.sparkPrefab, Transform.Position, spin), EggSparkLife);
+                Objects.Destroy(Objects.InstantiatePooled(Main.sparkPrefab, Transform.Position, spin), EggSparkLife);
                 break;
             case CharacterSkills.Teleport:
                 Invoke(nameof(Teleport), TeleportDelay);

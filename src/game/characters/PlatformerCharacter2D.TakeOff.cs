@@ -34,14 +34,14 @@ public sealed partial class PlatformerCharacter2D
         GameObject puff;
         if (m == 0f)
         {
-            puff = Objects.Instantiate(main.takeOff2Prefab, position, bodyPart.Rotation, main.Transform);
+            puff = Objects.InstantiatePooled(main.takeOff2Prefab, position, bodyPart.Rotation, main.Transform);
             Translate(puff.Transform, new Vector3(0f, -PuffDrop, 0f));
             puff.Transform.LocalScale = new Vector3(StandingPuffScale, StandingPuffScale, 0f);
         }
         else
         {
             // Mirrored by the sign of the input, so the puff trails behind the running character.
-            puff = Objects.Instantiate(main.takeOffPrefab, position, Transform.Rotation, main.Transform);
+            puff = Objects.InstantiatePooled(main.takeOffPrefab, position, Transform.Rotation, main.Transform);
             Translate(puff.Transform, new Vector3(-PuffBehind * m, -PuffDrop, 0f));
             puff.Transform.LocalScale = new Vector3(RunningPuffScale * m, RunningPuffScale, 0f);
         }

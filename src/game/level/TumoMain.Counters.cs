@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -8,7 +7,8 @@ namespace Hillhop.Game.Level;
 
 // Keeping the interface current: the gem counter with its pulse and its red flash, the skill
 // buttons, the key icons, and the clocks of the pause menu and the time panel with the best-time
-// colouring. Texts are rewritten only when what they show changes.
+// colouring. Texts are rewritten only when what they show changes, in place, so that a running
+// level allocates nothing for them.
 public sealed partial class TumoMain
 {
     // The gem counter's pulse: a spring from scale 1 toward this, with this stiffness and damping.
@@ -36,18 +36,24 @@ public sealed partial class TumoMain
     /// <summary>The time panel the clock was last written into; the other layout's panel needs writing when the layout changes.</summary>
     GameObject? shownPanel;
 
+    /// <summary>
+    /// The counter shows the gems found in this level, those banked at the door included: banking
+    /// them is no loss, so the player who walks in with 31 still sees 31 while the level ends, and
+    /// only a gem lost to a knock-out turns it red.
+    /// </summary>
     void UpdateGemCounter()
     {
-        if (score == lastScore) return;
+        int count = score + bankedScore;
+        if (count == lastScore) return;
         var text = TextAt(gemScore, GemTextChild);
-        text.Text = score.ToString(CultureInfo.InvariantCulture);
+        text.SetNumber(count);
         gemScore.GetComponent<ScaleSpring>()!.Pulse(1f, PulseScale, PulseSpeed, PulseDamping);
-        if (score < lastScore)
+        if (count < lastScore)
         {
             text.Color = lossColor;
             Invoke(nameof(Recolor), LossFlashSeconds);
         }
-        lastScore = score;
+        lastScore = count;
     }
 
     /// <summary>Each steered character's skill button shows while it has charges, its icon dimmed while the skill cannot start.</summary>
@@ -83,7 +89,7 @@ public sealed partial class TumoMain
         int seconds = (int)gameTime;
         if (seconds == shownMenuSeconds) return;
         shownMenuSeconds = seconds;
-        gameTimeText.Text = FormatSeconds(gameTime);
+        gameTimeText.SetText(FormatSeconds(gameTime, stackalloc char[ClockChars]));
     }
 
     /// <summary>
@@ -106,7 +112,7 @@ public sealed partial class TumoMain
             {
                 shownPanelSeconds = seconds;
                 shownPanel = gameTimePanel;
-                clock.Text = FormatSeconds(gameTime);
+                clock.SetText(FormatSeconds(gameTime, stackalloc char[ClockChars]));
             }
             clock.Color = Color.White;
             lastGameTime = gameTime;

@@ -43,6 +43,7 @@ public sealed partial class TumoMain
 
         completed[level] = seconds;
         MyData.score += score;
+        bankedScore += score;
         score = 0;
         MyData.levelCompleted = true;
         int next = NextLevel(level);

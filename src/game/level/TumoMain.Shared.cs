@@ -20,15 +20,22 @@ public sealed partial class TumoMain
         GetComponent<AudioSource>()!.PlayOneShot(sound, volumeScale);
     }
 
+    /// <summary>Room for the longest clock text: a minus sign, eight digits of minutes, the colon and a signed two-digit second.</summary>
+    public const int ClockChars = 16;
+
     /// <summary>
     /// The game's clock text: whole minutes, ":", then seconds with at least two digits; seconds
     /// are truncated, minutes are not limited (3600 s is "60:00"), and a negative time keeps its
     /// sign in the seconds ("0:-01").
     /// </summary>
-    public static string FormatSeconds(float elapsed)
+    public static string FormatSeconds(float elapsed) => new(FormatSeconds(elapsed, stackalloc char[ClockChars]));
+
+    /// <summary>The clock text of <paramref name="elapsed"/> written into <paramref name="chars"/> (<see cref="ClockChars"/> long), for a clock that must not allocate.</summary>
+    public static ReadOnlySpan<char> FormatSeconds(float elapsed, Span<char> chars)
     {
         int t = (int)elapsed;
-        return string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", t / 60, t % 60);
+        chars.TryWrite(CultureInfo.InvariantCulture, $"{t / 60}:{t % 60:00}", out int length);
+        return chars[..length];
     }
 
     /// <summary>Leaves the level for the menu scene; nothing is recorded or saved.</summary>

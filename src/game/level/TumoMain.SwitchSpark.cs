@@ -11,7 +11,7 @@ public sealed partial class TumoMain
     /// <summary>The spark plays only for a character this close to the main camera, units (about the main view).</summary>
     const float SparkReachX = 14f, SparkReachY = 7.5f;
 
-    /// <summary>Seconds before the spark's copy is destroyed.</summary>
+    /// <summary>Seconds before the spark's copy goes back to its pool.</summary>
     const float SparkSeconds = 2f;
 
     /// <summary>The trail's art points up and to the right, this many degrees anticlockwise from +x, when it is not turned.</summary>
@@ -25,7 +25,7 @@ public sealed partial class TumoMain
         var view = camera.Transform.Position;
         if (MathF.Abs(position.X - view.X) > SparkReachX || MathF.Abs(position.Y - view.Y) > SparkReachY) return;
 
-        var spark = Objects.Instantiate(sparkPrefab2, position, Transform.Rotation, steered.Transform);
+        var spark = Objects.InstantiatePooled(sparkPrefab2, position, Transform.Rotation, steered.Transform);
         Objects.Destroy(spark, SparkSeconds);
         if (lastVisibleActive >= 0) PointTrail(spark, steered, characters[lastVisibleActive].Transform.Position - position);
         lastVisibleActive = active;

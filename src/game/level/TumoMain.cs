@@ -109,7 +109,9 @@ public sealed partial class TumoMain : Component
     public bool keyGold;
     /// <summary>Gems picked up in this level and not yet added to the saved total.</summary>
     public int score;
-    /// <summary>The score last written to the gem counter.</summary>
+    /// <summary>Gems of this level added to the saved total at the door; the counter goes on showing them.</summary>
+    public int bankedScore;
+    /// <summary>The count last written to the gem counter.</summary>
     public int lastScore;
     /// <summary>Skill charges per character index.</summary>
     public int[] skills = new int[SkillSlots];

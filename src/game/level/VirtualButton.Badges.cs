@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;
 
@@ -45,6 +44,6 @@ public sealed partial class VirtualButton
     {
         if (value == shownNumber) return;
         shownNumber = value;
-        text.GetComponent<UiText>()!.Text = value.ToString(CultureInfo.InvariantCulture);
+        text.GetComponent<UiText>()!.SetNumber(value);
     }
 }

@@ -11,7 +11,7 @@ namespace Hillhop.Game.Pickups;
 /// </summary>
 internal static class PickupFanfare
 {
-    /// <summary>The spark's copy is destroyed after this many seconds.</summary>
+    /// <summary>The spark's copy goes back to its pool after this many seconds.</summary>
     const float SparkLife = 1f;
     /// <summary>The close-up lasts up to this long (s), tracking its target from this far away (units).</summary>
     const float CloseUpTime = 2f, CloseUpZoom = 20f;
@@ -20,7 +20,7 @@ internal static class PickupFanfare
     public static void Spark(TumoMain main, Vector3 at, float size = 1f)
     {
         var spin = Rotations.AboutZ(Engine.Current!.Random.Range(0f, 360f));
-        var spark = Objects.Instantiate(main.sparkPrefab, at, spin);
+        var spark = Objects.InstantiatePooled(main.sparkPrefab, at, spin);
         spark.Transform.LocalScale *= size;
         Objects.Destroy(spark, SparkLife);
     }

@@ -16,8 +16,10 @@ internal static class PickupTouch
     /// <summary>How close a character's collider must come to a pick-up's origin, units.</summary>
     const float Reach = 1f;
 
+    static readonly int charactersMask = Layers.GetMask("Characters");
+
     /// <summary>The layer mask pick-ups look for: the playable characters' contact circles.</summary>
-    public static int CharactersMask() => Layers.GetMask("Characters");
+    public static int CharactersMask() => charactersMask;
 
     /// <summary>The first collider in <paramref name="mask"/> within reach of <paramref name="item"/>, or none.</summary>
     public static Collider2D? Touching(Transform item, int mask)

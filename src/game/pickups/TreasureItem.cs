@@ -9,14 +9,13 @@ namespace Hillhop.Game.Pickups;
 /// A wooden chest, opened by a character landing on it (the chest's object is named
 /// "WoodenChest" for that). It opens once: its animation kit plays the opening (the kit's fall,
 /// which swings the lid back) and five gems burst out of it under physics, to fall, bounce and be
-/// picked up like any gem.
+/// picked up like any gem. The gems are copied while the level loads and wait hidden in the
+/// level's pool, so the opening copies nothing.
 /// </summary>
 public sealed class TreasureItem : Component
 {
     /// <summary>How many gems a chest holds.</summary>
     const int GemCount = 5;
-    /// <summary>Radius of a burst gem's collider, in the gem's own units.</summary>
-    const float GemRadius = 0.12f;
     /// <summary>Each of a burst gem's velocity components is drawn from ± this, units per second.</summary>
     const float BurstSpeed = 10f;
     /// <summary>Gravity scale of a burst gem: heavier than the world's, so the burst stays short.</summary>
@@ -24,8 +23,10 @@ public sealed class TreasureItem : Component
 
     /// <summary>The chest has been opened; it opens only once.</summary>
     public bool opened;
-    /// <summary>The gem template copied for each gem that flies out (scene).</summary>
+    /// <summary>The gem template copied for each gem that flies out, with its body and collider (scene).</summary>
     public GameObject gem = null!;
+
+    protected override void Start() => Objects.Prewarm(gem, GemCount);
 
     /// <summary>Opens the chest, unless it is open already.</summary>
     public void Open()
@@ -35,16 +36,8 @@ public sealed class TreasureItem : Component
         GetComponent<CharacterAnimationKit>()?.SetState(CharacterAnimationState.Die);
 
         var at = Transform.Position;
-        var burst = Objects.Instantiate(gem, at, Quaternion.Identity);
-        burst.AddComponent<Rigidbody2D>();
-        burst.AddComponent<CircleCollider2D>().Radius = GemRadius;
-        Throw(burst);
-        // Each further gem is a copy of the one before, body and collider included.
-        for (int i = 1; i < GemCount; i++)
-        {
-            burst = Objects.Instantiate(burst, at, Quaternion.Identity);
-            Throw(burst);
-        }
+        // The gems stay in the level once they are out, so they never go back to the pool.
+        for (int i = 0; i < GemCount; i++) Throw(Objects.InstantiatePooled(gem, at, Quaternion.Identity));
     }
 
     static void Throw(GameObject gem)

@@ -23,7 +23,7 @@ internal static class ChestTemplate
     /// <summary>Draw order offsets within the chest: the heap behind the lid, the lid behind the box (so a lid swung back tucks behind it).</summary>
     const int HeapOrder = 0, LidOrder = 1, BoxOrder = 2;
 
-    /// <param name="gem">The gem template copied for each gem the chest releases.</param>
+    /// <param name="gem">The gem template copied for each gem the chest releases, with its body and collider.</param>
     public static GameObject Build(GameObject gem)
     {
         // Characters recognise a chest by this name when they land on it.

@@ -8,8 +8,8 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The gems a level can hold: one that floats and bobs, one that lies on the ground under
-/// physics, and two that travel, one back and forth along a wavy line and one round a loop. The
-/// chests' gems are copies of the floating one that the chest gives a body.
+/// physics, one that bursts out of a chest, and two that travel, one back and forth along a wavy
+/// line and one round a loop.
 /// </summary>
 internal static class GemTemplates
 {
@@ -29,6 +29,15 @@ internal static class GemTemplates
         gem.Transform.LocalScale = new Vector3(GemItem.RestScale);
         PickupPictures.Picture(gem, PickupPictures.Gem);
         gem.AddComponent<GemItem>();
+        return gem;
+    }
+
+    /// <summary>A chest's gem: a floating one with a body that may roll and a collider as a lying gem's; the chest throws it.</summary>
+    public static GameObject Burst()
+    {
+        var gem = Floating();
+        gem.AddComponent<Rigidbody2D>();
+        gem.AddComponent<CircleCollider2D>().Radius = LyingRadius;
         return gem;
     }
 

@@ -25,6 +25,7 @@ internal static class LevelAssets
 
         LevelEffects.Fill(main);
         main.sparkPrefab2 = LevelSwitchSpark.Build();
+        LevelEffects.Prewarm(main);
 
         LevelSounds.Fill(main);
 

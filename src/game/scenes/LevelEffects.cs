@@ -2,14 +2,15 @@ using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The effect and object templates the characters copy: the take-off puffs (running and
-/// standing), the stars over a knocked-out character, the skull of a lost gem, the pick-up spark
-/// and the egg. Each effect animates a child of its own, so that the scale and rotation a copy is
-/// given stay the copy's.
+/// standing), the stars over a knocked-out character, the skull of a lost gem (with its body and
+/// collider), the pick-up spark and the egg. Each effect animates a child of its own, so that the
+/// scale and rotation a copy is given stay the copy's.
 /// </summary>
 internal static class LevelEffects
 {
@@ -21,6 +22,8 @@ internal static class LevelEffects
     const float StarsHeight = 0.9f, StarsRadius = 0.45f, StarsTurnsPerSecond = 0.8f;
     /// <summary>Side of one star and of the skull, units.</summary>
     const float StarSize = 0.35f, SkullSize = 0.7f;
+    /// <summary>Radius of the skull's collider, units.</summary>
+    const float SkullRadius = 0.35f;
     /// <summary>Side of the spark, units, and how long it pops and fades, seconds.</summary>
     const float SparkSize = 1.2f, SparkTime = 0.6f;
     /// <summary>Width and height of the egg, units.</summary>
@@ -28,15 +31,32 @@ internal static class LevelEffects
     /// <summary>Draw order of effects above the characters.</summary>
     const int EffectOrder = 100;
 
+    // Copies of each effect readied while the level is built: about as many as can be under way at
+    // once (sparks of gems found in a row and out of a chest, a puff per character jumping
+    // together, two knock-outs), so that the first ones copy nothing either. More are copied
+    // when needed and kept from then on.
+    const int SparkCopies = 8, PuffCopies = 4, StarsCopies = 2, SkullCopies = 2, SwitchSparkCopies = 2;
+
     public static void Fill(TumoMain main)
     {
         // One puff for both take-offs: the character scales a running one to trail behind it.
         main.takeOffPrefab = Puff("TakeOff");
         main.takeOff2Prefab = Puff("TakeOff2");
         main.starsPrefab = Stars();
-        main.skullPrefab = Still("Skull", "effects/skull.svg", new Vector2(SkullSize, SkullSize), new Vector2(0.5f, 0.5f), Layers.NameToLayer("Dead"));
+        main.skullPrefab = Skull();
         main.sparkPrefab = Spark();
         main.eggPrefab = Still("Egg", "effects/egg.svg", eggSize, new Vector2(0.5f, 0f), Layers.Default);
+    }
+
+    /// <summary>Readies copies of the effects in the level's pool; the templates must be filled in.</summary>
+    public static void Prewarm(TumoMain main)
+    {
+        Objects.Prewarm(main.sparkPrefab, SparkCopies);
+        Objects.Prewarm(main.takeOffPrefab, PuffCopies);
+        Objects.Prewarm(main.takeOff2Prefab, PuffCopies);
+        Objects.Prewarm(main.starsPrefab, StarsCopies);
+        Objects.Prewarm(main.skullPrefab, SkullCopies);
+        Objects.Prewarm(main.sparkPrefab2, SwitchSparkCopies);
     }
 
     static GameObject Puff(string name)
@@ -88,7 +108,16 @@ internal static class LevelEffects
         return template;
     }
 
-    /// <summary>A template with just a picture: it lies where it is put (physics, if any, is given by whoever copies it).</summary>
+    /// <summary>The skull flies and rolls under physics; whoever drops it throws it.</summary>
+    static GameObject Skull()
+    {
+        var template = Still("Skull", "effects/skull.svg", new Vector2(SkullSize, SkullSize), new Vector2(0.5f, 0.5f), Layers.NameToLayer("Dead"));
+        template.AddComponent<Rigidbody2D>();
+        template.AddComponent<CircleCollider2D>().Radius = SkullRadius;
+        return template;
+    }
+
+    /// <summary>A template with just a picture: it lies where it is put.</summary>
     static GameObject Still(string name, string art, Vector2 size, Vector2 pivot, int layer)
     {
         var template = GameObject.CreateTemplate(name);

@@ -25,15 +25,14 @@ internal static class PickupTemplates
     /// <summary>A fresh set of the templates by name.</summary>
     public static Dictionary<string, GameObject> Build()
     {
-        var gem = GemTemplates.Floating();
         var templates = new Dictionary<string, GameObject>(StringComparer.Ordinal)
         {
-            ["gem"] = gem,
+            ["gem"] = GemTemplates.Floating(),
             ["gem-lying"] = GemTemplates.Lying(),
             ["gem-wave"] = GemTemplates.OnWave(),
             ["gem-loop"] = GemTemplates.OnLoop(),
             ["gold-key"] = Key(),
-            ["chest"] = ChestTemplate.Build(gem),
+            ["chest"] = ChestTemplate.Build(GemTemplates.Burst()),
             ["capsule"] = Capsule(),
         };
         foreach (var (name, template) in SkillItemTemplates.All()) templates.Add(name, template);

@@ -7,7 +7,7 @@ namespace Hillhop.Platform.Animation;
 /// clip from its beginning, <see cref="Stop"/> holds where it is. A clip that does not loop stops on
 /// its last frame. The length of a clip (<see cref="this[string]"/>) is what sequences wait for.
 /// </summary>
-public sealed class ClipAnimation : Component
+public sealed class ClipAnimation : Component, IReusableComponent
 {
     readonly Dictionary<string, AnimationClip> clips = new();
     [NonCopied] ClipSampler? sampler;
@@ -40,6 +40,18 @@ public sealed class ClipAnimation : Component
     public void Stop() => playing = null;
 
     ClipSampler Sampler => sampler ??= new ClipSampler(Transform);
+
+    void IReusableComponent.ResetToTemplate(Component template)
+    {
+        var source = (ClipAnimation)template;
+        playing = source.playing;
+        time = source.time;
+        Speed = source.Speed;
+        UnscaledTime = source.UnscaledTime;
+        PlayAutomatically = source.PlayAutomatically;
+        // The clips are the template's; their targets in this copy are found now, not in play.
+        foreach (var clip in clips.Values) Sampler.Prepare(clip);
+    }
 
     protected internal override void Start()
     {

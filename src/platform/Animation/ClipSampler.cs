@@ -35,6 +35,9 @@ internal sealed class ClipSampler
         }
     }
 
+    /// <summary>Looks up the clip's targets ahead of its first sampling.</summary>
+    public void Prepare(AnimationClip clip) => TargetsOf(clip);
+
     Transform?[] TargetsOf(AnimationClip clip)
     {
         if (targetsByClip.TryGetValue(clip, out var targets)) return targets;

@@ -7,7 +7,7 @@ namespace Hillhop.Platform.Animation;
 /// A scale pulse: the object's scale springs from <c>from</c> toward <c>to</c>, overshoots, and
 /// settles back at <c>from</c>. Speed is the spring's stiffness, damping how fast it calms down.
 /// </summary>
-public sealed class ScaleSpring : Component
+public sealed class ScaleSpring : Component, IReusableComponent
 {
     /// <summary>Below this the spring counts as settled and stops.</summary>
     const float RestThreshold = 0.0005f;
@@ -29,6 +29,17 @@ public sealed class ScaleSpring : Component
     }
 
     float Stiffness => speed * speed * 4f;
+
+    void IReusableComponent.ResetToTemplate(Component template)
+    {
+        var source = (ScaleSpring)template;
+        from = source.from;
+        velocity = source.velocity;
+        scale = source.scale;
+        speed = source.speed;
+        damping = source.damping;
+        running = source.running;
+    }
 
     /// <summary>The starting velocity whose first swing peaks exactly <paramref name="amplitude"/> away from rest.</summary>
     static float KickFor(float amplitude, float omega, float damping)

@@ -22,6 +22,9 @@ namespace Hillhop.Platform.Core;
 /// <item><see cref="OnDestroy"/> once, at the end of the frame in which the object or component
 /// was destroyed (only for components that were awake). Timed calls and sequences end with it.</item>
 /// </list>
+/// A copy from a pool (<see cref="Objects.InstantiatePooled"/>) lives again each time it is handed
+/// out: OnEnable and Start run in every life, Awake only in the first; giving it back (destroying
+/// it) ends its timed calls and sequences and calls OnDisable, not OnDestroy (see <see cref="CopyPool"/>).
 /// Timed calls (<see cref="Invoke"/>) keep running while the component is disabled; sequences
 /// (<see cref="StartCoroutine"/>) stop when its object is hidden, as they belong to live behaviour.
 /// </remarks>

@@ -39,6 +39,13 @@ public sealed class GameObject
     public bool IsDestroyed { get; private set; }
     internal bool DestroyPending { get; set; }
 
+    /// <summary>For a copy made by a <see cref="CopyPool"/>: its template and the scene whose pool it goes back to.</summary>
+    internal GameObject? PoolTemplate { get; set; }
+    internal Scene? PoolScene { get; set; }
+
+    /// <summary>How often the copy went back to its pool: a delayed destroy is for the life it was asked in.</summary>
+    internal int PoolReturns { get; set; }
+
     /// <summary>The object's layer (0–31); colliders on it filter and are queried by it.</summary>
     public int Layer
     {

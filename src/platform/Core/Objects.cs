@@ -35,24 +35,48 @@ public static class Objects
         throw new InvalidOperationException($"{component} is not on its object any more.");
     }
 
-    static GameObject Place(GameObject copy, Transform? parent, Vector3 position, Quaternion rotation, bool setWorld)
+    /// <summary>
+    /// Copies a template for a short-lived effect through the pool of the scene being built, else
+    /// the active scene (<see cref="CopyPool"/> has the rules): a hidden copy kept there is handed
+    /// out when one is free, placed as a fresh copy would be. Destroying the copy, at once or after
+    /// a delay, gives it back.
+    /// </summary>
+    public static GameObject InstantiatePooled(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var scene = RunningEngine.Scenes.CreationScene;
+        return scene == null
+            ? Instantiate(template, position, rotation, parent)
+            : CopyPool.Of(scene).Take(template, position, rotation, parent);
+    }
+
+    /// <summary>Makes <paramref name="count"/> hidden copies of a template ready for <see cref="InstantiatePooled"/>, in the pool of the scene being built, else the active scene.</summary>
+    public static void Prewarm(GameObject template, int count)
+    {
+        var scene = RunningEngine.Scenes.CreationScene ?? throw new InvalidOperationException($"No scene to keep copies of \"{template.Name}\" in.");
+        CopyPool.Of(scene).Prewarm(template, count);
+    }
+
+    internal static GameObject Place(GameObject copy, Transform? parent, Vector3 position, Quaternion rotation, bool setWorld)
     {
         var scene = parent?.GameObject.Scene ?? RunningEngine.Scenes.CreationScene;
         if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
-        else if (scene != null) copy.MoveRootToScene(scene);
+        else if (scene != null && copy.Scene != scene) copy.MoveRootToScene(scene);
         if (setWorld) copy.Transform.SetPositionAndRotation(position, rotation);
         // Waking last means every Awake sees the copy complete and in place.
         copy.RefreshHierarchy();
         return copy;
     }
 
-    /// <summary>Destroys an object and everything under it at the end of this frame, or after <paramref name="delay"/> seconds.</summary>
+    /// <summary>
+    /// Destroys an object and everything under it at the end of this frame, or after
+    /// <paramref name="delay"/> seconds; a copy from <see cref="InstantiatePooled"/> goes back to its pool instead.
+    /// </summary>
     public static void Destroy(GameObject obj, float delay = 0f) => RunningEngine.Destroyer.Destroy(obj, delay);
 
     /// <summary>Removes one component at the end of this frame.</summary>
     public static void Destroy(Component component) => RunningEngine.Destroyer.Destroy(component);
 
-    /// <summary>Destroys at once, inside the current step; prefer <see cref="Destroy(GameObject,float)"/>.</summary>
+    /// <summary>Destroys at once, inside the current step, a pooled copy too; prefer <see cref="Destroy(GameObject,float)"/>.</summary>
     public static void DestroyImmediate(GameObject obj) => obj.DestroyNow();
 
     public static void DontDestroyOnLoad(GameObject obj) => RunningEngine.Scenes.DontDestroyOnLoad(obj);

@@ -14,6 +14,9 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    /// <summary>The scene's hidden copies kept for reuse; made on first use, gone with the scene.</summary>
+    internal CopyPool? Pool { get; set; }
+
     /// <summary>An object by path from the scene's roots, such as "Canvas/TimePanel"; null when absent.</summary>
     public GameObject? Find(string path)
     {

@@ -8,7 +8,7 @@ namespace Hillhop.Platform.Rendering;
 /// rate or in bursts, fly with gravity, turn, and change size and colour over their life. The
 /// simulation runs in the game (headless too); the renderer only draws the live particles.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter : Component, IReusableComponent
 {
     /// <summary>Most particles one emitter keeps; the pool is made once, so emitting never allocates.</summary>
     public const int MaxParticles = 256;
@@ -72,6 +72,31 @@ public sealed class ParticleEmitter : Component
     public void Clear()
     {
         foreach (ref var p in particles.AsSpan()) p.Alive = false;
+    }
+
+    /// <summary>Restarts the emitter: the template's particles (none, for a template that never ran), its settings and its emission clock.</summary>
+    void IReusableComponent.ResetToTemplate(Component template)
+    {
+        var source = (ParticleEmitter)template;
+        source.particles.CopyTo(particles, 0);
+        emitDebt = source.emitDebt;
+        Sprite = source.Sprite;
+        Rate = source.Rate;
+        Emitting = source.Emitting;
+        LifetimeMin = source.LifetimeMin;
+        LifetimeMax = source.LifetimeMax;
+        SpeedMin = source.SpeedMin;
+        SpeedMax = source.SpeedMax;
+        Direction = source.Direction;
+        Spread = source.Spread;
+        StartRotationMax = source.StartRotationMax;
+        AngularSpeedMax = source.AngularSpeedMax;
+        Gravity = source.Gravity;
+        StartSize = source.StartSize;
+        EndSize = source.EndSize;
+        StartColor = source.StartColor;
+        EndColor = source.EndColor;
+        SortingOrder = source.SortingOrder;
     }
 
     protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Particles.Add(this);

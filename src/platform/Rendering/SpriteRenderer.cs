@@ -6,7 +6,7 @@ namespace Hillhop.Platform.Rendering;
 /// Draws a <see cref="Sprite"/> at its object's place, as a textured quad in the world, while the
 /// component is enabled and its object shown.
 /// </summary>
-public sealed class SpriteRenderer : Component, IColorTarget
+public sealed class SpriteRenderer : Component, IColorTarget, IReusableComponent
 {
     int sortingLayer = SortingLayers.Default;
 
@@ -25,6 +25,18 @@ public sealed class SpriteRenderer : Component, IColorTarget
     {
         get => SortingLayers.Names[sortingLayer];
         set => sortingLayer = SortingLayers.IndexOf(value);
+    }
+
+    void IReusableComponent.ResetToTemplate(Component template)
+    {
+        var source = (SpriteRenderer)template;
+        sortingLayer = source.sortingLayer;
+        Sprite = source.Sprite;
+        Color = source.Color;
+        FlipX = source.FlipX;
+        FlipY = source.FlipY;
+        Material = source.Material;
+        SortingOrder = source.SortingOrder;
     }
 
     protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Sprites.Add(this);

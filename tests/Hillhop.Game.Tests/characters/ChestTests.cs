@@ -1,5 +1,5 @@
 using Hillhop.Game.Pickups;
-using Hillhop.Platform.Core;
+using Hillhop.Game.Scenes;
 
 namespace Hillhop.Game.Tests.Characters;
 
@@ -11,7 +11,7 @@ public sealed class ChestTests
     {
         using var yard = new CharacterYard();
         var chest = CharacterYard.Block("WoodenChest", 5f, 0.5f, 1f, 1f).AddComponent<TreasureItem>();
-        chest.gem = GameObject.CreateTemplate("Gem");
+        chest.gem = GemTemplates.Burst();
 
         float first = StompTests.DropHeroOnto(yard, out _);
         Assert.True(chest.opened);

@@ -61,11 +61,15 @@ public sealed class StompTests
 
         yard.FramesUntil(() => enemy.death > 0f);
         yard.Frames(1);
+        // Out of the way, so the bounce does not come down on it again (a second stomp would show the same splash anew).
+        box.SetActive(false);
 
         var splash = Main.Transform.Find("Splash")!.GameObject;
         yard.Seconds(0.45f);
-        Assert.False(splash.IsDestroyed);
+        Assert.True(splash.ActiveInHierarchy);
         yard.Seconds(0.1f);
-        Assert.True(splash.IsDestroyed);
+        // Gone from the level, back in the pool of copies.
+        Assert.False(splash.ActiveInHierarchy);
+        Assert.Null(Main.Transform.Find("Splash"));
     }
 }

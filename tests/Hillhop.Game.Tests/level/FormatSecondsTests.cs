@@ -13,6 +13,8 @@ public sealed class FormatSecondsTests
     [InlineData(3600f, "60:00")]
     [InlineData(-1.5f, "0:-01")]
     [InlineData(-61f, "-1:-01")]
+    // The longest clock there is still fits the room a clock that is written in place has.
+    [InlineData(-2147483648f, "-35791394:-08")]
     public void FormatSeconds_ShowsWholeMinutesAndTwoDigitSeconds(float elapsed, string expected) =>
         Assert.Equal(expected, TumoMain.FormatSeconds(elapsed));
 }

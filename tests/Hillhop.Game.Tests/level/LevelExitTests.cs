@@ -1,7 +1,9 @@
 using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
+using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Services;
+using Hillhop.Platform.UI;
 
 namespace Hillhop.Game.Tests.Level;
 
@@ -47,6 +49,30 @@ public sealed class LevelExitTests
         Assert.Equal(61, stored["completed_1"]);
         Assert.Equal(11, stored["level"]);
         Assert.Equal(14, stored["score"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGemCounter_GoesOnShowingTheGemsBankedAtTheDoor_InWhite_InEitherLayout(bool turnedAtTheDoor)
+    {
+        using var level = new LevelPlay(("level", 1), ("score", 10));
+        Main.score = 31;
+        level.Frames(1);
+
+        WinAfter(level, 40f);
+        if (turnedAtTheDoor) level.Portrait();
+
+        Assert.Equal(41, MyData.score);
+        // Through the half second a lost gem keeps the counter red.
+        for (int frame = 0; frame < 40; frame++)
+        {
+            level.Frames(1);
+            var count = Main.gemScore.Transform.GetChild(0).GameObject.GetComponent<UiText>()!;
+            Assert.Equal("31", count.Text);
+            Assert.Equal(Color.White, count.Color);
+        }
+        Assert.Same(turnedAtTheDoor ? Main.vGemScore : Main.hGemScore, Main.gemScore);
     }
 
     [Theory]
