@@ -45,10 +45,28 @@ public sealed partial class TumoMain
         MyData.score += score;
         bankedScore += score;
         score = 0;
+        gemsBanked = true;
         MyData.levelCompleted = true;
         int next = NextLevel(level);
         if ((uint)next < (uint)completed.Length && completed[next] == 0) MyData.level = next;
         return true;
+    }
+
+    /// <summary>
+    /// A gem has reached the character who found it. One found just before the door can arrive
+    /// after the level's gems were banked there; it is the player's all the same, so it goes into
+    /// the saved total at once instead of into a count nobody saves.
+    /// </summary>
+    public void AddGem()
+    {
+        if (!gemsBanked)
+        {
+            score++;
+            return;
+        }
+        MyData.score++;
+        bankedScore++;
+        MyData.Save();
     }
 
     /// <summary>

@@ -111,6 +111,8 @@ public sealed partial class TumoMain : Component
     public int score;
     /// <summary>Gems of this level added to the saved total at the door; the counter goes on showing them.</summary>
     public int bankedScore;
+    /// <summary>This level's gems went into the saved total at the door; gems arriving later go straight there too.</summary>
+    public bool gemsBanked;
     /// <summary>The count last written to the gem counter.</summary>
     public int lastScore;
     /// <summary>Skill charges per character index.</summary>

@@ -108,6 +108,6 @@ public sealed partial class GemItem : Component
         if (t <= 1f) return;
         GameObject.SetActive(false);
         if (LevelCompletedBefore) main.gameTime -= TimeBonus;
-        else main.score++;
+        else main.AddGem();
     }
 }

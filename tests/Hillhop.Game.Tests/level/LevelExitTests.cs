@@ -1,6 +1,9 @@
 using System.Numerics;
 using Hillhop.Game.Level;
+using Hillhop.Game.Pickups;
 using Hillhop.Game.Progress;
+using Hillhop.Game.Scenes;
+using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Services;
 using Hillhop.Platform.UI;
@@ -73,6 +76,26 @@ public sealed class LevelExitTests
             Assert.Equal(Color.White, count.Color);
         }
         Assert.Same(turnedAtTheDoor ? Main.vGemScore : Main.hGemScore, Main.gemScore);
+    }
+
+    [Fact]
+    public void AGemStillFlyingInAtTheDoor_GoesIntoTheSavedTotal_WhenItArrives()
+    {
+        using var level = new LevelPlay(("level", 1), ("score", 10));
+        Main.score = 5;
+        var hero = level.Place(0, LevelPlay.DoorX);
+        var gem = Objects.Instantiate(PickupTemplates.Build()["gem"], hero.Transform.Position + new Vector3(0f, 1f, 0f), Quaternion.Identity);
+        level.Frames(2);
+        Assert.NotNull(gem.GetComponent<GemItem>()!.target);
+
+        WinAfter(level, 40f);
+        Assert.True(gem.ActiveSelf, "The gem should still be on its way when the gems are banked.");
+        level.Seconds(1f);
+
+        Assert.False(gem.ActiveSelf);
+        Assert.Equal(16, MyData.score);
+        Assert.Equal(16, level.Run.StoredPrefs()["score"]);
+        Assert.Equal("6", Main.gemScore.Transform.GetChild(0).GameObject.GetComponent<UiText>()!.Text);
     }
 
     [Theory]
