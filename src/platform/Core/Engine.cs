@@ -53,6 +53,7 @@ public sealed class Engine
         Prefs = options.Prefs;
         Log = options.Log;
         Locale = options.Locale;
+        Seed = options.Seed;
         Random = new GameRandom(options.Seed);
         Links = options.Links ?? LinkOpener.Headless(["https"], options.Log);
         CatchComponentErrors = options.CatchComponentErrors;
@@ -75,6 +76,9 @@ public sealed class Engine
     public GameLog Log { get; }
     public Localization Locale { get; }
     public GameRandom Random { get; }
+
+    /// <summary>The seed the run was started with; each scene loaded on its own restarts <see cref="Random"/> from it and the scene's name.</summary>
+    public ulong Seed { get; }
     public LinkOpener Links { get; }
 
     /// <summary>Snapshot sections for <c>--state</c>, filled by the game ("progress", "level").</summary>

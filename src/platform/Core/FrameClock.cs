@@ -63,6 +63,9 @@ public sealed class FrameClock
         return true;
     }
 
+    /// <summary>Forgets the time left over towards the next fixed step (under one step's worth).</summary>
+    internal void RestartFixedSteps() => accumulator = 0;
+
     internal void EndFixedStep()
     {
         InFixedStep = false;

@@ -1,3 +1,5 @@
+using Hillhop.Platform.Services;
+
 namespace Hillhop.Platform.Core;
 
 public enum LoadSceneMode
@@ -76,6 +78,14 @@ public sealed class SceneManager
         {
             engine.Log.Error($"There is no scene named \"{name}\".");
             return;
+        }
+        if (mode == LoadSceneMode.Single)
+        {
+            // A new scene starts from the same random numbers and in the same rhythm of physics
+            // steps however the run got there, so a level's recorded input replays the same after
+            // the menu as from a direct start.
+            engine.Random.Reseed(GameRandom.SeedFor(engine.Seed, name));
+            engine.Clock.RestartFixedSteps();
         }
         var scene = new Scene(name);
         building = scene;

@@ -48,6 +48,9 @@ internal sealed class ContactTracker
         contacts.EndContact = OnEnd;
     }
 
+    /// <summary>No pair touches and no callback waits to be delivered.</summary>
+    public bool IsIdle => pairs.Count == 0 && events.Count == 0;
+
     public bool AreTouching(Collider2D a, Collider2D b)
     {
         if (a.Leaving || b.Leaving) return false;

@@ -18,8 +18,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     readonly List<Collider2D> scratchColliders = new();
     readonly List<Collider2D> leaving = new();
     readonly FixtureBuilder builder = new();
+    readonly Engine engine;
     SolverIterations iterations = PhysicsTuning.Iterations;
     int lastColliderId;
+    /// <summary>The Aether world has held a body, so it carries the history <see cref="StartAfresh"/> clears.</summary>
+    bool aetherUsed;
 
     // The world of the engine asked for last: queries ask many times a frame.
     static Engine? cachedEngine;
@@ -27,6 +30,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     PhysicsWorld(Engine engine)
     {
+        this.engine = engine;
         Aether = new World(PhysicsTuning.Gravity.ToAether());
         Contacts = new ContactTracker(engine, Aether.ContactManager);
         Index = new QueryIndex();
@@ -58,8 +62,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     public LayerCollisionMatrix LayerCollisions { get; }
 
-    internal World Aether { get; }
-    internal ContactTracker Contacts { get; }
+    internal World Aether { get; private set; }
+    internal ContactTracker Contacts { get; private set; }
     internal PhysicsQueries Queries { get; }
     internal QueryIndex Index { get; }
 
@@ -129,13 +133,30 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     PhysicsBody CreateBody(GameObject owner, Rigidbody2D? rigidbody)
     {
+        if (bodies.Count == 0) StartAfresh();
         var t = owner.Transform;
         var type = rigidbody == null ? BodyType.Static : Rigidbody2D.ToAether(rigidbody.BodyType);
         var body = Aether.CreateBody(t.Position.ToAether(), PhysicsConvert.AngleAboutZ(t.Rotation), type);
         if (rigidbody == null) body.IgnoreCCD = true;
+        aetherUsed = true;
         var physics = new PhysicsBody(this, body, owner, rigidbody) { Slot = bodies.Count };
         bodies.Add(physics);
         return physics;
+    }
+
+    /// <summary>
+    /// An emptied world (the scene it simulated has gone) begins again as a new Aether world. Aether
+    /// hands out its broad-phase proxies and pooled contacts in an order left by everything it held
+    /// before, and that order decides the order contacts are solved in: a level loaded after
+    /// another would play a hair differently from the same level started fresh, and a recording of
+    /// it would not replay the same.
+    /// </summary>
+    void StartAfresh()
+    {
+        if (!aetherUsed || !Contacts.IsIdle) return;
+        Aether = new World(Aether.Gravity);
+        Contacts = new ContactTracker(engine, Aether.ContactManager);
+        aetherUsed = false;
     }
 
     void DestroyBody(PhysicsBody physics)

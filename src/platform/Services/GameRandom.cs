@@ -34,6 +34,21 @@ public sealed class GameRandom
         NextUInt();
     }
 
+    /// <summary>
+    /// A seed of its own for <paramref name="name"/> under the run's <paramref name="seed"/>: the
+    /// name's 64-bit FNV-1a hash mixed into the seed, the same on every machine (string.GetHashCode
+    /// changes from run to run).
+    /// </summary>
+    public static ulong SeedFor(ulong seed, string name)
+    {
+        ulong hash = 14695981039346656037UL;
+        foreach (char c in name)
+        {
+            hash = (hash ^ c) * 1099511628211UL;
+        }
+        return seed ^ hash;
+    }
+
     /// <summary>A float in [0, 1]; both 0 and 1 can come out.</summary>
     public float Value => UnitFromBits(NextUInt());
 

@@ -7,7 +7,8 @@ namespace Hillhop.Game.Tests.Levels;
 /// <summary>
 /// The shipped levels won by their recorded inputs in the real game, headless through the host,
 /// from a fresh install: level 1 from the game's own start, then, in the same run, the menu's Play
-/// and level 11. What counts is what the preference file holds afterwards.
+/// and level 11; level 11 also on its own, since a level plays the same however the run got there.
+/// What counts is what the preference file holds afterwards.
 /// </summary>
 public sealed class LevelReplayTests
 {
@@ -50,6 +51,17 @@ public sealed class LevelReplayTests
         Assert.Equal(best1, saved["completed_1"]);
         Assert.True(gems > 0, "The replay found no gems, so the banked total proves nothing.");
         Assert.Equal(banked + gems, saved["score"]);
+    }
+
+    [Fact]
+    public void Level11_IsWonByItsReplay_FromADirectStart_Too()
+    {
+        using var run = new HostedRun(input: LevelReplays.Level11, scene: level11, prefs: [("completed_1", 40), ("level", 11), ("score", 31)]);
+        Assert.Equal(level11, run.Scene);
+
+        int gems = PlayToTheDoor(run);
+        Assert.True(run.StepUntil(() => run.Scene == SceneNames.Menu, MaxFrames), "The menu never came after level 11's door.");
+        Assert.Equal(31 + gems, run.StoredPrefs()["score"]);
     }
 
     /// <summary>
