@@ -16,7 +16,7 @@ public sealed class ClothItem
 
     /// <summary>
     /// For a garment that hangs behind its wearer's body (a cloak), the part of it worn in front
-    /// (the tie and clasp at the neck), drawn over the body while <see cref="sprite"/> is drawn
+    /// (the clasp at the neck), drawn over the body while <see cref="sprite"/> is drawn
     /// behind it; null for a garment worn wholly in front.
     /// </summary>
     public Sprite? front;

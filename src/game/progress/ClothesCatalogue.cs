@@ -7,7 +7,7 @@ namespace Hillhop.Game.Progress;
 /// art and price. Saved ids follow the positions, so items are only ever added at the end of a
 /// list. Prices follow the unlock order (positions 0, 8, 4, 12, 2, … open first), so what opens
 /// later costs more. A cloak hangs behind its wearer's body, so it also names the part of it worn
-/// in front (the tie and clasp at the neck, the scarf's turn): its art with "-front" added.
+/// in front (the clasp at the neck, the scarf's turn round it): its art with "-front" added.
 /// </summary>
 internal static class ClothesCatalogue
 {

@@ -8,7 +8,7 @@ namespace Hillhop.Game.Progress;
 /// The garment picture of one dress slot of a figure: a level character's sprite or a menu
 /// figure's interface image. It shows the worn clothes item in front of the body; a garment that
 /// hangs behind the body (a cloak) it draws behind it instead, with the garment's front part (the
-/// tie and clasp at the neck) in its first child, in front. The figure builders set the two orders.
+/// clasp at the neck) in its first child, in front. The figure builders set the two orders.
 /// </summary>
 public sealed class GarmentPicture : Component
 {

@@ -58,8 +58,8 @@ internal static class CharacterFigure
     // glasses (which sit on the eyes instead), decoration (at the cast member's own place on the
     // chest, under the face). The helmet-or-cloak box is centred on the body and larger than it,
     // so one picture can cover the head's top (a helmet) or hang from the neck down the back (a
-    // cloak, drawn behind the body with its clasp at this order). A helmet draws with the eyes and
-    // a clasp over them, both under the near limb, so the bird's wing lies over them.
+    // cloak, drawn behind the body with its clasp at this order). A helmet and a clasp draw at the
+    // eyes' order, under the near limb, so the bird's wing lies over them.
     internal static readonly (string Name, Vector2 Share, float Scale, int Order)[] slots =
     [
         ("HelmetOrCloak", new(0f, 0.55f), 1.6f, EyesOrder),
