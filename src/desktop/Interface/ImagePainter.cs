@@ -7,8 +7,8 @@ namespace Hillhop.Desktop.Interface;
 
 /// <summary>
 /// Draws interface images: the picture stretched over the rectangle, or sliced into nine parts
-/// whose borders keep their size, cut off at the fill amount from the left; without a picture the
-/// rectangle is filled with the colour.
+/// whose borders keep their size, or only its visible part fitted into the rectangle, cut off at
+/// the fill amount from the left; without a picture the rectangle is filled with the colour.
 /// </summary>
 public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
 {
@@ -19,17 +19,21 @@ public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
     public void Paint(UiImage image, in UiDrawItem item)
     {
         var region = TextureRegion.White;
-        Vector2 artSize = Vector2.One;
+        int cuts;
         if (image.Sprite is { } sprite)
         {
-            if (!textures.TryGetArtSize(sprite.Art, out artSize)) return;
-            float longerSide = image.Border.IsZero
-                ? FittingLongerSide(item.PixelSize, artSize)
-                : MathF.Max(artSize.X, artSize.Y) * MathF.Max(item.PixelsPerUnit.X, item.PixelsPerUnit.Y);
+            if (!textures.TryGetArtSize(sprite.Art, out Vector2 artSize)) return;
+            float longerSide;
+            if (image.FitVisiblePart)
+            {
+                if (!textures.TryGetVisiblePart(sprite.Art, out var part)) return;
+                (cuts, longerSide) = (2, FitVisiblePart(part, item.PixelSize, artSize));
+            }
+            else (cuts, longerSide) = (Cuts(image, item, artSize), StretchedLongerSide(image, item, artSize));
             if (!textures.TryGet(sprite.Art, longerSide, TextureWrap.Clamp, out region)) return;
         }
+        else cuts = Cuts(image, item, Vector2.One);
 
-        int cuts = Cuts(image, item, artSize);
         var quad = new ScreenQuad(item.Quad);
         float fill = image.FillAmount;
         for (int column = 0; column < cuts - 1; column++)
@@ -50,6 +54,21 @@ public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
                     region.Map(new Vector2(u0, _rowUvs[row])), region.Map(new Vector2(u1, _rowUvs[row + 1])), item.Color);
             }
         }
+    }
+
+    /// <summary>Fills the cut tables with the visible part placed in the rectangle and says how long to rasterise the art's longer side.</summary>
+    private float FitVisiblePart(VisiblePart part, Vector2 rectPixels, Vector2 artSize)
+    {
+        var (placeMin, placeMax, longerSide) = part.FitIn(Vector2.Max(rectPixels, Vector2.One), artSize);
+        _columnPlaces[0] = placeMin.X;
+        _columnPlaces[1] = placeMax.X;
+        _rowPlaces[0] = placeMin.Y;
+        _rowPlaces[1] = placeMax.Y;
+        _columnUvs[0] = part.UvMin.X;
+        _columnUvs[1] = part.UvMax.X;
+        _rowUvs[0] = part.UvMin.Y;
+        _rowUvs[1] = part.UvMax.Y;
+        return longerSide;
     }
 
     /// <summary>
@@ -83,6 +102,15 @@ public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
         cuts[2] = second;
         cuts[3] = 1f;
     }
+
+    /// <summary>
+    /// How long to rasterise the art's longer side: a stretched picture covers the rectangle both
+    /// ways, a sliced one keeps its borders at the canvas's scale.
+    /// </summary>
+    private static float StretchedLongerSide(UiImage image, in UiDrawItem item, Vector2 artSize) =>
+        image.Border.IsZero
+            ? FittingLongerSide(item.PixelSize, artSize)
+            : MathF.Max(artSize.X, artSize.Y) * MathF.Max(item.PixelsPerUnit.X, item.PixelsPerUnit.Y);
 
     /// <summary>The longer texture side that covers the rectangle both ways when the art is stretched over it.</summary>
     private static float FittingLongerSide(Vector2 pixels, Vector2 artSize)

@@ -18,10 +18,7 @@ public readonly struct CameraView
 {
     public CameraView(Camera camera, int targetWidth, int targetHeight)
     {
-        var v = camera.Viewport;
-        int left = (int)MathF.Round(v.X * targetWidth), top = (int)MathF.Round(v.Y * targetHeight);
-        int right = (int)MathF.Round((v.X + v.Z) * targetWidth), bottom = (int)MathF.Round((v.Y + v.W) * targetHeight);
-        Viewport = new PixelRect(left, top, Math.Max(1, right - left), Math.Max(1, bottom - top));
+        Viewport = ViewportOf(camera, targetWidth, targetHeight);
 
         var transform = camera.Transform;
         Position = transform.Position;
@@ -45,6 +42,15 @@ public readonly struct CameraView
 
     /// <summary>Camera space to OpenGL clip space, roll included.</summary>
     public Matrix4x4 Projection { get; }
+
+    /// <summary>The camera's viewport in whole pixels of a target <paramref name="targetWidth"/> × <paramref name="targetHeight"/>, at least one pixel each way.</summary>
+    public static PixelRect ViewportOf(Camera camera, int targetWidth, int targetHeight)
+    {
+        var v = camera.Viewport;
+        int left = (int)MathF.Round(v.X * targetWidth), top = (int)MathF.Round(v.Y * targetHeight);
+        int right = (int)MathF.Round((v.X + v.Z) * targetWidth), bottom = (int)MathF.Round((v.Y + v.W) * targetHeight);
+        return new PixelRect(left, top, Math.Max(1, right - left), Math.Max(1, bottom - top));
+    }
 
     /// <summary>How far in front of the camera a world point lies, along its view axis.</summary>
     public float DistanceAlongView(Vector3 world) => Vector3.Dot(world - Position, Forward);

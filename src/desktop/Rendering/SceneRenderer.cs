@@ -10,7 +10,8 @@ namespace Hillhop.Desktop.Rendering;
 /// enabled camera in order of depth clears its viewport and draws every sprite, shape and
 /// particle emitter back to front in its own perspective. Below full resolution, or when a
 /// camera's lens asks for the curved projection, the cameras draw into an off-screen picture that
-/// is then scaled (and curved) onto the screen. The interface draws last, above every camera, at full resolution.
+/// is then scaled (and curved) onto the screen. Camera frames go over the cameras' pictures on the
+/// screen, at full resolution and never curved; the interface draws last, above everything.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly SpritePainter _sprites;
     private readonly ParticlePainter _particles;
     private readonly ShapePainter _shapes;
+    private readonly FramePainter _frames;
     private readonly SceneTarget _target = new();
     private readonly LensSettings _lenses = new();
     private readonly SpriteAtlas _atlas;
@@ -35,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
         _sprites = new SpritePainter(textures, _batch);
         _particles = new ParticlePainter(textures, _batch);
         _shapes = new ShapePainter(textures, shapeArt, _batch);
+        _frames = new FramePainter(textures, _batch);
     }
 
     /// <summary>Draws the interface above the cameras; null until a scene has one.</summary>
@@ -54,19 +57,26 @@ public sealed class SceneRenderer : IDisposable
         ScreenInfo screen = engine.Screen;
         float scale = Math.Clamp(screen.ResolutionScale, MinResolutionScale, 1f);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        if (scale >= 1f && !AnyCurved())
+        int curvedEnd = LastCurved() + 1;
+        if (scale >= 1f && curvedEnd == 0)
         {
-            DrawCameras(registry, screen.Width, screen.Height);
+            DrawCameras(registry, 0, _cameras.Count, screen.Width, screen.Height);
         }
         else
         {
             _target.Ensure(Math.Max(1, (int)MathF.Round(screen.Width * scale)), Math.Max(1, (int)MathF.Round(screen.Height * scale)));
-            Raylib.BeginTextureMode(_target.Texture);
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            DrawCameras(registry, _target.Width, _target.Height);
-            Raylib.EndTextureMode();
+            // The curve bends the whole part of its camera, so the cameras above the last curved one
+            // (an inset) are drawn after it and copied onto the screen straight.
+            int firstPass = curvedEnd > 0 ? curvedEnd : _cameras.Count;
+            DrawCamerasOffScreen(registry, 0, firstPass, clear: true);
             Present(screen.Width, screen.Height);
+            if (firstPass < _cameras.Count)
+            {
+                DrawCamerasOffScreen(registry, firstPass, _cameras.Count, clear: false);
+                CopyStraight(firstPass, screen.Width, screen.Height);
+            }
         }
+        DrawFrames(screen.Width, screen.Height);
 
         _interfaceDrawCalls = Interface?.Draw(screen.Width, screen.Height) ?? 0;
         _atlas.FinishFrame();
@@ -85,10 +95,20 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawCameras(DrawRegistry registry, int targetWidth, int targetHeight)
+    /// <summary>Draws cameras <paramref name="from"/> up to <paramref name="to"/> (in depth order) into the off-screen picture.</summary>
+    private void DrawCamerasOffScreen(DrawRegistry registry, int from, int to, bool clear)
     {
-        foreach (Camera camera in _cameras)
+        Raylib.BeginTextureMode(_target.Texture);
+        if (clear) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        DrawCameras(registry, from, to, _target.Width, _target.Height);
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawCameras(DrawRegistry registry, int from, int to, int targetWidth, int targetHeight)
+    {
+        for (int c = from; c < to; c++)
         {
+            Camera camera = _cameras[c];
             var view = new CameraView(camera, targetWidth, targetHeight);
             BeginView(camera, view, targetHeight);
             for (int i = 0; i < _drawList.Count; i++)
@@ -103,6 +123,17 @@ public sealed class SceneRenderer : IDisposable
             }
             EndView(targetWidth, targetHeight);
         }
+    }
+
+    /// <summary>The frames of the framed cameras, in camera order, over what the cameras drew.</summary>
+    private void DrawFrames(int screenWidth, int screenHeight)
+    {
+        // As for the interface: quads in screen pixels, whichever way they wind.
+        Rlgl.DisableBackfaceCulling();
+        foreach (Camera camera in _cameras)
+            if (camera.Frame is { } frame) _frames.Paint(frame, CameraView.ViewportOf(camera, screenWidth, screenHeight), camera.Roll);
+        _batch.Flush();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void BeginView(Camera camera, in CameraView view, int targetHeight)
@@ -145,16 +176,17 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private bool AnyCurved()
+    /// <summary>The place in depth order of the last camera that draws curved, or −1 when none does.</summary>
+    private int LastCurved()
     {
-        foreach (Camera camera in _cameras)
-            if (_lenses.IsCurved(camera, out _)) return true;
-        return false;
+        for (int c = _cameras.Count - 1; c >= 0; c--)
+            if (_lenses.IsCurved(_cameras[c], out _)) return c;
+        return -1;
     }
 
     /// <summary>
     /// Scales the off-screen picture onto the screen, then redraws the part of each curved camera
-    /// through the Panini pass, in camera order, so an inset drawn above a curved view stays on top.
+    /// through the Panini pass, in camera order.
     /// </summary>
     private void Present(int screenWidth, int screenHeight)
     {
@@ -163,16 +195,35 @@ public sealed class SceneRenderer : IDisposable
             new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
         _batch.CountDraw();
 
-        float toScreenX = screenWidth / (float)_target.Width, toScreenY = screenHeight / (float)_target.Height;
         foreach (Camera camera in _cameras)
         {
             if (!_lenses.IsCurved(camera, out float distance)) continue;
             _panini ??= new PaniniPass();
             var view = new CameraView(camera, _target.Width, _target.Height);
-            PixelRect v = view.Viewport;
-            _panini.Draw(texture, view, distance, new Rectangle(v.X * toScreenX, v.Y * toScreenY, v.Width * toScreenX, v.Height * toScreenY));
+            _panini.Draw(texture, view, distance, OnScreen(view.Viewport, screenWidth, screenHeight));
             _batch.CountDraw();
         }
+    }
+
+    /// <summary>Copies the parts of cameras <paramref name="from"/> on from the off-screen picture onto the screen, unbent.</summary>
+    private void CopyStraight(int from, int screenWidth, int screenHeight)
+    {
+        var texture = _target.Texture;
+        for (int c = from; c < _cameras.Count; c++)
+        {
+            PixelRect v = CameraView.ViewportOf(_cameras[c], _target.Width, _target.Height);
+            // The off-screen picture's rows run bottom-up: a negative height turns its part upright.
+            Raylib.DrawTexturePro(texture.Texture, new Rectangle(v.X, v.BottomUpY(_target.Height), v.Width, -v.Height),
+                OnScreen(v, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            _batch.CountDraw();
+        }
+    }
+
+    /// <summary>Where a rectangle of the off-screen picture lands on the screen.</summary>
+    private Rectangle OnScreen(PixelRect v, int screenWidth, int screenHeight)
+    {
+        float toScreenX = screenWidth / (float)_target.Width, toScreenY = screenHeight / (float)_target.Height;
+        return new Rectangle(v.X * toScreenX, v.Y * toScreenY, v.Width * toScreenX, v.Height * toScreenY);
     }
 
     public void Dispose()

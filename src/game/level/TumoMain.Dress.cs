@@ -1,5 +1,4 @@
 using Hillhop.Game.Progress;
-using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;
 
@@ -15,13 +14,8 @@ public sealed partial class TumoMain
     public void UpdateDress(int charId, int type, int id)
     {
         var anchor = characters[charId - 1].Transform.GetChild(0).GetChild(0).GetChild(0);
-        var garment = anchor.GetChild(DressSlots.AnchorChild(type)).GetChild(0).GameObject;
-        var item = id > 0 ? GetClothItem(ClothItemIds.TypeOf(id), ClothItemIds.NumberOf(id)) : null;
-        garment.SetActive(item != null);
-        if (item == null) return;
-        var picture = garment.GetComponent<SpriteRenderer>()!;
-        picture.Sprite = item.sprite;
-        picture.Enabled = true;
+        var garment = anchor.GetChild(DressSlots.AnchorChild(type)).GetChild(0).GameObject.GetComponent<GarmentPicture>()!;
+        garment.Wear(id > 0 ? GetClothItem(ClothItemIds.TypeOf(id), ClothItemIds.NumberOf(id)) : null);
     }
 
     /// <summary>

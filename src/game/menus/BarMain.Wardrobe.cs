@@ -24,8 +24,7 @@ public sealed partial class BarMain
     public void UpdateDress(int charId, int type, int id)
     {
         FindDressSlots(charId);
-        var item = id > 0 ? GetClothItem(ClothItemIds.TypeOf(id), ClothItemIds.NumberOf(id)) : null;
-        PutOn(Garment(type), item?.sprite);
+        Garment(type).Wear(id > 0 ? GetClothItem(ClothItemIds.TypeOf(id), ClothItemIds.NumberOf(id)) : null);
     }
 
     /// <summary>Item number <paramref name="n"/> (from 1) of the whole catalogue list of <paramref name="type"/>, or null when there is none.</summary>
@@ -129,8 +128,10 @@ public sealed partial class BarMain
             return;
         }
 
+        // A selection is always an item of the shown list.
+        var chosen = item!;
         FindDressSlots(activeChar);
-        PutOn(Garment(slot), item!.sprite);
+        Garment(slot).Wear(chosen);
 
         if (HasItem(currentSubTab - 1, ClothItemIds.NumberOf(selection)))
         {
@@ -151,8 +152,8 @@ public sealed partial class BarMain
 
         buyDialog.SetActive(true);
         haveChecked.SetActive(false);
-        buyPrice.Text = item.price.ToString(CultureInfo.InvariantCulture);
-        bool affordable = MyData.CanAfford(item.price);
+        buyPrice.Text = chosen.price.ToString(CultureInfo.InvariantCulture);
+        bool affordable = MyData.CanAfford(chosen.price);
         buyBtn.Interactable = affordable;
         buyPrice.Color = affordable ? Color.White : tooDear;
     }
@@ -180,7 +181,7 @@ public sealed partial class BarMain
     }
 
     /// <summary>The garment picture of dress slot <paramref name="slot"/> of the figure found last.</summary>
-    GameObject Garment(int slot)
+    GarmentPicture Garment(int slot)
     {
         var slotObject = slot switch
         {
@@ -189,16 +190,7 @@ public sealed partial class BarMain
             DressSlots.HelmetOrCloak => helmetObj,
             _ => decorObj,
         };
-        return slotObject!.Transform.GetChild(0).GameObject;
-    }
-
-    /// <summary>Shows <paramref name="sprite"/> on a garment picture, or hides and switches it off for none.</summary>
-    static void PutOn(GameObject garment, Sprite? sprite)
-    {
-        var image = garment.GetComponent<UiImage>()!;
-        garment.SetActive(sprite != null);
-        image.Enabled = sprite != null;
-        if (sprite != null) image.Sprite = sprite;
+        return slotObject!.Transform.GetChild(0).GameObject.GetComponent<GarmentPicture>()!;
     }
 
     /// <summary>The cells of the shown page's item grid.</summary>

@@ -14,6 +14,13 @@ public sealed class ClothItem
     /// <summary>The picture shown in the shop and on the characters.</summary>
     public Sprite? sprite;
 
+    /// <summary>
+    /// For a garment that hangs behind its wearer's body (a cloak), the part of it worn in front
+    /// (the clasp at the neck), drawn over the body while <see cref="sprite"/> is drawn
+    /// behind it; null for a garment worn wholly in front.
+    /// </summary>
+    public Sprite? front;
+
     /// <summary>Unlock count (1 to 16) from which the shop offers the item; set by the catalogue from the position.</summary>
     public int unlock;
 

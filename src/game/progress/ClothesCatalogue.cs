@@ -6,11 +6,16 @@ namespace Hillhop.Game.Progress;
 /// What the shop sells: for each clothes type, the items in catalogue order with their name,
 /// art and price. Saved ids follow the positions, so items are only ever added at the end of a
 /// list. Prices follow the unlock order (positions 0, 8, 4, 12, 2, … open first), so what opens
-/// later costs more.
+/// later costs more. A cloak hangs behind its wearer's body, so it also names the part of it worn
+/// in front (the clasp at the neck, the scarf's turn round it): its art with "-front" added.
 /// </summary>
 internal static class ClothesCatalogue
 {
-    internal readonly record struct Entry(string Name, string Art, int Price);
+    /// <param name="HangsBehind">Whether the garment hangs behind the body, with a front part of its own.</param>
+    internal readonly record struct Entry(string Name, string Art, int Price, bool HangsBehind = false);
+
+    /// <summary>The front part of a garment that hangs behind the body is drawn in the art of this name beside its own.</summary>
+    const string FrontPartSuffix = "-front";
 
     /// <summary>Width and height a garment covers on a character, units.</summary>
     const float GarmentSize = 1f;
@@ -55,14 +60,14 @@ internal static class ClothesCatalogue
 
     static readonly Entry[] cloaks =
     [
-        new("Red cape", "clothes/cloak-red.svg", 40),
-        new("Rain cape", "clothes/cloak-rain.svg", 105),
-        new("Leaf cloak", "clothes/cloak-leaf.svg", 70),
-        new("Royal mantle", "clothes/cloak-royal.svg", 150),
-        new("Scarf", "clothes/cloak-scarf.svg", 55),
-        new("Star cloak", "clothes/cloak-star.svg", 125),
-        new("Hero cape", "clothes/cloak-hero.svg", 90),
-        new("Night cloak", "clothes/cloak-night.svg", 175),
+        new("Red cape", "clothes/cloak-red.svg", 40, HangsBehind: true),
+        new("Rain cape", "clothes/cloak-rain.svg", 105, HangsBehind: true),
+        new("Leaf cloak", "clothes/cloak-leaf.svg", 70, HangsBehind: true),
+        new("Royal mantle", "clothes/cloak-royal.svg", 150, HangsBehind: true),
+        new("Scarf", "clothes/cloak-scarf.svg", 55, HangsBehind: true),
+        new("Star cloak", "clothes/cloak-star.svg", 125, HangsBehind: true),
+        new("Hero cape", "clothes/cloak-hero.svg", 90, HangsBehind: true),
+        new("Night cloak", "clothes/cloak-night.svg", 175, HangsBehind: true),
     ];
 
     static readonly Entry[] decorations =
@@ -104,8 +109,11 @@ internal static class ClothesCatalogue
             {
                 id = position,
                 sprite = new Sprite(entry.Art, GarmentSize, GarmentSize),
+                front = entry.HangsBehind ? new Sprite(FrontPartOf(entry.Art), GarmentSize, GarmentSize) : null,
                 price = entry.Price,
                 name = entry.Name,
             })
             .ToList();
+
+    static string FrontPartOf(string art) => Path.ChangeExtension(art, null) + FrontPartSuffix + Path.GetExtension(art);
 }

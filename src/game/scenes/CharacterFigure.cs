@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
+using Hillhop.Game.Progress;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
@@ -44,23 +45,27 @@ internal static class CharacterFigure
 
     /// <summary>
     /// Draw orders within a character, from back to front (the shadow and the skill glow behind
-    /// it, above the terrain); characters are this many orders apart.
+    /// it, above the terrain), shared by the menu's figures: the far limb, a garment that hangs
+    /// behind the body (a cloak), the loose part on top, the body, the eyes, the near limb, then
+    /// the garments worn in front. Characters are this many orders apart.
     /// </summary>
-    const int ShadowOrder = -2, GlowOrder = -1, BackLimbOrder = 0, TuftOrder = 1, BodyOrder = 2, EyesOrder = 3, FrontLimbOrder = 4, GarmentOrder = 5, OrdersPerCharacter = 10;
+    internal const int ShadowOrder = -2, GlowOrder = -1, BackLimbOrder = 0, HangingGarmentOrder = 1, TuftOrder = 2, BodyOrder = 3,
+        EyesOrder = 4, FrontLimbOrder = 5, DecorationOrder = 7, HatOrder = 8, GlassesOrder = 9, OrdersPerCharacter = 10;
 
     // The dress anchor's children in figure order, with where each garment sits as a share of the
-    // body picture (x from the middle, y from its bottom) and its size against the character's
-    // garment scale: helmet or cloak first so it draws behind the rest, then hat, glasses (which sit
-    // on the eyes instead), decoration (at the cast member's own place on the chest, under the face).
-    // The helmet-or-cloak box is centred on the body and larger than it, so one picture can cover the
-    // head's top (a helmet) or hang from the neck down the back (a cloak); it draws with the eyes,
-    // under the front limb, so the bird's wing lies over a cloak.
+    // body picture (x from the middle, y from its bottom), its size against the character's
+    // garment scale and its draw order in front of the body: helmet or cloak first, then hat,
+    // glasses (which sit on the eyes instead), decoration (at the cast member's own place on the
+    // chest, under the face). The helmet-or-cloak box is centred on the body and larger than it,
+    // so one picture can cover the head's top (a helmet) or hang from the neck down the back (a
+    // cloak, drawn behind the body with its clasp at this order). A helmet and a clasp draw at the
+    // eyes' order, under the near limb, so the bird's wing lies over them.
     internal static readonly (string Name, Vector2 Share, float Scale, int Order)[] slots =
     [
-        ("HelmetOrCloak", new(0f, 0.55f), 1.6f, -2),
-        ("Hat", new(0f, 1f), 1f, 2),
-        ("Glasses", default, 1f, 3),
-        ("Decoration", default, 1f, 1),
+        ("HelmetOrCloak", new(0f, 0.55f), 1.6f, EyesOrder),
+        ("Hat", new(0f, 1f), 1f, HatOrder),
+        ("Glasses", default, 1f, GlassesOrder),
+        ("Decoration", default, 1f, DecorationOrder),
     ];
     internal const int GlassesSlot = 2, DecorationSlot = 3;
 
@@ -128,7 +133,11 @@ internal static class CharacterFigure
             var slot = figure.AddChild(name, place);
             slot.Transform.LocalScale = new Vector3(m.GarmentScale * slotScale, m.GarmentScale * slotScale, 1f);
             var garment = slot.AddChild("Garment");
-            garment.AddComponent<SpriteRenderer>().SortingOrder = order + GarmentOrder + slotOrder;
+            garment.AddComponent<SpriteRenderer>();
+            garment.AddChild("Front").AddComponent<SpriteRenderer>();
+            var worn = garment.AddComponent<GarmentPicture>();
+            worn.frontOrder = order + slotOrder;
+            worn.hangingOrder = order + HangingGarmentOrder;
             garment.SetActive(false);
         }
         WorldPicture.Add(figure.AddChild("Eyes", eyes), art + "eyes.svg", m.EyesSize, new Vector2(0.5f, 0.5f), order + EyesOrder);

@@ -9,8 +9,8 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// A scene that shows what the renderer draws, for the window smoke test and for looking at the
 /// window by eye: scenery at several depths (parallax as the cameras pan), a grassy hill made from
-/// a sprite shape, sparkles, a split screen whose second half is turned by 180°, and an interface
-/// with a tap counter in each half.
+/// a sprite shape, sparkles, a split screen whose second half is turned by 180°, a framed inset
+/// in each half showing the hero close up, and an interface with a tap counter in each half.
 /// </summary>
 internal static class DemoScene
 {
@@ -25,6 +25,9 @@ internal static class DemoScene
     /// <summary>Points along the hill's top; enough that the straight pieces read as a curve.</summary>
     const int HillTopPoints = 48;
 
+    /// <summary>Where the insets look (the hero on the hill), and from how far, units.</summary>
+    static readonly Vector3 insetView = new(0f, -1.6f, -8f);
+
     public static void Build(Scene scene)
     {
         Scenery();
@@ -33,6 +36,8 @@ internal static class DemoScene
         var split = new GameObject("Split screen").AddComponent<DemoSplitScreen>();
         split.first = View("Camera 1", 0f);
         split.second = View("Camera 2", 1f);
+        split.firstInset = Inset("Inset 1", 2f);
+        split.secondInset = Inset("Inset 2", 3f);
         DemoInterface.Build(split);
     }
 
@@ -98,6 +103,14 @@ internal static class DemoScene
         emitter.AngularSpeedMax = 180f;
         emitter.StartRotationMax = 360f;
         emitter.SortingOrder = 3;
+    }
+
+    static Camera Inset(string name, float depth)
+    {
+        var camera = View(name, depth);
+        camera.Transform.LocalPosition = insetView;
+        camera.Frame = LevelViews.insetFrame;
+        return camera;
     }
 
     static Camera View(string name, float depth)

@@ -8,7 +8,8 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// Lays out the demo's split screen for the window's shape every frame: side by side in landscape,
 /// one above the other in portrait, the second half turned by 180° for a player sitting opposite.
-/// Both cameras pan slowly along the hill so the scenery's depths slide past each other.
+/// Both cameras pan slowly along the hill so the scenery's depths slide past each other. Each half
+/// has its framed inset on the right as its player sees it, turned with its half.
 /// </summary>
 internal sealed class DemoSplitScreen : Component
 {
@@ -18,7 +19,10 @@ internal sealed class DemoSplitScreen : Component
     /// <summary>How far the second camera is ahead of the first along the hill, units.</summary>
     const float SecondCameraLead = 6f;
 
-    public Camera? first, second;
+    /// <summary>An inset's place in its half as its player sees it (left, top, width, height as shares of the half, from the top-left).</summary>
+    static readonly Vector4 insetInHalf = new(0.62f, 0.28f, 0.33f, 0.32f);
+
+    public Camera? first, second, firstInset, secondInset;
     public UiRect? firstHalf, secondHalf;
 
     protected override void LateUpdate()
@@ -30,6 +34,8 @@ internal sealed class DemoSplitScreen : Component
         float pan = PanReach * MathF.Sin(Time.TimeSinceStart * PanSpeed);
         Place(first!, firstView, pan, 0f);
         Place(second!, secondView, pan + SecondCameraLead, 180f);
+        PlaceInset(firstInset!, firstView, turned: false);
+        PlaceInset(secondInset!, secondView, turned: true);
 
         // Interface rectangles count from the bottom-left, so the halves' anchors mirror the viewports'.
         Anchor(firstHalf!, portrait ? new(0f, 0f, 1f, 0.5f) : new(0f, 0f, 0.5f, 1f), 0f);
@@ -42,6 +48,15 @@ internal sealed class DemoSplitScreen : Component
         camera.Roll = roll;
         var position = camera.Transform.LocalPosition;
         camera.Transform.LocalPosition = position with { X = x };
+    }
+
+    /// <summary>Puts an inset on the right of its half as the half's player sees it: for a half turned round, on the screen's left.</summary>
+    static void PlaceInset(Camera inset, Vector4 half, bool turned)
+    {
+        var place = insetInHalf;
+        float x = turned ? 1f - place.X - place.Z : place.X, y = turned ? 1f - place.Y - place.W : place.Y;
+        inset.Viewport = new Vector4(half.X + x * half.Z, half.Y + y * half.W, place.Z * half.Z, place.W * half.W);
+        inset.Roll = turned ? 180f : 0f;
     }
 
     /// <summary>Stretches a half over the part of the canvas from (x0, y0) to (x1, y1), turned about its centre.</summary>

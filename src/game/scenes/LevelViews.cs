@@ -8,7 +8,7 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// The cameras of a level (each of the three that follow a character carries a camera-follow
 /// component; the upper half of the split screen starts turned round for the player at the far
-/// end), the inset camera with its arrow, the exit door and the iris cover that opens and closes
+/// end), the inset camera with its frame and its arrow, the exit door and the iris cover that opens and closes
 /// the level.
 /// </summary>
 internal static class LevelViews
@@ -34,6 +34,14 @@ internal static class LevelViews
     /// <summary>Where the exit door stands in this level (its bottom middle), and the size of its inside, units.</summary>
     static readonly Vector3 doorPosition = new(30f, 0f, 0f);
     const float DoorWidth = 1.9f, DoorHeight = 3.35f;
+
+    /// <summary>
+    /// The inset's frame (<c>ui/inset-frame.svg</c>, 64 units square): corners 20 units of the art,
+    /// of which 8 lie outside the inset. The corners are drawn 0.14 of the inset's height long, so
+    /// at 1280 × 720 the paper band is about 14 pixels wide and its outline 5, as bold as the
+    /// interface's.
+    /// </summary>
+    internal static readonly CameraFrame insetFrame = new("ui/inset-frame.svg", Border: 20f, Overhang: 8f, BorderShare: 0.14f);
 
     /// <summary>
     /// The inset camera's field of view, degrees: narrow, so that from its usual 20 units it shows
@@ -70,6 +78,7 @@ internal static class LevelViews
         main.actionCamera.Viewport = insetViewport;
         main.actionCamera.Depth = InsetDepth;
         main.actionCamera.FieldOfView = InsetFieldOfView;
+        main.actionCamera.Frame = insetFrame;
         var arrow = main.actionCamera.GameObject.AddChild("Arrow", new Vector3(0f, 0f, ArrowDistance));
         Picture(arrow, "ui/action-arrow.svg", arrowSize, arrowSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
         main.halfCamera = Following(View("HalfCamera", shown: false));

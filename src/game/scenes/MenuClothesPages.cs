@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Menus;
+using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.UI;
@@ -23,10 +24,25 @@ internal static class MenuClothesPages
     const float FirstSubTabX = 92f, SubTabSpacing = 104f, SubTabY = 532f;
 
     static readonly Vector2 shelfCentre = new(322f, 286f), shelfSize = new(612f, 400f);
-    static readonly Vector2 cellSize = new(140f, 152f), itemSize = new(78f, 78f);
+    static readonly Vector2 cellSize = new(140f, 152f);
     static readonly float[] cellX = [100f, 248f, 396f, 544f], cellY = [388f, 206f];
     /// <summary>Canvas units of one garment unit in a cell: how far the per-type offsets move pictures.</summary>
     const float ItemUnit = 16f;
+
+    /// <summary>
+    /// Every item picture fits this box by the part of its art that is drawn, whatever the type,
+    /// so each garment fills its cell alike (the art is drawn where the garment sits on a
+    /// character, with room around it that differs from type to type): about 20 units clear of
+    /// the card's sides.
+    /// </summary>
+    static readonly Vector2 itemSize = new(100f, 80f);
+
+    /// <summary>
+    /// How far the box's centre sits above the cell's centre, canvas units: in the shop in the
+    /// middle of the card above the price tag, in the wardrobe (no price tag) above the card's
+    /// lower band. The same for every clothes type.
+    /// </summary>
+    const float ShopItemRise = 18f, WardrobeItemRise = 12f;
 
     static readonly Vector2 sideCentre = new(732f, 300f), dialogSize = new(196f, 330f), ownedSize = new(180f, 200f);
     const float PriceFont = 26f, DialogFont = 30f, NoticeFont = 30f, TipFont = 19f;
@@ -55,6 +71,8 @@ internal static class MenuClothesPages
             foreach (float x in cellX)
                 Cell(main, grid, ++cell, new Vector2(x, y), shop);
         main.itemUnit = ItemUnit;
+        main.itemOffsets = Enumerable.Repeat(ShopItemRise / ItemUnit, Clothes.TypeCount).ToArray();
+        main.wardrobeItemDrop = (ShopItemRise - WardrobeItemRise) / ItemUnit;
 
         if (shop) BuildPurchaseBox(main, page);
         else Notice(page);
@@ -66,7 +84,9 @@ internal static class MenuClothesPages
         var cell = MenuScene.Place(grid, "Cell" + id, centre, cellSize);
         UiParts.Button(cell, MenuArt.Cell, Color.White, () => main.ClickItem(id));
         UiParts.Picture(UiParts.Inset(cell, "Highlight", -8f, -8f, -8f, -8f), MenuArt.CellHighlight, Color.White).RaycastTarget = false;
-        UiParts.Picture(UiParts.At(cell, "Item", UiParts.Centre, Vector2.Zero, itemSize), null, Color.White).RaycastTarget = false;
+        var item = UiParts.Picture(UiParts.At(cell, "Item", UiParts.Centre, Vector2.Zero, itemSize), null, Color.White);
+        item.RaycastTarget = false;
+        item.FitVisiblePart = true;
 
         var tag = UiParts.At(cell, "Price", new Vector2(0.5f, 0f), new Vector2(6f, 22f), new Vector2(104f, 36f));
         UiParts.Picture(tag, MenuArt.PriceTag, Color.White).RaycastTarget = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.UI;
@@ -13,9 +14,10 @@ namespace Hillhop.Game.Scenes;
 /// <remarks>
 /// The menu's code relies on this structure: child 0 is the body picture, and its child 0 the
 /// dress anchor, whose children are the dress slots (helmet or cloak, hat, glasses, decoration),
-/// each with its garment picture as first child. Interface pictures draw in hierarchy order, so the
-/// parts that lie under a garment are drawn by the slot objects themselves: the tuft under the
-/// helmet and hat, the eyes under the glasses.
+/// each with its garment picture as first child; the slot objects carry the parts a garment lies
+/// on (the tuft on the helmet-or-cloak slot, the eyes on the glasses). The figure is a sorting
+/// group whose pictures take the level character's draw orders (<see cref="CharacterFigure"/>),
+/// so its parts layer as in a level: a cloak hangs behind the body, a hat sits in front.
 /// </remarks>
 internal static class MenuFigure
 {
@@ -31,6 +33,7 @@ internal static class MenuFigure
         var m = LevelCast.cast[castIndex];
         string art = "characters/" + m.Art + "/";
         var figure = parent.AddChild(name);
+        figure.AddComponent<UiSortingGroup>();
         var rect = figure.AddComponent<UiRect>();
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         float height = (m.BodyLift + m.BodySize.Y) * unit;
@@ -38,7 +41,7 @@ internal static class MenuFigure
         rect.SizeDelta = new Vector2(m.BodySize.X * unit, height);
         rect.AnchoredPosition = originOnHead ? feetAt + new Vector2(0f, height) : feetAt;
 
-        var body = Part(figure, "Body", art + "body.svg", bottomMiddle, new Vector2(0f, m.BodyLift), m.BodySize, bottomMiddle, unit);
+        var body = Part(figure, "Body", art + "body.svg", bottomMiddle, new Vector2(0f, m.BodyLift), m.BodySize, bottomMiddle, unit, CharacterFigure.BodyOrder);
         var anchor = UiParts.Inset(body, "DressAnchor");
 
         // Inside the body, places are measured from its centre; the cast measures them from the feet.
@@ -56,26 +59,34 @@ internal static class MenuFigure
             };
             var (slot, slotAt) = i switch
             {
-                0 => (Part(anchor, slots[i].Name, art + "tuft.svg", middle, tuft, m.TuftSize, bottomMiddle, unit), tuft),
-                CharacterFigure.GlassesSlot => (Part(anchor, slots[i].Name, art + "eyes.svg", middle, eyes, m.EyesSize, middle, unit), eyes),
+                0 => (Part(anchor, slots[i].Name, art + "tuft.svg", middle, tuft, m.TuftSize, bottomMiddle, unit, CharacterFigure.TuftOrder), tuft),
+                CharacterFigure.GlassesSlot => (Part(anchor, slots[i].Name, art + "eyes.svg", middle, eyes, m.EyesSize, middle, unit, CharacterFigure.EyesOrder), eyes),
                 _ => (Part(anchor, slots[i].Name, null, middle, place, Vector2.Zero, middle, unit), place),
             };
             var pivot = slot.GetComponent<UiRect>()!.Pivot;
             var garment = UiParts.At(slot, "Garment", pivot, (place - slotAt) * unit, Vector2.One * (m.GarmentScale * slots[i].Scale * unit));
             garment.AddComponent<UiImage>().RaycastTarget = false;
+            UiParts.Inset(garment, "Front").AddComponent<UiImage>().RaycastTarget = false;
+            var worn = garment.AddComponent<GarmentPicture>();
+            worn.frontOrder = slots[i].Order;
+            worn.hangingOrder = CharacterFigure.HangingGarmentOrder;
             garment.SetActive(false);
         }
 
         var limbAt = m.LimbAt - centre;
         if (m.Limbs == Limbs.Legs)
-            Part(body, "BackLimb", art + "leg.svg", middle, new Vector2(-limbAt.X, limbAt.Y), m.LimbSize, hip, unit);
+            Part(body, "BackLimb", art + "leg.svg", middle, new Vector2(-limbAt.X, limbAt.Y), m.LimbSize, hip, unit, CharacterFigure.BackLimbOrder);
         Part(body, "FrontLimb", art + (m.Limbs == Limbs.Legs ? "leg.svg" : "wing.svg"), middle, limbAt, m.LimbSize,
-            m.Limbs == Limbs.Legs ? hip : shoulder, unit);
+            m.Limbs == Limbs.Legs ? hip : shoulder, unit, CharacterFigure.FrontLimbOrder);
         return figure;
     }
 
-    /// <summary>A part of <paramref name="size"/> world units whose <paramref name="pivot"/> sits <paramref name="at"/> world units from the point <paramref name="anchor"/> of its parent.</summary>
-    static GameObject Part(GameObject parent, string name, string? art, Vector2 anchor, Vector2 at, Vector2 size, Vector2 pivot, float unit)
+    /// <summary>
+    /// A part of <paramref name="size"/> world units whose <paramref name="pivot"/> sits
+    /// <paramref name="at"/> world units from the point <paramref name="anchor"/> of its parent,
+    /// showing <paramref name="art"/> at draw order <paramref name="order"/> among the figure's pictures.
+    /// </summary>
+    static GameObject Part(GameObject parent, string name, string? art, Vector2 anchor, Vector2 at, Vector2 size, Vector2 pivot, float unit, int order = 0)
     {
         var obj = parent.AddChild(name);
         var rect = obj.AddComponent<UiRect>();
@@ -83,7 +94,12 @@ internal static class MenuFigure
         rect.Pivot = pivot;
         rect.SizeDelta = size * unit;
         rect.AnchoredPosition = at * unit;
-        if (art != null) obj.AddComponent<UiImage>().Sprite = new Sprite(art, size.X, size.Y);
+        if (art != null)
+        {
+            var image = obj.AddComponent<UiImage>();
+            image.Sprite = new Sprite(art, size.X, size.Y);
+            image.SortingOrder = order;
+        }
         return obj;
     }
 }

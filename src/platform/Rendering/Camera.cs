@@ -32,6 +32,13 @@ public sealed class Camera : Component
     /// <summary>Whether this camera clears its viewport first; an inset camera clears its own small rectangle.</summary>
     public bool ClearsBackground { get; set; } = true;
 
+    /// <summary>
+    /// A frame over the viewport's edge, or none. It is drawn after every camera's picture, turned
+    /// with the camera's roll when that is nearer a half turn than upright (a half of the split
+    /// screen turned for the player opposite), so its light and shade face that player.
+    /// </summary>
+    public CameraFrame? Frame { get; set; }
+
     public float NearPlane { get; set; } = 0.3f;
     public float FarPlane { get; set; } = 1000f;
 

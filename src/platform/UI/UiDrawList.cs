@@ -6,7 +6,8 @@ namespace Hillhop.Platform.UI;
 /// <summary>
 /// The renderer's view of the interface: every shown image and text of the shown canvases, in the
 /// order they are drawn (canvases by sort order, then the hierarchy depth first, parents before
-/// children, earlier siblings first). Pointer routing reads the same list backwards to find what
+/// children, earlier siblings first, except that a <see cref="UiSortingGroup"/> orders its own
+/// graphics by their sorting order). Pointer routing reads the same list backwards to find what
 /// is on top.
 /// </summary>
 public static class UiDrawList
@@ -18,13 +19,15 @@ public static class UiDrawList
     {
         items.Clear();
         var canvases = ui.Canvases;
-        for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].Transform, canvases[i], items);
+        for (int i = 0; i < canvases.Count; i++) Walk(canvases[i].Transform, canvases[i], items, inGroup: false);
     }
 
-    static void Walk(Transform transform, Canvas canvas, List<UiDrawItem> items)
+    static void Walk(Transform transform, Canvas canvas, List<UiDrawItem> items, bool inGroup)
     {
         var obj = transform.GameObject;
         if (!obj.ActiveInHierarchy) return;
+        bool startsGroup = !inGroup && obj.GetComponent<UiSortingGroup>() is { Enabled: true };
+        int first = items.Count;
         if (obj.GetComponent<UiRect>() is { } rect)
         {
             var components = obj.Components;
@@ -32,7 +35,28 @@ public static class UiDrawList
                 if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic)
                     items.Add(ItemFor(graphic, rect, canvas));
         }
-        for (int i = 0; i < transform.ChildCount; i++) Walk(transform.GetChild(i), canvas, items);
+        for (int i = 0; i < transform.ChildCount; i++) Walk(transform.GetChild(i), canvas, items, inGroup || startsGroup);
+        if (startsGroup) SortByOrder(items, first);
+    }
+
+    /// <summary>
+    /// Sorts the items from <paramref name="first"/> on by sorting order, keeping hierarchy order
+    /// among equal orders: an insertion sort, stable, in place and without allocating, which suits
+    /// the few graphics of a group.
+    /// </summary>
+    static void SortByOrder(List<UiDrawItem> items, int first)
+    {
+        for (int i = first + 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            int order = item.Graphic.SortingOrder, at = i;
+            while (at > first && items[at - 1].Graphic.SortingOrder > order)
+            {
+                items[at] = items[at - 1];
+                at--;
+            }
+            items[at] = item;
+        }
     }
 
     static UiDrawItem ItemFor(UiGraphic graphic, UiRect rect, Canvas canvas)

@@ -15,6 +15,9 @@ public abstract class UiGraphic : Component, IColorTarget
     /// <summary>Whether pointers stop at this graphic; an invisible touch area is a raycast target with zero opacity.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Order among the graphics of the same <see cref="UiSortingGroup"/>: higher draws on top. Outside a group graphics draw in hierarchy order.</summary>
+    public int SortingOrder { get; set; }
+
     /// <summary>The state tint a <see cref="UiButton"/> lays over <see cref="Color"/>.</summary>
     internal Color Tint { get; set; } = Color.White;
 

@@ -2,7 +2,10 @@ using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Platform.UI;
 
-/// <summary>A picture stretched over its rectangle, optionally sliced at its borders or only partly filled.</summary>
+/// <summary>
+/// A picture stretched over its rectangle, optionally sliced at its borders or only partly filled,
+/// or fitted into it by the part of the art that is drawn.
+/// </summary>
 public sealed class UiImage : UiGraphic
 {
     float fillAmount = 1f;
@@ -12,6 +15,14 @@ public sealed class UiImage : UiGraphic
 
     /// <summary>Edges that keep their size when the image stretches; zero draws the picture stretched whole.</summary>
     public UiBorder Border { get; set; }
+
+    /// <summary>
+    /// Draws only the part of the art that has something drawn in it (its visible bounds), as
+    /// large as fits in the rectangle without changing its shape, centred. Pictures whose art
+    /// leaves room around them in different amounts (clothes drawn where they sit on a
+    /// character) then all fill the same rectangle alike.
+    /// </summary>
+    public bool FitVisiblePart { get; set; }
 
     /// <summary>The drawn part, from the left edge: 1 the whole image, 0.5 its left half (bars and timers).</summary>
     public float FillAmount

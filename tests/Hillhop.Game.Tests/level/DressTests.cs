@@ -36,6 +36,32 @@ public sealed class DressTests
     }
 
     [Theory]
+    [InlineData(0, 4001)]
+    [InlineData(1, 4008)]
+    [InlineData(2, 4005)]
+    [InlineData(3, 4007)]
+    public void ACloak_HangsBehindTheBody_WithItsClaspInFront_AndAHelmetInItsPlaceSitsInFront(int row, int cloak)
+    {
+        using var run = new GameRun(($"dress_{row}_2", cloak)).Start();
+        var picture = Main.characters[row].Transform.GetChild(0).GetChild(0);
+        int Order(Transform part) => part.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder;
+        int body = Order(picture.GetChild(0)), farLimb = Order(picture.Find("BackLimb")!);
+        var garment = Garment(row, 0).Transform;
+        var clasp = garment.GetChild(0);
+
+        Assert.InRange(Order(garment), farLimb + 1, body - 1);
+        Assert.True(clasp.GameObject.ActiveSelf);
+        Assert.True(Order(clasp) > body);
+        Assert.Equal(Path.ChangeExtension(Main.GetClothItem(3, cloak % 1000)!.sprite!.Art, null) + "-front.svg",
+            clasp.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Art);
+
+        Main.UpdateDress(row + 1, 2, 3001);
+
+        Assert.True(Order(garment) > body);
+        Assert.False(clasp.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(2099)] // beyond the end of the glasses
     [InlineData(2000)] // item 0 of a type
     [InlineData(1000)]

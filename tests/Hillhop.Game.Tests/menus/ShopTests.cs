@@ -112,6 +112,30 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void ACloakOnAMenuFigure_DrawsBehindItsBody_WithItsClaspInFront_AndAHelmetInFront()
+    {
+        using var menu = OnTab(BarMain.WardrobeTab, CloakTab, ("items_0", BikeHelmet), ("items_1", RedCape), ("dress_0_2", RedCape));
+        var figure = menu.Bar.characters[0].Transform;
+        var body = figure.GetChild(0).GameObject.GetComponent<UiImage>()!;
+        var garment = Garment(menu.Bar, 1, DressSlots.AnchorChild(HelmetSlot)).Picture;
+        var items = new List<UiDrawItem>();
+        int DrawnAt(Hillhop.Platform.Core.GameObject obj)
+        {
+            UiDrawList.Collect(menu.Engine, items);
+            return items.FindIndex(item => item.Graphic == obj.GetComponent<UiImage>());
+        }
+
+        Assert.InRange(DrawnAt(garment), 0, DrawnAt(body.GameObject) - 1);
+        Assert.True(DrawnAt(garment.Transform.GetChild(0).GameObject) > DrawnAt(body.GameObject));
+
+        menu.Bar.ClickSubTab(HelmetTab);
+        menu.Bar.ClickItem(1);
+
+        Assert.True(DrawnAt(garment) > DrawnAt(body.GameObject));
+        Assert.Equal(-1, DrawnAt(garment.Transform.GetChild(0).GameObject));
+    }
+
+    [Fact]
     public void TryingOnAndWalkingAway_PutsBackWhatTheCharacterWore()
     {
         // Three main levels done unlock the hard hat next to the bike helmet.

@@ -21,7 +21,8 @@ public sealed class ClothesArtTests
     static List<string> CatalogueArt()
     {
         using var run = new GameRun().Start();
-        return Clothes.instance!.clothItems.SelectMany(list => list).Select(item => item.sprite!.Art).ToList();
+        return Clothes.instance!.clothItems.SelectMany(list => list)
+            .SelectMany(item => new[] { item.sprite!.Art, item.front?.Art }.OfType<string>()).ToList();
     }
 
     [Fact]

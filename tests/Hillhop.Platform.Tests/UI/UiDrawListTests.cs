@@ -39,6 +39,32 @@ public class UiDrawListTests
     }
 
     [Fact]
+    public void A_sorting_group_draws_its_graphics_by_their_order_and_keeps_its_place_in_the_canvas()
+    {
+        var engine = Start();
+        var canvas = AddCanvas();
+        AddImageBox(canvas, "before", 0, 0, 10, 10).SortingOrder = 9;
+        var figure = AddImageBox(canvas, "figure", 0, 0, 10, 10);
+        figure.GameObject.AddComponent<UiSortingGroup>();
+        figure.SortingOrder = 2;
+        var slot = AddBox(figure, "slot", 0, 0, 10, 10);
+        AddImageBox(slot, "hat", 0, 0, 10, 10).SortingOrder = 5;
+        AddImageBox(slot, "cloak", 0, 0, 10, 10).SortingOrder = 1;
+        AddImageBox(slot, "eyes", 0, 0, 10, 10).SortingOrder = 2;
+        // A group inside the group sorts with the outer one.
+        var inner = AddImageBox(figure, "inner", 0, 0, 10, 10);
+        inner.GameObject.AddComponent<UiSortingGroup>();
+        inner.SortingOrder = 3;
+        AddImageBox(inner, "shadow", 0, 0, 10, 10).SortingOrder = -1;
+        AddImageBox(canvas, "after", 0, 0, 10, 10).SortingOrder = -9;
+
+        var items = new List<UiDrawItem>();
+        UiDrawList.Collect(engine, items);
+
+        Assert.Equal(["before", "shadow", "cloak", "figure", "eyes", "inner", "hat", "after"], items.Select(i => i.Graphic.Name));
+    }
+
+    [Fact]
     public void Collecting_again_into_the_same_list_allocates_nothing()
     {
         var engine = Start();
