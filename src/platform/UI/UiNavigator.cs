@@ -6,9 +6,10 @@ namespace Hillhop.Platform.UI;
 /// <summary>
 /// Keyboard and gamepad focus: one focused button, highlighted while the player steers with keys.
 /// The direction inputs (<see cref="UiInputNames"/>) move the focus to the nearest button that
-/// way on the screen, submit clicks the focused button and cancel goes back. The buttons in play
-/// are those of the topmost shown canvas that has any, so an open dialog on its own canvas keeps
-/// the focus to itself. Stepped by the <see cref="UiSystem"/> every frame, after the pointers.
+/// way on the screen, and keep moving it while one is held (<see cref="UiDirectionRepeat"/>);
+/// submit clicks the focused button and cancel goes back. The buttons in play are those of the
+/// topmost shown canvas that has any, so an open dialog on its own canvas keeps the focus to
+/// itself. Stepped by the <see cref="UiSystem"/> every frame, after the pointers.
 /// </summary>
 /// <remarks>
 /// The first key press only shows where the focus is; the next ones move it. A pointer press hides
@@ -20,9 +21,8 @@ public sealed class UiNavigator
     /// <summary>How much a step sideways counts against a button compared with a step in the pressed direction.</summary>
     const float SidewaysWeight = 2f;
 
-    static readonly Vector2 ScreenLeft = new(-1, 0), ScreenRight = new(1, 0), ScreenUp = new(0, -1), ScreenDown = new(0, 1);
-
     readonly UiSystem ui;
+    readonly UiDirectionRepeat directions = new();
     readonly List<UiButton> candidates = new();
     UiButton? focused;
     bool shown;
@@ -41,7 +41,7 @@ public sealed class UiNavigator
     internal void Step(NamedInputs inputs)
     {
         if (focused != null && !IsFocusable(focused)) SetFocus(null, shown);
-        if (PressedDirection(inputs) is { } direction) Move(direction);
+        if (directions.Step(inputs, ui.Engine.Clock.UnscaledDeltaTime) is { } direction) Move(direction);
         if (inputs.GetButtonDown(UiInputNames.Submit)) Submit();
         if (inputs.GetButtonDown(UiInputNames.Cancel)) Cancel();
     }
@@ -50,15 +50,6 @@ public sealed class UiNavigator
     {
         if (pressed != null && IsFocusable(pressed)) SetFocus(pressed, false);
         else SetFocus(focused, false);
-    }
-
-    static Vector2? PressedDirection(NamedInputs inputs)
-    {
-        if (inputs.GetButtonDown(UiInputNames.Left)) return ScreenLeft;
-        if (inputs.GetButtonDown(UiInputNames.Right)) return ScreenRight;
-        if (inputs.GetButtonDown(UiInputNames.Up)) return ScreenUp;
-        if (inputs.GetButtonDown(UiInputNames.Down)) return ScreenDown;
-        return null;
     }
 
     void Move(Vector2 direction)

@@ -55,6 +55,31 @@ public class UiNavigatorTests
         Assert.Single(buttons.Values, b => b.HasFocus);
     }
 
+    [Theory]
+    [InlineData(0.3f, false, 1)]
+    [InlineData(0.4f, false, 2)] // the first repeat
+    [InlineData(0.5f, false, 2)]
+    [InlineData(0.64f, false, 4)] // then one every 0.12 s
+    [InlineData(0.64f, true, 4)] // a paused game's menus repeat on unscaled time
+    public void A_held_direction_repeats_its_move_until_released(float heldSeconds, bool paused, int moves)
+    {
+        const float frameTime = 0.02f;
+        var engine = Start();
+        var canvas = AddCanvas();
+        var row = Enumerable.Range(0, 10).Select(i => AddButton(canvas, $"B{i}", 100 + 100 * i, 360)).ToList();
+        var navigator = UiSystem.Of(engine).Navigator;
+        engine.Press(UiInputNames.Right); // shows the focus on the first button
+        if (paused) engine.Clock.TimeScale = 0f;
+
+        engine.Input.SetButton(UiInputNames.Right, true);
+        int frames = 1 + (int)MathF.Round(heldSeconds / frameTime); // the press, then the time held
+        for (int i = 0; i < frames; i++) engine.Frame(frameTime);
+        engine.Input.SetButton(UiInputNames.Right, false);
+        for (int i = 0; i < 60; i++) engine.Frame(frameTime);
+
+        Assert.Equal(moves, row.IndexOf(navigator.Focused!));
+    }
+
     [Fact]
     public void The_first_key_shows_the_focus_on_the_default_button_and_submit_then_clicks_it()
     {
