@@ -9,6 +9,7 @@ using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Services;
+using Hillhop.Platform.UI;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Hosting;
@@ -106,7 +107,8 @@ public sealed class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Feeds real input while the window has focus and lets go of everything once when it loses it.
+    /// Feeds real input and the mouse's hover while the window has focus, and lets go of everything
+    /// once when it loses it.
     /// True while the game is paused because the window is in the background. A window that never
     /// had focus (a virtual display without a window manager) counts as in front.
     /// </summary>
@@ -118,6 +120,7 @@ public sealed class WindowHost : IDisposable
         {
             engine.Input.ReleaseAll();
             _mouse.Release(engine.Input);
+            UiSystem.Of(engine).Hover.Leave();
             _releasedForBackground = true;
         }
         if (focused)
@@ -132,6 +135,8 @@ public sealed class WindowHost : IDisposable
         {
             _inputs.Apply(engine.Input);
             _mouse.Apply(engine.Input);
+            // Beside the named inputs, not among them: the hover only tints, so a recording never holds it.
+            MousePointer.ShowHover(UiSystem.Of(engine).Hover);
         }
         return paused;
     }

@@ -5,9 +5,10 @@ namespace Hillhop.Platform.UI;
 
 /// <summary>
 /// A button: tapping, clicking or submitting it while focused raises <see cref="OnClick"/>. It
-/// tints its image by state (pressed, focused, disabled) and takes keyboard and gamepad focus
-/// through the engine's <see cref="UiNavigator"/>. A button that is not interactable takes no
-/// pointer events, and neither do its parents for a press on it.
+/// tints its image by state (pressed; focused or under the resting mouse, <see cref="UiHover"/>;
+/// disabled) and takes keyboard and gamepad focus through the engine's <see cref="UiNavigator"/>.
+/// A button that is not interactable takes no pointer events, and neither do its parents for a
+/// press on it.
 /// </summary>
 public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -16,6 +17,7 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     UiImage? targetImage;
     [NonCopied] int pressingPointers;
     [NonCopied] bool hasFocus;
+    [NonCopied] bool hovered;
 
     /// <summary>Raised on a click. Listeners are not copied with a template: each copy gets its own.</summary>
     public event Action? OnClick;
@@ -58,10 +60,13 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>Whether the keyboard focus is shown on this button.</summary>
     public bool HasFocus => hasFocus;
 
+    /// <summary>Whether the mouse rests over this button; it looks highlighted then and nothing else changes.</summary>
+    public bool IsHovered => hovered;
+
     public UiButtonState State =>
         !interactable ? UiButtonState.Disabled
         : pressingPointers > 0 ? UiButtonState.Pressed
-        : hasFocus ? UiButtonState.Highlighted
+        : hasFocus || hovered ? UiButtonState.Highlighted
         : UiButtonState.Normal;
 
     /// <summary>Clicks the button as a tap would; nothing happens while it is not interactable or hidden.</summary>
@@ -92,6 +97,13 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
         ApplyTint();
     }
 
+    internal void SetHovered(bool shown)
+    {
+        if (hovered == shown) return;
+        hovered = shown;
+        ApplyTint();
+    }
+
     void ApplyTint()
     {
         if (TargetImage is { } image) image.Tint = tints.For(State);
@@ -101,8 +113,9 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
 
     protected internal override void OnDisable()
     {
-        // A hidden button cannot be released any more; it comes back unpressed.
+        // A hidden button cannot be released any more, nor stay under the mouse; it comes back unpressed and unlit.
         pressingPointers = 0;
+        hovered = false;
         ApplyTint();
     }
 }

@@ -86,6 +86,21 @@ internal sealed class UiPointerRouter
         press.DragTarget = press.UpTarget = press.ClickTarget = null;
     }
 
+    /// <summary>Whether any pointer is held down.</summary>
+    public bool AnyDown
+    {
+        get
+        {
+            foreach (var press in presses)
+                if (press.IsDown) return true;
+            return false;
+        }
+    }
+
+    /// <summary>The shown button a press at the point would go down on, or null; a locked button there hides the one under it.</summary>
+    public UiButton? ButtonAt(Vector2 position) =>
+        FindTarget<IPointerDownHandler>(Raycast(position))?.GetComponent<UiButton>() is { IsActiveAndEnabled: true } button ? button : null;
+
     /// <summary>The object of the topmost raycast target that the point falls on, or null.</summary>
     GameObject? Raycast(Vector2 position)
     {

@@ -4,10 +4,10 @@ using Hillhop.Platform.Input;
 namespace Hillhop.Platform.UI;
 
 /// <summary>
-/// The engine's interface: the shown canvases in drawing order, pointer routing and keyboard
-/// focus. Made on first use (by the first canvas that is shown) and run by the engine in the
-/// input phase of every frame, right after the inputs are latched, so that every component's
-/// Update already sees what this frame's taps and key presses did.
+/// The engine's interface: the shown canvases in drawing order, pointer routing, the mouse's
+/// hover and keyboard focus. Made on first use (by the first canvas that is shown) and run by the
+/// engine in the input phase of every frame, right after the inputs are latched, so that every
+/// component's Update already sees what this frame's taps and key presses did.
 /// </summary>
 public sealed class UiSystem : IInputPhaseSystem
 {
@@ -19,6 +19,7 @@ public sealed class UiSystem : IInputPhaseSystem
         Engine = engine;
         Navigator = new UiNavigator(this);
         pointers = new UiPointerRouter(this);
+        Hover = new UiHover(pointers);
     }
 
     public static UiSystem Of(Engine engine) => engine.GetSystem(static e =>
@@ -35,9 +36,13 @@ public sealed class UiSystem : IInputPhaseSystem
 
     public UiNavigator Navigator { get; }
 
+    /// <summary>Where the desktop host puts the mouse, for the highlight of the button under it.</summary>
+    public UiHover Hover { get; }
+
     void IInputPhaseSystem.ProcessInput(NamedInputs inputs)
     {
         pointers.Route(inputs.PointerEvents);
+        Hover.Step();
         Navigator.Step(inputs);
     }
 
