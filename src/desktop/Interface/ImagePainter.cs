@@ -7,7 +7,7 @@ namespace Hillhop.Desktop.Interface;
 
 /// <summary>
 /// Draws interface images: the picture stretched over the rectangle, or sliced into nine parts
-/// whose borders keep their size, or only its visible part fitted into the rectangle, cut off at
+/// whose borders keep their size, or only its drawn bounds fitted into the rectangle, cut off at
 /// the fill amount from the left; without a picture the rectangle is filled with the colour.
 /// </summary>
 public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
@@ -24,10 +24,10 @@ public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
         {
             if (!textures.TryGetArtSize(sprite.Art, out Vector2 artSize)) return;
             float longerSide;
-            if (image.FitVisiblePart)
+            if (image.FitDrawnBounds)
             {
-                if (!textures.TryGetVisiblePart(sprite.Art, out var part)) return;
-                (cuts, longerSide) = (2, FitVisiblePart(part, item.PixelSize, artSize));
+                if (!textures.TryGetDrawnBounds(sprite.Art, out var part)) return;
+                (cuts, longerSide) = (2, FitDrawnBounds(part, item.PixelSize, artSize));
             }
             else (cuts, longerSide) = (Cuts(image, item, artSize), StretchedLongerSide(image, item, artSize));
             if (!textures.TryGet(sprite.Art, longerSide, TextureWrap.Clamp, out region)) return;
@@ -56,8 +56,8 @@ public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
         }
     }
 
-    /// <summary>Fills the cut tables with the visible part placed in the rectangle and says how long to rasterise the art's longer side.</summary>
-    private float FitVisiblePart(VisiblePart part, Vector2 rectPixels, Vector2 artSize)
+    /// <summary>Fills the cut tables with the drawn bounds placed in the rectangle and says how long to rasterise the art's longer side.</summary>
+    private float FitDrawnBounds(DrawnBounds part, Vector2 rectPixels, Vector2 artSize)
     {
         var (placeMin, placeMax, longerSide) = part.FitIn(Vector2.Max(rectPixels, Vector2.One), artSize);
         _columnPlaces[0] = placeMin.X;

@@ -24,10 +24,10 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     private readonly Dictionary<uint, TextureWrap> _wrapOf = [];
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _aspectOf = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, VisiblePart> _visibleParts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DrawnBounds> _drawnBounds = new(StringComparer.Ordinal);
 
-    /// <summary>Side of the picture the visible part of an art is measured on, pixels: a 256th of the art is close enough.</summary>
-    private const int VisiblePartProbe = 256;
+    /// <summary>Side of the picture the drawn bounds of an art are measured on, pixels: a 256th of the art is close enough.</summary>
+    private const int DrawnBoundsProbe = 256;
 
     /// <summary>The art's own size in its pixels (what sliced borders are measured in); false when the art is broken.</summary>
     public bool TryGetArtSize(string artName, out Vector2 size)
@@ -52,15 +52,15 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     /// The part of the art that has something drawn in it, measured once per file on a small
     /// rasterisation (which the art cache keeps); false when the art is broken.
     /// </summary>
-    public bool TryGetVisiblePart(string artName, out VisiblePart part)
+    public bool TryGetDrawnBounds(string artName, out DrawnBounds part)
     {
         string file = _paths.FileOf(artName);
-        part = VisiblePart.Whole;
+        part = DrawnBounds.Whole;
         if (_broken.Contains(file)) return false;
-        if (_visibleParts.TryGetValue(file, out part)) return true;
+        if (_drawnBounds.TryGetValue(file, out part)) return true;
         try
         {
-            part = VisiblePart.Of(loader.Load(file, new PixelBox(VisiblePartProbe, VisiblePartProbe)));
+            part = DrawnBounds.Of(loader.Load(file, new PixelBox(DrawnBoundsProbe, DrawnBoundsProbe)));
         }
         catch (ArtException error) when (!failOnBrokenArt)
         {
@@ -68,7 +68,7 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
             reportBroken(error.Message);
             return false;
         }
-        _visibleParts[file] = part;
+        _drawnBounds[file] = part;
         return true;
     }
 

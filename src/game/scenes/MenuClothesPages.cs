@@ -86,7 +86,7 @@ internal static class MenuClothesPages
         UiParts.Picture(UiParts.Inset(cell, "Highlight", -8f, -8f, -8f, -8f), MenuArt.CellHighlight, Color.White).RaycastTarget = false;
         var item = UiParts.Picture(UiParts.At(cell, "Item", UiParts.Centre, Vector2.Zero, itemSize), null, Color.White);
         item.RaycastTarget = false;
-        item.FitVisiblePart = true;
+        item.FitDrawnBounds = true;
 
         var tag = UiParts.At(cell, "Price", new Vector2(0.5f, 0f), new Vector2(6f, 22f), new Vector2(104f, 36f));
         UiParts.Picture(tag, MenuArt.PriceTag, Color.White).RaycastTarget = false;

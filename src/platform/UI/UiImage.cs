@@ -22,7 +22,7 @@ public sealed class UiImage : UiGraphic
     /// leaves room around them in different amounts (clothes drawn where they sit on a
     /// character) then all fill the same rectangle alike.
     /// </summary>
-    public bool FitVisiblePart { get; set; }
+    public bool FitDrawnBounds { get; set; }
 
     /// <summary>The drawn part, from the left edge: 1 the whole image, 0.5 its left half (bars and timers).</summary>
     public float FillAmount

@@ -4,7 +4,7 @@ using Hillhop.Desktop.Rendering;
 
 namespace Hillhop.Desktop.Tests.Rendering;
 
-public sealed class VisiblePartTests
+public sealed class DrawnBoundsTests
 {
     /// <summary>A transparent picture with the given pixels opaque.</summary>
     private static RgbaImage Picture(int width, int height, params (int X, int Y, byte Alpha)[] drawn)
@@ -17,13 +17,13 @@ public sealed class VisiblePartTests
     [Fact]
     public void The_visible_part_bounds_the_drawn_pixels_and_leaves_out_the_faint_fringe()
     {
-        var image = Picture(10, 8, (2, 1, 255), (6, 4, 200), (9, 7, VisiblePart.AlphaThreshold));
+        var image = Picture(10, 8, (2, 1, 255), (6, 4, 200), (9, 7, DrawnBounds.AlphaThreshold));
 
-        var part = VisiblePart.Of(image);
+        var part = DrawnBounds.Of(image);
 
         Assert.Equal(new Vector2(0.2f, 0.125f), part.UvMin);
         Assert.Equal(new Vector2(0.7f, 0.625f), part.UvMax);
-        Assert.Equal(VisiblePart.Whole, VisiblePart.Of(Picture(4, 4)));
+        Assert.Equal(DrawnBounds.Whole, DrawnBounds.Of(Picture(4, 4)));
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class VisiblePartTests
     public void The_visible_part_fits_the_rectangle_keeping_its_shape_centred(
         float uMin, float vMin, float uMax, float vMax, float sMin, float tMin, float sMax, float tMax, float artLongerSide)
     {
-        var part = new VisiblePart(new Vector2(uMin, vMin), new Vector2(uMax, vMax));
+        var part = new DrawnBounds(new Vector2(uMin, vMin), new Vector2(uMax, vMax));
 
         var (placeMin, placeMax, longerSide) = part.FitIn(new Vector2(200f, 80f), new Vector2(100f, 100f));
 

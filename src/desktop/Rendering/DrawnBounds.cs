@@ -7,15 +7,15 @@ namespace Hillhop.Desktop.Rendering;
 /// The part of a piece of art that has something drawn in it, as texture coordinates of the whole
 /// art (0–1, from the top-left), and how to fit that part into a rectangle.
 /// </summary>
-public readonly record struct VisiblePart(Vector2 UvMin, Vector2 UvMax)
+public readonly record struct DrawnBounds(Vector2 UvMin, Vector2 UvMax)
 {
     /// <summary>Pixels fainter than this (out of 255) are the soft fringe of an edge, not something drawn.</summary>
     public const byte AlphaThreshold = 8;
 
-    public static VisiblePart Whole => new(Vector2.Zero, Vector2.One);
+    public static DrawnBounds Whole => new(Vector2.Zero, Vector2.One);
 
     /// <summary>The bounds of the pixels of <paramref name="image"/> that show; the whole picture when none does.</summary>
-    public static VisiblePart Of(RgbaImage image)
+    public static DrawnBounds Of(RgbaImage image)
     {
         int left = image.Width, top = image.Height, right = -1, bottom = -1;
         byte[] pixels = image.Pixels;
@@ -33,7 +33,7 @@ public readonly record struct VisiblePart(Vector2 UvMin, Vector2 UvMax)
         }
         if (right < 0) return Whole;
         var size = new Vector2(image.Width, image.Height);
-        return new VisiblePart(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size);
+        return new DrawnBounds(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size);
     }
 
     /// <summary>
