@@ -7,8 +7,8 @@ namespace Hillhop.Game.Characters;
 // the egg-laying rise with its egg, and the teleport that gathers the others.
 public sealed partial class PlatformerCharacter2D
 {
-    /// <summary>Gravity scale while nothing else applies.</summary>
-    const float NormalGravity = 3f;
+    /// <summary>Gravity scale while nothing else applies; a character is built with it too.</summary>
+    internal const float NormalGravity = 3f;
     /// <summary>Volume of the skill sound when a skill starts.</summary>
     const float SkillVolume = 0.3f;
     /// <summary>A dash runs this many times faster, and accelerates with its square.</summary>

@@ -17,8 +17,6 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 internal static class CharacterFigure
 {
-    /// <summary>Gravity scale while nothing else applies.</summary>
-    const float Gravity = 3f;
     /// <summary>
     /// The ground-test box is this share of the circle's width: narrower than the character, so
     /// that standing against a wall does not count as standing on it (friction would hold it there).
@@ -76,7 +74,7 @@ internal static class CharacterFigure
         root.Transform.LocalPosition = new Vector3(m.X, m.Radius, 0f);
         var character = root.AddComponent<PlatformerCharacter2D>();
         var rigidbody = root.AddComponent<Rigidbody2D>();
-        rigidbody.GravityScale = Gravity;
+        rigidbody.GravityScale = PlatformerCharacter2D.NormalGravity;
         rigidbody.FreezeRotation = true;
         root.AddComponent<CircleCollider2D>().Radius = m.Radius;
 
