@@ -11,6 +11,10 @@ public class EnemyCharacter : Character
 {
     /// <summary>Death countdown, seconds: above 0 the enemy is down. A stomp sets it to 10.</summary>
     public float death;
+    /// <summary>An attack is running.</summary>
+    public bool attacking;
+    /// <summary>Attacks are suspended (a monkey reloading).</summary>
+    public bool cooldown;
     /// <summary>Cannot be defeated: stomps do nothing to it (scene).</summary>
     public bool unkillable;
     /// <summary>Effect copied where the enemy is stomped (scene, optional).</summary>

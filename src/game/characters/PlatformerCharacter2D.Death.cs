@@ -19,6 +19,14 @@ public sealed partial class PlatformerCharacter2D
     const float SkullThrow = 10f;
     /// <summary>Gravity scale of the flying skull.</summary>
     const float SkullGravity = 3f;
+    /// <summary>How long a knock-out lasts, seconds: the countdown an attacker sets.</summary>
+    public const float KnockOutTime = 3f;
+
+    /// <summary>Neither knocked out nor recovering: only now can an enemy or a hazard hurt the character.</summary>
+    public bool IsFullyAlive => death <= TumoMain.resurrect_time;
+
+    /// <summary>Knocks the character out (every enemy and hazard does it this way); the next update plays it.</summary>
+    public void KnockOut() => death = KnockOutTime;
 
     /// <summary>While recovering the picture is shown and hidden on alternate updates; otherwise it is shown.</summary>
     void Blink()

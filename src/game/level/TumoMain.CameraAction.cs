@@ -13,6 +13,8 @@ public sealed partial class TumoMain
     /// view shows about 28 × 15 units of the level, so this is its half width and half height.
     /// </summary>
     const float InViewHalfWidth = 14f, InViewHalfHeight = 7.5f;
+    /// <summary>How long a close-up lasts, seconds, and how far from the level plane its camera stands, units.</summary>
+    const float CloseUpTime = 2f, CloseUpZoom = 20f;
 
     /// <summary>The direction the inset's arrow art points in when it is not turned.</summary>
     static readonly Vector3 arrowArtDirection = new(-1f, 0f, 0f);
@@ -35,6 +37,9 @@ public sealed partial class TumoMain
         actionFollow = follow;
         actionMode = mode;
     }
+
+    /// <summary>The close-up every attack, hazard and balloon asks for: two seconds on <paramref name="target"/>, tracked, from 20 units away.</summary>
+    public void CloseUp(GameObject target) => CameraAction(target, 0f, CloseUpTime, true, CloseUpZoom, 0, FOLLOW_MODE_DEFAULT);
 
     /// <summary>
     /// Runs the current camera action for one frame. While it has time left and its point is out
