@@ -45,31 +45,40 @@ public sealed class Boulder : Component, IStateFields
     protected override void Update()
     {
         var main = TumoMain.instance!;
-        var at = new Vector2(Transform.Position.X, Transform.Position.Y);
-        var enemyFound = Physics2D.OverlapCircle(at, Reach, maskEnemies);
+        var position = Transform.Position;
+        var at = new Vector2(position.X, position.Y);
         float speed = body.Velocity.Length();
-        if (speed > RollingSpeed && HazardVictims.Enemy(enemyFound) is { death: <= 0f } enemy)
-        {
-            enemy.death = PlatformerCharacter2D.StompedTime;
-            main.CloseUp(enemy.GameObject);
-        }
+        if (speed > RollingSpeed) Crush(main, HazardVictims.Enemy(Physics2D.OverlapCircle(at, Reach, maskEnemies)));
 
-        bool wasDeadly = triggered;
-        if (speed > criticalSpeed) triggered = true;
-        else if (speed < coolDownSpeed) triggered = false;
-        if (triggered && !wasDeadly) main.PlaySound(main.roll_sound, RollVolume);
+        TrackDanger(main, speed);
         if (!triggered)
         {
             GameObject.Layer = Layers.Default;
             return;
         }
-
         if (HazardVictims.Vulnerable(Physics2D.OverlapCircle(at, Reach, maskCharacters)) is { } victim)
         {
             victim.KnockOut();
             main.CloseUp(victim.GameObject);
         }
         GameObject.Layer = gems_layer;
+    }
+
+    /// <summary>Puts down an enemy the rolling boulder came close to, unless it is down already.</summary>
+    static void Crush(TumoMain main, EnemyCharacter? enemy)
+    {
+        if (enemy is not { death: <= 0f }) return;
+        enemy.death = PlatformerCharacter2D.StompedTime;
+        main.CloseUp(enemy.GameObject);
+    }
+
+    /// <summary>Deadly above the critical speed, harmless below the cool-down speed, as before in between; rumbles as it turns deadly.</summary>
+    void TrackDanger(TumoMain main, float speed)
+    {
+        bool wasDeadly = triggered;
+        if (speed > criticalSpeed) triggered = true;
+        else if (speed < coolDownSpeed) triggered = false;
+        if (triggered && !wasDeadly) main.PlaySound(main.roll_sound, RollVolume);
     }
 
     public void WriteState(JsonObject fields)

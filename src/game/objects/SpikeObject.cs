@@ -47,7 +47,7 @@ public sealed class SpikeObject : Component, IStateFields
         animator = GetComponent<StateAnimator>()!;
         hitEffect = Transform.GetChild(0).GameObject;
         hitEffect.SetActive(false);
-        // Placed out: they rise as the level opens, so they are out in the picture as in the rule.
+        // Placed out: they rise as the level opens, so the picture shows from the start what the kill box does.
         if (toggle) animator.Play(ShowState);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Level;
+using Hillhop.Game.Scenes;
 using Hillhop.Game.Tests.Characters;
 using Hillhop.Platform.Physics;
 
@@ -57,6 +58,20 @@ public sealed class HazardTests
 
         Assert.Equal(!recovering, hero.death > 0f);
         if (recovering) Assert.True(hero.death > TumoMain.resurrect_time);
+    }
+
+    [Fact]
+    public void ACharacterKnockedOut_IsSafeFromASecondHazardInTheSameFrame()
+    {
+        using var yard = new CharacterYard();
+        var hero = yard.Place(0, 0f);
+        yard.Settle();
+        var traps = new[] { 0, 1 }.Select(_ => yard.PutHazard("spikes", 0f, 0.5f, ("SpikeObject.toggle", "true"))).ToList();
+
+        yard.Frames(1);
+
+        Assert.True(hero.death > 0f);
+        Assert.Equal(1, traps.Count(trap => trap.Transform.Find(SpikesTemplate.HitChild)!.GameObject.ActiveSelf));
     }
 
     [Fact]
