@@ -11,8 +11,8 @@ public sealed partial class PlatformerCharacter2D
 {
     /// <summary>Falling faster than this, units/s (negative), counts as landing.</summary>
     const float LandingSpeed = -0.5f;
-    /// <summary>A stomped enemy stays down this long, seconds.</summary>
-    const float StompedTime = 10f;
+    /// <summary>A stomped enemy stays down this long, seconds (and so does one a boulder crushes).</summary>
+    internal const float StompedTime = 10f;
     /// <summary>Volume of the stomp's bounce for the hero and the first friend, and for the others; and of a chest's.</summary>
     const float LeadStompVolume = 1f, OtherStompVolume = 0.5f, ChestVolume = 0.5f;
     /// <summary>How long a stomp's splash lasts, seconds.</summary>
@@ -53,5 +53,5 @@ public sealed partial class PlatformerCharacter2D
     /// The object a collider stands for: the one whose physics body carries it (a character's body
     /// capsule stands for the character), or its own object when it has no body.
     /// </summary>
-    static GameObject OwnerOf(Collider2D collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
+    internal static GameObject OwnerOf(Collider2D collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
 }

@@ -164,6 +164,8 @@ public sealed partial class TumoMain : Component
 
     public AudioClip? coin_sound, booster_sound, special_sound, bounce_sound, bite_sound, wood_sound, key_sound;
     public AudioClip? lock_sound, open_sound, secret_sound, car_sound, teleport_sound, tapWater_sound;
+    /// <summary>The rumble of a boulder that starts rolling fast enough to hurt.</summary>
+    public AudioClip? roll_sound;
 
     // ── help scroll and frame guard ─────────────────────────────────────────
 

@@ -43,7 +43,7 @@ public sealed partial class BarMain
         scoreChange.Transform.GetChild(0).GameObject.GetComponent<UiText>()!.Text = text;
         scoreChange.SetActive(false);
         scoreChange.SetActive(true);
-        scoreChange.GetComponent<StateAnimator>()!.Play(state);
+        scoreChange.GetComponent<StateAnimator>()!.Restart(state);
     }
 
     void ShowRewardChange() => ShowScoreChange(RewardText, MenuClips.ScoreChange);

@@ -236,7 +236,7 @@ public sealed partial class BarMain
         var animation = button.GetComponent<ClipAnimation>()!;
         if (draw)
         {
-            if (!animation.IsPlayingClip(MenuClips.Attention)) animation.Play(MenuClips.Attention);
+            animation.Play(MenuClips.Attention);
             return;
         }
         animation.Stop();

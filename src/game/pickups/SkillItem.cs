@@ -89,8 +89,8 @@ public sealed class SkillItem : Component
 
     void Fly(TumoMain main)
     {
-        // Asked every frame, as a looping animation is: it starts once and is not rewound.
-        if (animation != null && !animation.IsPlayingClip(TouchedClip)) animation.Play(TouchedClip);
+        // Asked every frame: it starts once and is not rewound while it plays.
+        animation?.Play(TouchedClip);
         t += FlightRate * Time.DeltaTime;
         if (t > delay)
         {

@@ -4,8 +4,10 @@ namespace Hillhop.Platform.Animation;
 
 /// <summary>
 /// Plays named clips on its object and the objects below it: <see cref="Play(string)"/> starts a
-/// clip from its beginning, <see cref="Stop"/> holds where it is. A clip that does not loop stops on
-/// its last frame. The length of a clip (<see cref="this[string]"/>) is what sequences wait for.
+/// clip from its beginning unless it is playing already, <see cref="Restart"/> starts it from its
+/// beginning in any case, <see cref="Stop"/> holds where it is. A clip that does not loop stops on
+/// its last frame, and a later <see cref="Play(string)"/> plays it anew. The length of a clip
+/// (<see cref="this[string]"/>) is what sequences wait for.
 /// </summary>
 public sealed class ClipAnimation : Component, IReusableComponent
 {
@@ -30,7 +32,14 @@ public sealed class ClipAnimation : Component, IReusableComponent
     public bool IsPlaying => playing != null;
     public bool IsPlayingClip(string name) => playing?.Name == name;
 
+    /// <summary>Starts clip <paramref name="name"/> from its beginning; asked for while it plays (as each frame may), it plays on.</summary>
     public void Play(string name)
+    {
+        if (!IsPlayingClip(name)) Restart(name);
+    }
+
+    /// <summary>Starts clip <paramref name="name"/> from its beginning, even when it is the one playing.</summary>
+    public void Restart(string name)
     {
         playing = this[name];
         time = 0f;

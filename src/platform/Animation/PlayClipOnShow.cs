@@ -12,5 +12,5 @@ public sealed class PlayClipOnShow : Component
     /// <summary>The clip to start (scene).</summary>
     public string clip = "";
 
-    protected internal override void OnEnable() => GetComponent<ClipAnimation>()!.Play(clip);
+    protected internal override void OnEnable() => GetComponent<ClipAnimation>()!.Restart(clip);
 }

@@ -61,6 +61,44 @@ public class AnimationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>Both animators, each reduced to its play-by-name and its rewind, with the roll-up as their one clip.</summary>
+    public static TheoryData<string> Animators => new() { nameof(StateAnimator), nameof(ClipAnimation) };
+
+    static (Engine, Transform paper, Action<string> play, Action<string> restart) Animator(string kind)
+    {
+        if (kind == nameof(StateAnimator))
+        {
+            var (engine, root) = Setup<StateAnimator>(a => a.AddState(ScrollHide));
+            var animator = root.GetComponent<StateAnimator>()!;
+            return (engine, root.Transform.Find("paper")!, animator.Play, animator.Restart);
+        }
+        var (clipEngine, clipRoot) = Setup<ClipAnimation>(a => a.AddClip(ScrollHide));
+        var animation = clipRoot.GetComponent<ClipAnimation>()!;
+        return (clipEngine, clipRoot.Transform.Find("paper")!, animation.Play, animation.Restart);
+    }
+
+    [Theory]
+    [MemberData(nameof(Animators))]
+    public void Playing_the_running_clip_every_frame_lets_it_run_a_finished_one_plays_anew_and_a_restart_rewinds(string kind)
+    {
+        var (engine, paper, play, restart) = Animator(kind);
+        for (int i = 0; i < 15; i++)
+        {
+            play("Scroll Hide");
+            engine.Run(1);
+        }
+        Assert.Equal(1f, paper.LocalPosition.Y, 0.05f);
+
+        engine.Run(30);
+        Assert.Equal(2f, paper.LocalPosition.Y, 0.001f);
+        play("Scroll Hide");
+        Assert.Equal(0f, paper.LocalPosition.Y, 0.001f);
+
+        engine.Run(15);
+        restart("Scroll Hide");
+        Assert.Equal(0f, paper.LocalPosition.Y, 0.001f);
+    }
+
     [Fact]
     public void A_cross_fade_reaches_the_new_state_when_the_fade_ends()
     {
