@@ -38,6 +38,12 @@ public sealed partial class TumoMain : Component
     /// <summary>The controller of the level scene created last.</summary>
     public static TumoMain? instance;
 
+    /// <summary>
+    /// The level is played from a level file given on the command line (scene): it is none of the
+    /// numbered levels, so it has no best time, teaches nothing, and its result keeps only the gems.
+    /// </summary>
+    public bool playsLevelFile;
+
     // ── who steers whom ─────────────────────────────────────────────────────
 
     /// <summary>Index of player 1's character (the upper half in split screen); scene, 0 if unset.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hillhop.Game.Level;
-using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 using Hillhop.Platform.Rendering;
@@ -56,7 +55,7 @@ public sealed partial class GemItem : Component
     Rigidbody2D? body;
 
     /// <summary>Gems of a level that has a best time count as time, not as gems.</summary>
-    static bool LevelCompletedBefore => MyData.completed[MyData.level] > 0;
+    static bool LevelCompletedBefore => TumoMain.instance!.StoredBestTime > 0;
 
     protected override void Start()
     {
