@@ -10,7 +10,7 @@ namespace Hillhop.Game.LevelBuilder;
 /// world coordinates like the line's own X and Y. It becomes the object's child "Path" with a
 /// sprite shape whose open spline runs straight from point to point; a template that brings a
 /// "Path" of its own (a travelling gem) has that one filled instead, and only such a Path can be
-/// seen, if it has a renderer. The Path stands at its object's origin and undoes the object's
+/// seen, if it has a renderer (its mesh is baked anew). The Path stands at its object's origin and undoes the object's
 /// scale and turn, so its points are level units from there: a traveller that takes the Path out
 /// from under itself when it starts (as a travelling gem does, so the path stays where it was
 /// drawn while the traveller moves) finds it exactly where the file put it, with the position
@@ -59,6 +59,8 @@ public static class LevelObjectPath
         spline.IsOpenEnded = true;
         // Inserted points are straight: linear, with no tangents.
         for (int i = 0; i < points.Count; i++) spline.InsertPointAt(i, new Vector3(points[i].X - origin.X, points[i].Y - origin.Y, 0f));
+        // A path that is drawn shows its new points, not those of its template.
+        if (path.GetComponent<SpriteShapeRenderer>() != null) shape.BakeMeshAsync().Wait();
     }
 
     static bool TryNumber(string word, out float value) =>

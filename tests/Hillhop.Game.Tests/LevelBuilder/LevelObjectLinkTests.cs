@@ -36,9 +36,13 @@ public sealed class LevelObjectLinkTests
             new("linker", new Vector3(0f, 1f, 0f), Fields(("Linker.one", "@wave"), ("Linker.gem", "@lying"), ("Linker.many", "@lying,@wave"),
                 ("Linker.gems", "@wave,@lying"), ("path", "0,1;2,3;4,1")), "link"),
             new("gem-lying", new Vector3(2f, 0f, 0f), Fields(), "lying"),
-            new("gem-wave", new Vector3(6f, 4f, 0f), Fields(("path", "6,4;9,5.5;12,4"), ("scale", "2"), ("mirror", "true"), ("rotation", "30")), "wave"));
+            new("gem-wave", new Vector3(6f, 4f, 0f), Fields(("path", "6,4;9,5.5;12,4"), ("scale", "2"), ("mirror", "true"), ("rotation", "30")), "wave"),
+            new("vine", new Vector3(1f, 8f, 0f), Fields(("path", "1,8;1,5"))));
         var placed = Objects.Find("Level/Objects")!.Transform;
         var (linker, lying, wave) = (placed.GetChild(0).GameObject.GetComponent<Linker>()!, placed.GetChild(1).GameObject, placed.GetChild(2).GameObject);
+        // A path its template draws is drawn along the file's points.
+        var vine = placed.GetChild(3).Find(LevelObjectPath.ChildName)!.GameObject.GetComponent<SpriteShapeController>()!;
+        Assert.Contains(vine.mesh!.Outline, p => Vector2.Distance(p, new Vector2(0f, -3f)) < 1e-3f);
 
         Assert.Same(wave, linker.one);
         Assert.Same(lying.GetComponent<GemItem>(), linker.gem);
@@ -100,13 +104,18 @@ public sealed class LevelObjectLinkTests
         }
     }
 
-    /// <summary>Builds a level of <paramref name="objects"/> in a scene of its own, with the linker template beside the game's.</summary>
+    /// <summary>Builds a level of <paramref name="objects"/> in a scene of its own, with a linker and a drawn vine beside the game's templates.</summary>
     static void Load(GameRun run, params LevelObjectRecord[] objects)
     {
         var templates = new LevelTemplates();
         var linker = GameObject.CreateTemplate("Linker");
         linker.AddComponent<Linker>();
         templates.AddObject("linker", linker);
+        var vine = GameObject.CreateTemplate("Vine");
+        var drawn = vine.AddChild(LevelObjectPath.ChildName);
+        drawn.AddComponent<SpriteShapeController>();
+        drawn.AddComponent<SpriteShapeRenderer>();
+        templates.AddObject("vine", vine);
         var level = new LevelFile
         {
             DrawingWidth = 10,
