@@ -9,15 +9,6 @@ namespace Hillhop.Game.Level;
 // from a file stands outside the chain: it banks its gems every time and changes nothing else.
 public sealed partial class TumoMain
 {
-    /// <summary>The number of a level played from a file: it names no level.</summary>
-    const int NoLevelNumber = 0;
-
-    /// <summary>The level being played: the saved selection, or none for a level file.</summary>
-    public int LevelNumber => playsLevelFile ? NoLevelNumber : MyData.level;
-
-    /// <summary>This level's best time in whole seconds; 0 when it was never completed, as a level file never is.</summary>
-    public int StoredBestTime => playsLevelFile ? 0 : MyData.completed[MyData.level];
-
     /// <summary>Levels up to this number are main levels, whose first sub-level is 10 · n + 1.</summary>
     const int LastMainLevelNumber = 9;
 
