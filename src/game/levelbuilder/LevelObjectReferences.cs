@@ -26,7 +26,7 @@ public static class LevelObjectReferences
     public static bool IsReference(string value) => value.StartsWith(Mark);
 
     /// <summary>What each entry of a field of this type holds (GameObject or a component class), or null when it holds no objects.</summary>
-    public static Type? Target(Type type) =>
+    static Type? Target(Type type) =>
         IsObject(type) ? type : ElementOf(type) is { } element && IsObject(element) ? element : null;
 
     /// <summary>The ids <paramref name="value"/> names ("@a,@b" names a and b), or null when it is not a list of references.</summary>
