@@ -1,6 +1,7 @@
 using Hillhop.Desktop.Bench;
 using Hillhop.Desktop.Hosting;
 using Hillhop.Desktop.Art;
+using Hillhop.Game.LevelBuilder;
 using Hillhop.Platform.Hosting;
 
 namespace Hillhop.Desktop;
@@ -36,7 +37,7 @@ public static class Program
                 host.Run();
             }
         }
-        catch (Exception error) when (error is FormatException or IOException or ArtException or InvalidOperationException)
+        catch (Exception error) when (error is FormatException or IOException or ArtException or InvalidOperationException or LevelFileException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

@@ -9,21 +9,32 @@ namespace Hillhop.LevelTool;
 /// hand, one per line.
 /// <code>
 /// # a comment; blank lines are skipped
-/// TEMPLATE X Y [Z] [FIELD=VALUE ...]
+/// TEMPLATE X Y [Z] [id=NAME] [FIELD=VALUE ...]
 /// tree-pine 21 4.5 scale=1.2 mirror=true
+/// gem-wave 30 6 id=high-gem path=30,6;34,8;38,6
+/// chest 40 1 id=chest TreasureItem.gem=@high-gem
 /// </code>
 /// TEMPLATE names a template the level scene can copy; X, Y and Z (default 0) are its world
 /// position in level units; FIELD=VALUE pairs set the fields of <see cref="LevelObjectFields"/>.
-/// Numbers use a dot for decimals; values hold no spaces.
+/// <c>id=NAME</c> (letters, digits, '-' and '_') names the object, so that a field holding other
+/// objects can be set to it with <c>FIELD=@NAME</c>, or to several with <c>FIELD=@a,@b</c>, from a
+/// line before or after it (<see cref="LevelObjectReferences"/>). <c>path=X,Y;X,Y;…</c> gives the
+/// object a path of straight segments through at least two points, world coordinates in level
+/// units like X and Y (<see cref="LevelObjectPath"/>). Numbers use a dot for decimals; values
+/// hold no spaces.
 /// </summary>
 public static class ObjectsFile
 {
     public const string FileName = "objects.txt";
 
-    /// <exception cref="LevelSourceException">A line names an unknown template or field, or cannot be read; the error names the line.</exception>
+    /// <summary>The word that names an object rather than setting one of its fields.</summary>
+    const string IdWord = "id";
+
+    /// <exception cref="LevelSourceException">A line names an unknown template, field or id, or cannot be read; the error names the line.</exception>
     public static List<LevelObjectRecord> Parse(string text, string path, LevelTemplates templates)
     {
         var objects = new List<LevelObjectRecord>();
+        var lineNumbers = new List<int>();
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -31,7 +42,11 @@ public static class ObjectsFile
             if (line.Length == 0 || line.StartsWith('#')) continue;
             objects.Add(ParseLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries), templates,
                 problem => new LevelSourceException(path, i + 1, problem)));
+            lineNumbers.Add(i + 1);
         }
+        // Only the whole file says whether an id is taken twice or a reference finds its object.
+        if (LevelObjectIds.FirstProblem(objects, i => templates.Object(objects[i].Template)!) is { } fault)
+            throw new LevelSourceException(path, lineNumbers[fault.Index], fault.Problem);
         return objects;
     }
 
@@ -46,15 +61,22 @@ public static class ObjectsFile
         float x = Coordinate(words[next++], "X", fault), y = Coordinate(words[next++], "Y", fault), z = 0f;
         if (next < words.Length && !words[next].Contains('=')) z = Coordinate(words[next++], "Z", fault);
 
+        string? id = null;
         var fields = new Dictionary<string, string>(StringComparer.Ordinal);
         for (; next < words.Length; next++)
         {
             string[] pair = words[next].Split('=', 2);
             if (pair.Length != 2 || pair[0].Length == 0) throw fault($"\"{words[next]}\" is not FIELD=VALUE");
+            if (pair[0] == IdWord)
+            {
+                if (id != null) throw fault("the object is given an id twice");
+                id = pair[1];
+                continue;
+            }
             if (LevelObjectFields.Problem(template, pair[0], pair[1]) is { } problem) throw fault(problem);
             if (!fields.TryAdd(pair[0], pair[1])) throw fault($"field \"{pair[0]}\" is set twice");
         }
-        return new LevelObjectRecord(name, new Vector3(x, y, z), fields);
+        return new LevelObjectRecord(name, new Vector3(x, y, z), fields, id);
     }
 
     static float Coordinate(string word, string axis, Func<string, LevelSourceException> fault) =>

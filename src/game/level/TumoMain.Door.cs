@@ -153,7 +153,7 @@ public sealed partial class TumoMain
         if (enteringDoor == 0f)
         {
             enteringDoor = EndingClockStart;
-            if (RecordResult()) MyData.Save();
+            if (RecordResult()) SaveResult();
             gameTimePanel.Transform.LocalScale *= WonTimePanelScale;
             hTimePanel.Transform.LocalPosition = Vector3.Zero;
         }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Hillhop.Game.Progress;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 
@@ -36,7 +35,7 @@ public sealed partial class TumoMain
     public void ShowInfo(int page, float delay, bool effect)
     {
         // Mirror mode is taught in its own level, which otherwise has no help button.
-        if (MyData.level == MirrorLessonLevel) infoBtn.GameObject.SetActive(true);
+        if (LevelNumber == MirrorLessonLevel) infoBtn.GameObject.SetActive(true);
         if (page != 0) pageNum = page;
         else page = pageNum;
         StartCoroutine(ShowingInfo(page, delay, effect));
@@ -82,7 +81,7 @@ public sealed partial class TumoMain
     public void AddInfo(int info)
     {
         var scroll = HelpScroll;
-        if (scroll.pageCount >= info || MyData.level != TeachingLevel || !infoBtn.GameObject.ActiveSelf) return;
+        if (scroll.pageCount >= info || LevelNumber != TeachingLevel || !infoBtn.GameObject.ActiveSelf) return;
         scroll.pageCount = info;
         if (infoScroll.ActiveSelf) FlipTo(info);
         else

@@ -5,7 +5,8 @@ using Hillhop.Platform.Core;
 namespace Hillhop.Game.Level;
 
 // Recording a won level in the saved progress: a replay can only better the best time; a first
-// completion also banks the level's gems and offers the next level of the chain.
+// completion also banks the level's gems and offers the next level of the chain. A level played
+// from a file stands outside the chain: it banks its gems every time and changes nothing else.
 public sealed partial class TumoMain
 {
     /// <summary>Levels up to this number are main levels, whose first sub-level is 10 · n + 1.</summary>
@@ -24,6 +25,11 @@ public sealed partial class TumoMain
     /// </summary>
     bool RecordResult()
     {
+        if (playsLevelFile)
+        {
+            BankGems();
+            return true;
+        }
         int level = MyData.level;
         var completed = MyData.completed;
         if ((uint)level >= (uint)completed.Length)
@@ -42,14 +48,30 @@ public sealed partial class TumoMain
         }
 
         completed[level] = seconds;
-        MyData.score += score;
-        bankedScore += score;
-        score = 0;
-        gemsBanked = true;
+        BankGems();
         MyData.levelCompleted = true;
         int next = NextLevel(level);
         if ((uint)next < (uint)completed.Length && completed[next] == 0) MyData.level = next;
         return true;
+    }
+
+    /// <summary>The level's gems go into the saved total; the counter goes on showing them.</summary>
+    void BankGems()
+    {
+        MyData.score += score;
+        bankedScore += score;
+        score = 0;
+        gemsBanked = true;
+    }
+
+    /// <summary>
+    /// Writes the progress the result changed: a numbered level's best time, gem total and next
+    /// level, or only the gem total of a level file, whose result leaves the rest as it was.
+    /// </summary>
+    void SaveResult()
+    {
+        if (playsLevelFile) MyData.SaveItems();
+        else MyData.Save();
     }
 
     /// <summary>
@@ -66,7 +88,7 @@ public sealed partial class TumoMain
         }
         MyData.score++;
         bankedScore++;
-        MyData.Save();
+        SaveResult();
     }
 
     /// <summary>

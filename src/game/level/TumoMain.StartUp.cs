@@ -35,7 +35,7 @@ public sealed partial class TumoMain
         infoScroll.SetActive(false);
         adScroll.SetActive(false);
 
-        bestGameTime = MyData.completed[MyData.level];
+        bestGameTime = StoredBestTime;
         gameTimePanel = hTimePanel;
         gemScore = hGemScore;
         car_sound_played = false;
@@ -53,7 +53,7 @@ public sealed partial class TumoMain
         else
         {
             gameTimePanel.SetActive(false);
-            if (MyData.level == 1) ShowStartHelp();
+            if (LevelNumber == TeachingLevel) ShowStartHelp();
             else infoBtn.GameObject.SetActive(false);
         }
 

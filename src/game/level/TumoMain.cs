@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
+using Hillhop.Game.Progress;
 using Hillhop.Platform.UI;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
@@ -37,6 +38,21 @@ public sealed partial class TumoMain : Component
 
     /// <summary>The controller of the level scene created last.</summary>
     public static TumoMain? instance;
+
+    /// <summary>
+    /// The level is played from a level file given on the command line (scene): it is none of the
+    /// numbered levels, so it has no best time, teaches nothing, and its result keeps only the gems.
+    /// </summary>
+    public bool playsLevelFile;
+
+    /// <summary>The number of a level played from a file: it names no level.</summary>
+    const int NoLevelNumber = 0;
+
+    /// <summary>The level being played: the saved selection, or none for a level file.</summary>
+    public int LevelNumber => playsLevelFile ? NoLevelNumber : MyData.level;
+
+    /// <summary>This level's best time in whole seconds; 0 when it was never completed, as a level file never is.</summary>
+    public int StoredBestTime => playsLevelFile ? 0 : MyData.completed[MyData.level];
 
     // ── who steers whom ─────────────────────────────────────────────────────
 

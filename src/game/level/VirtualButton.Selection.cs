@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 
@@ -82,7 +81,7 @@ public sealed partial class VirtualButton
             blinkTime = FoundBlinkSeconds;
             // In a level played before, a found friend joins at once; in the first level the player takes it over.
             if (main.bestGameTime > 0f && friend != mine) mine.follow = friend;
-            if (MyData.level == TeachingLevel) main.active = id;
+            if (main.LevelNumber == TeachingLevel) main.active = id;
         }
         if (!lockMark.ActiveSelf) friend.unlocked = true;
 

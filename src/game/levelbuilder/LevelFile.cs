@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 using Hillhop.Platform.Shapes;
 
 namespace Hillhop.Game.LevelBuilder;
@@ -10,12 +11,19 @@ namespace Hillhop.Game.LevelBuilder;
 /// </summary>
 public sealed record LevelFile
 {
-    /// <summary>The format this game reads and writes; a file of another version is refused.</summary>
-    public const int CurrentVersion = 1;
+    /// <summary>The format this game writes: version 2 gave the hand-placed objects ids, references and paths.</summary>
+    public const int CurrentVersion = 2;
+
+    /// <summary>
+    /// The oldest format this game still reads. Version 1 differs only in knowing no ids, so it reads
+    /// as version 2 with none; a file of any other version is refused.
+    /// </summary>
+    public const int OldestReadableVersion = 1;
 
     /// <summary>Decoration containers, as <see cref="DecorationRecord.Layer"/> numbers them: 0 foreground, 1 trees and mushrooms, 2 background, 3 far background, 4 clouds and ground pieces.</summary>
     public const int DecorationLayers = 5;
 
+    /// <summary>The format the file was written in; a fresh build is always <see cref="CurrentVersion"/>, so an older file compares as out of date.</summary>
     public int Version { get; init; } = CurrentVersion;
 
     /// <summary>Size of the drawing the level was built from, in pixels.</summary>
@@ -102,5 +110,11 @@ public sealed record SlotRecord(int Rnd, int X, float Size, bool Mirror, bool Vi
     public DecorData ToSlot() => new(Rnd) { x = X, size = Size, mirror = Mirror, visible = Visible };
 }
 
-/// <summary>A hand-placed object of the objects file: a template by name, a world position and field values as written.</summary>
-public sealed record LevelObjectRecord(string Template, Vector3 Position, IReadOnlyDictionary<string, string> Fields);
+/// <summary>
+/// A hand-placed object of the objects file: a template by name, a world position and field values
+/// as written (references such as <c>@gate</c> and the <c>path</c> points stay text), and the id
+/// other objects refer to it by, if it has one. The id comes first in the file and is left out
+/// when there is none.
+/// </summary>
+public sealed record LevelObjectRecord(string Template, Vector3 Position, IReadOnlyDictionary<string, string> Fields,
+    [property: JsonPropertyOrder(-1), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? Id = null);

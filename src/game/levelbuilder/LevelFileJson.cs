@@ -33,7 +33,7 @@ public static class LevelFileJson
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, options) + "\n";
 
     /// <summary>Reads the built level file at <paramref name="path"/>.</summary>
-    /// <exception cref="LevelFileException">The file is missing, is not a level file, has another version or holds impossible values.</exception>
+    /// <exception cref="LevelFileException">The file is missing, is not a level file, has a version this game does not read or holds impossible values.</exception>
     public static LevelFile Read(string path)
     {
         string text;
@@ -52,8 +52,8 @@ public static class LevelFileJson
     public static LevelFile Parse(string text, string path)
     {
         int version = PeekVersion(text, path);
-        if (version != LevelFile.CurrentVersion)
-            throw new LevelFileException(path, $"is a level file of version {version}; this game reads version {LevelFile.CurrentVersion}. Rebuild it with the level tool.");
+        if (version is < LevelFile.OldestReadableVersion or > LevelFile.CurrentVersion)
+            throw new LevelFileException(path, $"is a level file of version {version}; this game reads versions {LevelFile.OldestReadableVersion} to {LevelFile.CurrentVersion}. Rebuild it with the level tool.");
         LevelFile level;
         try
         {

@@ -7,49 +7,82 @@ namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// The fields an objects-file line may set on a copy of its template: the object's own
-/// <c>rotation</c> (degrees about z), <c>scale</c> (uniform, times the template's), <c>mirror</c> and <c>shown</c>, and
-/// <c>Component.member</c> for any public field or settable property of a component on the
-/// template whose type is a whole number, a number, true/false, text or a named choice. The tool
-/// checks a line with <see cref="Problem"/> and the level scene applies it with <see cref="Apply"/>,
-/// so a file the tool accepted always loads.
+/// <c>rotation</c> (degrees about z), <c>scale</c> (uniform, times the template's), <c>mirror</c>,
+/// <c>shown</c> and <c>path</c> (see <see cref="LevelObjectPath"/>), and <c>Component.member</c> for
+/// any public field or settable property of a component on the template whose type is a whole
+/// number, a number, true/false, text, a named choice, or other placed objects (see
+/// <see cref="LevelObjectReferences"/>). The tool checks a line with <see cref="Problem"/> and the
+/// level scene applies it with <see cref="Apply"/> and, once every object is placed,
+/// <see cref="ApplyReferences"/>, so a file the tool accepted always loads.
 /// </summary>
 public static class LevelObjectFields
 {
-    public const string Rotation = "rotation", Scale = "scale", Mirror = "mirror", Shown = "shown";
+    public const string Rotation = "rotation", Scale = "scale", Mirror = "mirror", Shown = "shown", Path = "path";
 
-    static readonly string[] objectFields = [Rotation, Scale, Mirror, Shown];
+    static readonly string[] objectFields = [Rotation, Scale, Mirror, Shown, Path];
 
     /// <summary>What is wrong with setting <paramref name="name"/> to <paramref name="value"/> on a copy of <paramref name="template"/>, or null when nothing is.</summary>
-    public static string? Problem(GameObject template, string name, string value)
-    {
-        Type? type = TypeOf(template, name, out _);
-        if (type == null)
-            return $"template \"{template.Name}\" has no field \"{name}\"; its fields are {string.Join(", ", Names(template))}";
-        return TryParse(type, value, out _) ? null : $"field \"{name}\" takes {Describe(type)}, not \"{value}\"";
-    }
+    public static string? Problem(GameObject template, string name, string value) => Read(template, name, value, out _, out _);
 
-    /// <summary>Sets the fields on <paramref name="copy"/>; every one must have passed <see cref="Problem"/>.</summary>
+    /// <summary>
+    /// Sets the fields on <paramref name="copy"/>, placed where its line stands, except those that
+    /// refer to other objects; every one must have passed <see cref="Problem"/>.
+    /// </summary>
     public static void Apply(GameObject copy, IReadOnlyDictionary<string, string> fields)
     {
         float scale = 1f;
         bool mirror = false;
+        Vector2[]? path = null;
         foreach (var (name, value) in fields)
         {
-            Type type = TypeOf(copy, name, out MemberInfo? member)
-                ?? throw new ArgumentException($"template \"{copy.Name}\" has no field \"{name}\"", nameof(fields));
-            if (!TryParse(type, value, out object? parsed))
-                throw new ArgumentException($"field \"{name}\" takes {Describe(type)}, not \"{value}\"", nameof(fields));
+            if (Read(copy, name, value, out MemberInfo? member, out object? parsed) is { } problem)
+                throw new ArgumentException(problem, nameof(fields));
             switch (name)
             {
                 case Rotation: copy.Transform.LocalRotation = Rotations.AboutZ((float)parsed!); break;
                 case Scale: scale = (float)parsed!; break;
                 case Mirror: mirror = (bool)parsed!; break;
                 case Shown: copy.SetActive((bool)parsed!); break;
-                default: Set(ComponentOf(copy, name), member!, parsed); break;
+                case Path: path = (Vector2[])parsed!; break;
+                default:
+                    if (!LevelObjectReferences.Takes(TypeOf(member!))) Set(ComponentOf(copy, name), member!, parsed);
+                    break;
             }
         }
         // Scale and mirror act on the template's own scale: pick-ups rest at a scale they shrink away from.
         copy.Transform.LocalScale *= new Vector3(mirror ? -scale : scale, scale, scale);
+        // Last, as the path undoes the object's final scale and turn.
+        if (path != null) LevelObjectPath.Put(copy, path);
+    }
+
+    /// <summary>Sets the fields of <paramref name="copy"/> that refer to other objects, which <paramref name="placed"/> gives by id; the level's ids must have passed <see cref="LevelObjectIds.FirstProblem"/>.</summary>
+    public static void ApplyReferences(GameObject copy, IReadOnlyDictionary<string, string> fields, Func<string, GameObject> placed)
+    {
+        foreach (var (name, value) in fields)
+            if (TypeOf(copy, name, out MemberInfo? member) is { } type && LevelObjectReferences.Takes(type))
+                Set(ComponentOf(copy, name), member!, LevelObjectReferences.Resolve(type, value, placed));
+    }
+
+    /// <summary>The type of the field <paramref name="name"/> of <paramref name="template"/> when it refers to other objects, else null.</summary>
+    public static Type? ReferenceType(GameObject template, string name) =>
+        TypeOf(template, name, out _) is { } type && LevelObjectReferences.Takes(type) ? type : null;
+
+    /// <summary>What is wrong with the value, or null; <paramref name="parsed"/> is the value to set (null for references, set once every object is placed).</summary>
+    static string? Read(GameObject template, string name, string value, out MemberInfo? member, out object? parsed)
+    {
+        parsed = null;
+        Type? type = TypeOf(template, name, out member);
+        if (type == null)
+            return $"template \"{template.Name}\" has no field \"{name}\"; its fields are {string.Join(", ", Names(template))}";
+        if (name == Path)
+        {
+            string? problem = LevelObjectPath.TryParse(value, out Vector2[] points);
+            parsed = points;
+            return problem;
+        }
+        if (LevelObjectReferences.Takes(type)) return LevelObjectReferences.Problem(name, type, value);
+        if (LevelObjectReferences.IsReference(value)) return $"field \"{name}\" takes {Describe(type)}, not a reference to another object (\"{value}\")";
+        return TryParse(type, value, out parsed) ? null : $"field \"{name}\" takes {Describe(type)}, not \"{value}\"";
     }
 
     static IEnumerable<string> Names(GameObject template) =>
@@ -62,14 +95,17 @@ public static class LevelObjectFields
         {
             case Rotation or Scale: return typeof(float);
             case Mirror or Shown: return typeof(bool);
+            case Path: return typeof(string);
         }
         int dot = name.IndexOf('.');
         if (dot <= 0) return null;
         Component? component = template.Components.FirstOrDefault(c => c.GetType().Name == name[..dot]);
         if (component == null) return null;
         member = Members(component.GetType()).FirstOrDefault(m => m.Name == name[(dot + 1)..]);
-        return member switch { FieldInfo f => f.FieldType, PropertyInfo p => p.PropertyType, _ => null };
+        return member == null ? null : TypeOf(member);
     }
+
+    static Type TypeOf(MemberInfo member) => member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
 
     static Component ComponentOf(GameObject copy, string name) => copy.Components.First(c => c.GetType().Name == name[..name.IndexOf('.')]);
 
@@ -77,7 +113,8 @@ public static class LevelObjectFields
         type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.IsInitOnly && Settable(f.FieldType)).Cast<MemberInfo>()
             .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.SetMethod is { IsPublic: true } && Settable(p.PropertyType)));
 
-    static bool Settable(Type type) => type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type.IsEnum;
+    static bool Settable(Type type) =>
+        type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type.IsEnum || LevelObjectReferences.Takes(type);
 
     static void Set(Component component, MemberInfo member, object? value)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Shapes;
@@ -10,25 +11,28 @@ namespace Hillhop.Game.LevelBuilder;
 /// templates (see <see cref="DecorationArt"/>), and one sprite-shape template per kind of terrain
 /// (see <see cref="TerrainArt"/>). The level tool builds with them and the level scene copies
 /// them by the names the level file stores, so both always agree on what a name means. A level's
-/// hand-placed objects are copies of these decorations, of the pick-ups (see
-/// <see cref="Scenes.PickupTemplates"/>), of the hazards (see <see cref="Scenes.HazardTemplates"/>)
-/// or of the markers that place the door and the cast (see <see cref="Scenes.LevelPlaces"/>).
+/// hand-placed objects are copies of these decorations, of the markers that place the door and
+/// the cast (see <see cref="Scenes.LevelPlaces"/>), or of the objects with behaviour: the
+/// templates of <see cref="ObjectSets"/>, each tagged with its name (see <see cref="LevelObjectTag"/>).
 /// </summary>
 public sealed class LevelTemplates
 {
     readonly Dictionary<DecorationRoots, GameObject> roots = [];
     readonly Dictionary<string, GameObject> decorations = new(StringComparer.Ordinal);
     readonly Dictionary<TerrainPrototype, SpriteShapeController> prototypes = [];
-    /// <summary>What a level places by hand besides decorations, one set of templates by objects-file name per kind.</summary>
-    readonly Dictionary<string, GameObject>[] placed =
-    [
-        Scenes.PickupTemplates.Build(),
-        Scenes.HazardTemplates.Build(),
-        Scenes.LevelPlaces.Templates(),
-    ];
+    readonly Dictionary<string, GameObject> objects = new(StringComparer.Ordinal);
+    readonly Dictionary<string, GameObject> places = Scenes.LevelPlaces.Templates();
+
+    /// <summary>
+    /// Every set of templates with behaviour, each a fresh dictionary by objects-file name: the
+    /// pick-ups and the hazards. A new kind of level object adds its set here.
+    /// </summary>
+    static IEnumerable<Dictionary<string, GameObject>> ObjectSets() => [Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build()];
 
     public LevelTemplates()
     {
+        foreach (var set in ObjectSets())
+            foreach (var (name, template) in set) AddObject(name, template);
         foreach (DecorationArt art in DecorationArt.All)
         {
             if (!roots.TryGetValue(art.Root, out var root)) roots[art.Root] = root = GameObject.CreateTemplate(art.Root.ToString());
@@ -54,15 +58,14 @@ public sealed class LevelTemplates
     /// <summary>The decoration template of this name, or null when there is none.</summary>
     public GameObject? Decoration(string name) => decorations.GetValueOrDefault(name);
 
-    /// <summary>The template a hand-placed object of this name is copied from (a pick-up, a hazard, a place marker or a decoration), or null when there is none.</summary>
-    public GameObject? Object(string name)
-    {
-        foreach (var set in placed)
-            if (set.TryGetValue(name, out var template)) return template;
-        return Decoration(name);
-    }
+    /// <summary>The template a hand-placed object of this name is copied from (an object with behaviour, a place marker or a decoration), or null when there is none.</summary>
+    public GameObject? Object(string name) => objects.GetValueOrDefault(name) ?? places.GetValueOrDefault(name) ?? Decoration(name);
 
-    public IEnumerable<string> ObjectNames => decorations.Keys.Concat(placed.SelectMany(set => set.Keys));
+    public IEnumerable<string> ObjectNames => decorations.Keys.Concat(objects.Keys).Concat(places.Keys);
+
+    /// <summary>Makes <paramref name="template"/> an object with behaviour that lines name <paramref name="name"/>: the game's own sets, and a test's.</summary>
+    /// <exception cref="ArgumentException">Another object template has that name.</exception>
+    internal void AddObject(string name, GameObject template) => objects.Add(name, LevelObjectTag.Put(template, name));
 
     public SpriteShapeController Prototype(TerrainPrototype prototype) => prototypes[prototype];
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Hillhop.Game.Level;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 
@@ -11,7 +13,7 @@ namespace Hillhop.Game.Pickups;
 /// big spark, the special sound and a close-up on what it held: the shell goes, the content
 /// shows, and the capsule settles back into its rest pose.
 /// </summary>
-public sealed class CapsuleItem : Component
+public sealed class CapsuleItem : Component, IStateFields
 {
     /// <summary>How far the capsule turns either way while closed, degrees, and how fast, radians per second.</summary>
     const float WobbleAngle = 3f, WobbleRate = 4f;
@@ -34,6 +36,8 @@ public sealed class CapsuleItem : Component
     public float idle;
     /// <summary>The character that opened the capsule; none while it is closed.</summary>
     public GameObject? target;
+
+    public void WriteState(JsonObject fields) => fields[nameof(target)] = target?.Name;
 
     protected override void Start()
     {

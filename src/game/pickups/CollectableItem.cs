@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Hillhop.Game.Level;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Pickups;
@@ -9,7 +11,7 @@ namespace Hillhop.Game.Pickups;
 /// reason to refuse one). Its first child, the pick-up glow, shows at once; the key shrinks away
 /// over a second and only then counts as held, with the key sound.
 /// </summary>
-public sealed class CollectableItem : Component
+public sealed class CollectableItem : Component, IStateFields
 {
     /// <summary>The key's scale at rest; it shrinks from here to nothing.</summary>
     public const float RestScale = 1.2f;
@@ -22,6 +24,12 @@ public sealed class CollectableItem : Component
     public float t;
     /// <summary>What took the key; none while it waits.</summary>
     public GameObject? target;
+
+    public void WriteState(JsonObject fields)
+    {
+        fields[nameof(t)] = t;
+        fields[nameof(target)] = target?.Name;
+    }
 
     protected override void Start() => mask = PickupTouch.CharactersMask();
 

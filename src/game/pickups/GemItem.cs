@@ -1,6 +1,7 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Hillhop.Game.Level;
-using Hillhop.Game.Progress;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 using Hillhop.Platform.Rendering;
@@ -17,7 +18,7 @@ namespace Hillhop.Game.Pickups;
 /// the best time; such a level shows its gems small, so the player sees they are worth time.
 /// Path travel has a file of its own.
 /// </summary>
-public sealed partial class GemItem : Component
+public sealed partial class GemItem : Component, IStateFields
 {
     /// <summary>A gem's scale at rest; the flight shrinks it from here to nothing.</summary>
     public const float RestScale = 2.5f;
@@ -56,7 +57,17 @@ public sealed partial class GemItem : Component
     Rigidbody2D? body;
 
     /// <summary>Gems of a level that has a best time count as time, not as gems.</summary>
-    static bool LevelCompletedBefore => MyData.completed[MyData.level] > 0;
+    static bool LevelCompletedBefore => TumoMain.instance!.StoredBestTime > 0;
+
+    public void WriteState(JsonObject fields)
+    {
+        fields[nameof(physics)] = physics;
+        fields[nameof(t)] = t;
+        fields[nameof(target)] = target?.Name;
+        if (path == null) return;
+        fields[nameof(waypoint_id)] = waypoint_id;
+        fields[nameof(way_direction)] = way_direction;
+    }
 
     protected override void Start()
     {

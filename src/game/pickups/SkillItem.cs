@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Hillhop.Game.Level;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 
@@ -12,7 +14,7 @@ namespace Hillhop.Game.Pickups;
 /// still instead, and when touched first plays its own animation in place for half a second,
 /// then flies to the owner's feet.
 /// </summary>
-public sealed class SkillItem : Component
+public sealed class SkillItem : Component, IStateFields
 {
     /// <summary>The item's scale at rest; the flight shrinks it from here to nothing.</summary>
     public const float RestScale = 1.3f;
@@ -53,6 +55,14 @@ public sealed class SkillItem : Component
     public GameObject? target;
 
     ClipAnimation? animation;
+
+    public void WriteState(JsonObject fields)
+    {
+        fields[nameof(skill_id)] = skill_id;
+        fields[nameof(floating)] = floating;
+        fields[nameof(t)] = t;
+        fields[nameof(target)] = target?.Name;
+    }
 
     protected override void Start()
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
@@ -12,7 +14,7 @@ namespace Hillhop.Game.Pickups;
 /// picked up like any gem. The gems are copied while the level loads and wait hidden in the
 /// level's pool, so the opening copies nothing.
 /// </summary>
-public sealed class TreasureItem : Component
+public sealed class TreasureItem : Component, IStateFields
 {
     /// <summary>How many gems a chest holds.</summary>
     const int GemCount = 5;
@@ -25,6 +27,8 @@ public sealed class TreasureItem : Component
     public bool opened;
     /// <summary>The gem template copied for each gem that flies out, with its body and collider (scene).</summary>
     public GameObject gem = null!;
+
+    public void WriteState(JsonObject fields) => fields[nameof(opened)] = opened;
 
     protected override void Start() => Objects.Prewarm(gem, GemCount);
 

@@ -52,7 +52,7 @@ public sealed partial class MyData
         saved = true;
     }
 
-    /// <summary>Writes the gem total and the owned items, then flushes. Called after a purchase or a reward.</summary>
+    /// <summary>Writes the gem total and the owned items, then flushes. Called after a purchase or a reward, and when a level played from a file banks its gems.</summary>
     public static void SaveItems()
     {
         var prefs = Prefs;

@@ -1,14 +1,20 @@
 using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Scenes;
 
-/// <summary>Tells the engine every scene of the game by name, loads the game's text tables, and says what the <c>--state</c> snapshot shows of the progress.</summary>
+/// <summary>
+/// Tells the engine every scene of the game by name, loads the game's text tables, sets which
+/// physics layers collide (<see cref="PhysicsLayers"/>), and says what the <c>--state</c> snapshot
+/// shows of the progress.
+/// </summary>
 public static class GameScenes
 {
     public static void Register(Engine engine)
     {
         LocaleTables.LoadInto(engine.Locale, engine.Log);
+        PhysicsLayers.Apply(PhysicsWorld.For(engine).LayerCollisions);
         var scenes = engine.Scenes;
         scenes.Register(SceneNames.MyData, MyDataScene.Build);
         scenes.Register(SceneNames.Menu, MenuScene.Build);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Level;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
@@ -10,7 +11,8 @@ namespace Hillhop.Game.Scenes;
 /// The effect and object templates the characters copy: the take-off puffs (running and
 /// standing), the stars over a knocked-out character, the skull of a lost gem (with its body and
 /// collider), the pick-up spark and the egg. Each effect animates a child of its own, so that the
-/// scale and rotation a copy is given stay the copy's.
+/// scale and rotation a copy is given stay the copy's. The skull and the egg stay in the level as
+/// objects of their own, so they are tagged for the snapshot (see <see cref="LevelObjectTag"/>).
 /// </summary>
 internal static class LevelEffects
 {
@@ -43,9 +45,9 @@ internal static class LevelEffects
         main.takeOffPrefab = Puff("TakeOff");
         main.takeOff2Prefab = Puff("TakeOff2");
         main.starsPrefab = Stars();
-        main.skullPrefab = Skull();
+        main.skullPrefab = LevelObjectTag.Put(Skull(), "skull");
         main.sparkPrefab = Spark();
-        main.eggPrefab = Still("Egg", "effects/egg.svg", eggSize, new Vector2(0.5f, 0f), Layers.Default);
+        main.eggPrefab = LevelObjectTag.Put(Still("Egg", "effects/egg.svg", eggSize, new Vector2(0.5f, 0f), Layers.Default), "egg");
     }
 
     /// <summary>Readies copies of the effects in the level's pool; the templates must be filled in.</summary>

@@ -1,4 +1,5 @@
 using Hillhop.Game.Level;
+using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.Sound;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
@@ -16,9 +17,17 @@ internal static class LevelScene
     {
         var main = BuildController();
         LevelTerrain.Build(scene);
-        LevelPlaces.Apply(scene, main);
         LevelStandIn.BuildIfUnbuilt(scene);
-        LevelBackdrop.Build(scene);
+        Surround(scene, main);
+    }
+
+    /// <summary>The level of a file from anywhere (<paramref name="path"/> names it in errors), played outside the numbered levels.</summary>
+    public static void BuildFromFile(Scene scene, LevelFile level, string path)
+    {
+        var main = BuildController();
+        main.playsLevelFile = true;
+        LevelTerrain.Build(level, path);
+        Surround(scene, main);
     }
 
     /// <summary>
@@ -29,6 +38,13 @@ internal static class LevelScene
     {
         BuildController();
         LevelStandIn.Build();
+        LevelBackdrop.Build(scene);
+    }
+
+    /// <summary>What every level has around its terrain: the door and the cast where the level stands them, and the sky behind.</summary>
+    static void Surround(Scene scene, TumoMain main)
+    {
+        LevelPlaces.Apply(scene, main);
         LevelBackdrop.Build(scene);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.LevelBuilder;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 using Hillhop.Platform.Rendering;
@@ -11,7 +12,8 @@ namespace Hillhop.Game.Scenes;
 /// Puts a built level into its scene: the terrain shapes under their layer containers (ground
 /// shapes with a collider loop on the layer "Ground"), the decorations copied from their
 /// templates by name, and the hand-placed objects. The objects sit as the level tool's editing
-/// scene left them, under a root at the level's origin.
+/// scene left them, under a root at the level's origin; once all of them are placed, the fields
+/// that refer to others by id are set, so a reference may point forward or back in the file.
 /// </summary>
 internal static class LevelTerrain
 {
@@ -41,9 +43,11 @@ internal static class LevelTerrain
     }
 
     /// <summary>Builds <paramref name="level"/> into the current scene; <paramref name="path"/> names the file in errors.</summary>
-    public static GameObject Build(LevelFile level, string path)
+    public static GameObject Build(LevelFile level, string path) => Build(level, path, new LevelTemplates());
+
+    /// <summary>Builds <paramref name="level"/> from <paramref name="templates"/>, which may hold more object templates than the game's own.</summary>
+    public static GameObject Build(LevelFile level, string path, LevelTemplates templates)
     {
-        var templates = new LevelTemplates();
         var root = new GameObject(RootName);
         root.Transform.Position = level.Origin;
         var layers = Enumerable.Range(0, ShapeEditor.LayerCount).Select(i => root.AddChild("Layer" + i).Transform).ToArray();
@@ -57,7 +61,8 @@ internal static class LevelTerrain
             if (record.Collides) Collide(controller, record, index, path);
 
         for (int i = 0; i < level.Decorations.Count; i++) Decoration(level.Decorations[i], i, decorations, templates, path);
-        for (int i = 0; i < level.Objects.Count; i++) Object(level.Objects[i], i, objects, templates, path);
+        var placed = level.Objects.Select((record, i) => Object(record, i, objects, templates, path)).ToArray();
+        Link(level.Objects, placed, path);
         return root;
     }
 
@@ -125,20 +130,36 @@ internal static class LevelTerrain
         copy.SetActive(record.Shown);
     }
 
-    static void Object(LevelObjectRecord record, int index, Transform container, LevelTemplates templates, string path)
+    static GameObject Object(LevelObjectRecord record, int index, Transform container, LevelTemplates templates, string path)
     {
         GameObject template = templates.Object(record.Template)
             ?? throw new LevelFileException(path, $"object {index} uses template \"{record.Template}\", which the game does not have");
         var copy = Objects.Instantiate(template, record.Position, Quaternion.Identity, container);
+        if (copy.GetComponent<LevelObjectTag>() is { } tag) tag.Id = record.Id;
         try
         {
             LevelObjectFields.Apply(copy, record.Fields);
         }
         catch (ArgumentException e)
         {
-            throw new LevelFileException(path, $"object {index} (\"{record.Template}\"): {e.Message}", e);
+            throw new LevelFileException(path, $"{Named(record, index)}: {e.Message}", e);
         }
+        return copy;
     }
+
+    /// <summary>Checks the ids and references of the placed objects, then sets every field that refers to other objects.</summary>
+    static void Link(List<LevelObjectRecord> records, GameObject[] placed, string path)
+    {
+        if (LevelObjectIds.FirstProblem(records, i => placed[i]) is { } fault)
+            throw new LevelFileException(path, $"{Named(records[fault.Index], fault.Index)}: {fault.Problem}");
+        var byId = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        for (int i = 0; i < records.Count; i++)
+            if (records[i].Id is { } id) byId.Add(id, placed[i]);
+        for (int i = 0; i < records.Count; i++) LevelObjectFields.ApplyReferences(placed[i], records[i].Fields, id => byId[id]);
+    }
+
+    static string Named(LevelObjectRecord record, int index) =>
+        record.Id == null ? $"object {index} (\"{record.Template}\")" : $"object {index} (\"{record.Template}\", id \"{record.Id}\")";
 
     static Material? Material(string? name, string what, string path) => name == null ? null
         : LevelMaterials.Find(name) ?? throw new LevelFileException(path, $"{what} uses material \"{name}\", which the game does not have");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Game.Pickups;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
@@ -32,7 +33,8 @@ internal static class PickupTemplates
             ["gem-wave"] = GemTemplates.OnWave(),
             ["gem-loop"] = GemTemplates.OnLoop(),
             ["gold-key"] = Key(),
-            ["chest"] = ChestTemplate.Build(GemTemplates.Burst()),
+            // The chest's gems come into the level when it opens, as objects of their own.
+            ["chest"] = ChestTemplate.Build(LevelObjectTag.Put(GemTemplates.Burst(), "chest-gem")),
             ["capsule"] = Capsule(),
         };
         foreach (var (name, template) in SkillItemTemplates.All()) templates.Add(name, template);

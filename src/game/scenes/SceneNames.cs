@@ -17,6 +17,9 @@ public static class SceneNames
     /// <summary>The level editor the menu leads to; the game has none yet, so the menu hides its button.</summary>
     public const string Editor = "editable_level";
 
+    /// <summary>The scene of a level played from a file given on the command line, which has no number (see <see cref="LevelFileScene"/>).</summary>
+    public const string LevelFile = "level_file";
+
     /// <summary>The scene of level <paramref name="number"/>, such as "level_12".</summary>
     public static string Level(int number) => string.Create(CultureInfo.InvariantCulture, $"level_{number}");
 }

@@ -75,6 +75,9 @@ internal sealed class CopyPool
         }
     }
 
+    /// <summary>Whether <paramref name="obj"/> is under the hidden root the free copies wait under.</summary>
+    public bool Holds(GameObject obj) => holder is { IsDestroyed: false } && obj.Transform.IsChildOf(holder.Transform);
+
     /// <summary>Takes back a copy whose destroy came due, or destroys it when it cannot be used again.</summary>
     public void Return(GameObject copy)
     {

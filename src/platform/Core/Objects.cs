@@ -81,6 +81,9 @@ public static class Objects
 
     public static void DontDestroyOnLoad(GameObject obj) => RunningEngine.Scenes.DontDestroyOnLoad(obj);
 
+    /// <summary>Whether <paramref name="obj"/> waits among its scene's free pooled copies (or is one's part), out of play until it is taken.</summary>
+    public static bool IsWaitingInPool(GameObject obj) => obj.Scene?.Pool?.Holds(obj) == true;
+
     /// <summary>The first live object with this name or path in any loaded scene, kept-alive objects included.</summary>
     public static GameObject? Find(string path)
     {

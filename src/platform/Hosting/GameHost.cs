@@ -11,7 +11,7 @@ namespace Hillhop.Platform.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
-    /// <summary>The scene a run starts in unless <c>--scene</c> names another.</summary>
+    /// <summary>The scene a run starts in unless <c>--scene</c> names another or <c>--level</c> plays a level file.</summary>
     public const string DefaultStartScene = "MyData";
 
     readonly HostOptions options;
@@ -39,10 +39,22 @@ public sealed class GameHost : IDisposable
         if (options.InputFile != null) replay = InputScript.Load(options.InputFile);
         if (options.RecordFile != null) recorder = new InputRecorder(Engine.Input, options.RecordFile, () => Engine.Clock.FrameCount + 1);
 
-        Engine.Scenes.LoadSceneNow(options.Scene ?? DefaultStartScene);
+        string start = StartScene(game);
+        Engine.Scenes.LoadSceneNow(start);
+        // A run that catches faults logs a scene that could not be built and goes on; with nothing to start in, it stops.
+        if (Engine.Scenes.ActiveScene?.Name != start)
+            throw new InvalidOperationException($"The run cannot start: the scene \"{start}\" could not be built; the log says why.");
         // Scenes the first one asks for while it wakes (the progress holder a level started
         // directly adds) are there before the first frame, so every Start sees them.
         Engine.Scenes.ApplyPendingLoads();
+    }
+
+    /// <summary>The scene named by <c>--scene</c>, the one the game makes for <c>--level</c>, else the normal start.</summary>
+    string StartScene(GameDefinition game)
+    {
+        if (options.LevelPath is not { } level) return options.Scene ?? DefaultStartScene;
+        var play = game.PlayLevelFile ?? throw new InvalidOperationException("This game plays no level files, so --level cannot be used.");
+        return play(Engine, level);
     }
 
     public Engine Engine { get; }

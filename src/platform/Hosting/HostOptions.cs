@@ -4,8 +4,8 @@ namespace Hillhop.Platform.Hosting;
 
 /// <summary>
 /// The command line shared by the window and headless hosts:
-/// <c>--headless --frames N --dt S --scene NAME --prefs PATH --seed N --input FILE --record FILE
-/// --state FILE --window WxH --screenshot FILE</c>.
+/// <c>--headless --frames N --dt S --scene NAME --level PATH --prefs PATH --seed N --input FILE
+/// --record FILE --state FILE --window WxH --screenshot FILE</c>.
 /// </summary>
 public sealed class HostOptions
 {
@@ -19,6 +19,8 @@ public sealed class HostOptions
     /// <summary>Whether <c>--dt</c> was given; the window host then steps with it instead of the wall clock.</summary>
     public bool FixedDeltaTime { get; private set; }
     public string? Scene { get; private set; }
+    /// <summary>A level to play instead of the normal start-up: its source folder or its built file (see <see cref="GameDefinition.PlayLevelFile"/>).</summary>
+    public string? LevelPath { get; private set; }
     public string? PrefsPath { get; private set; }
     public ulong Seed { get; private set; }
     public string? InputFile { get; private set; }
@@ -33,7 +35,7 @@ public sealed class HostOptions
     readonly List<string> extra = new();
 
     public const string Usage =
-        "usage: hillhop [--headless] [--frames N] [--dt S] [--scene NAME] [--prefs PATH] [--seed N]\n" +
+        "usage: hillhop [--headless] [--frames N] [--dt S] [--scene NAME | --level PATH] [--prefs PATH] [--seed N]\n" +
         "               [--input FILE] [--record FILE] [--state FILE] [--window WxH] [--screenshot FILE]";
 
     /// <summary>Reads the command line; a bad option is an <see cref="ArgumentException"/> that says which and why.</summary>
@@ -50,6 +52,7 @@ public sealed class HostOptions
                 case "--frames": o.Frames = PositiveInt(arg, Value()); break;
                 case "--dt": o.DeltaTime = PositiveFloat(arg, Value()); o.FixedDeltaTime = true; break;
                 case "--scene": o.Scene = Value(); break;
+                case "--level": o.LevelPath = Value(); break;
                 case "--prefs": o.PrefsPath = Path.GetFullPath(Value()); break;
                 case "--seed": o.Seed = ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : throw new ArgumentException("--seed takes a whole number ≥ 0."); break;
                 case "--input": o.InputFile = Value(); break;
@@ -64,6 +67,7 @@ public sealed class HostOptions
         }
         if (o.Headless && o.Frames == 0) throw new ArgumentException("--headless needs --frames N: a headless run has no window to close.");
         if (o.InputFile != null && o.RecordFile != null) throw new ArgumentException("--input and --record cannot be used together.");
+        if (o.Scene != null && o.LevelPath != null) throw new ArgumentException("--scene and --level cannot be used together: a level file plays in a scene of its own.");
         return o;
     }
 

@@ -24,7 +24,12 @@ public class LevelFileTests
         ],
         Decorations = [new("tree-pine", 1, new Vector3(4.5f, 1.5f, 1f), -12.5f, new Vector3(-1f, 1f, 1f), Shown: false, Material: null)],
         DecorationSlots = [new([new(1, 2, 1.5f, true, false)], [], [new(-1, 0, 1f, false, true)], [], [])],
-        Objects = [new("cloud-puffy", new Vector3(1f, 2f, 20f), new Dictionary<string, string> { ["scale"] = "2" })],
+        Objects =
+        [
+            new("cloud-puffy", new Vector3(1f, 2f, 20f), new Dictionary<string, string> { ["scale"] = "2" }),
+            new("chest", new Vector3(3f, 1f, 0f), new Dictionary<string, string> { ["TreasureItem.gem"] = "@high" }, Id: "box"),
+            new("gem-wave", new Vector3(1f, 2f, 0f), new Dictionary<string, string> { ["path"] = "1,2;4,3.5" }, Id: "high"),
+        ],
     };
 
     [Fact]
@@ -38,13 +43,33 @@ public class LevelFileTests
         Assert.Equal(1e-7f, read.Shapes[0].Points[2].Position.Y);
         Assert.Equal(TangentMode.Continuous, read.Shapes[0].Points[0].Mode);
         Assert.Equal("2", read.Objects[0].Fields["scale"]);
+        Assert.Equal([null, "box", "high"], read.Objects.Select(o => o.Id));
+        Assert.Equal("@high", read.Objects[1].Fields["TreasureItem.gem"]);
+        Assert.Equal("1,2;4,3.5", read.Objects[2].Fields["path"]);
+        // An object's id leads its entry, and one without an id has none written.
+        Assert.Contains("{\n      \"id\": \"box\",\n      \"template\": \"chest\",", text);
+        Assert.DoesNotContain("\"id\": null", text);
+    }
+
+    [Fact]
+    public void AFileOfVersion1_ReadsAsTheSameLevelWithoutIds()
+    {
+        LevelFile level = Level() with { Objects = [Level().Objects[0]] };
+        string text = LevelFileJson.Write(level).Replace($"\"version\": {LevelFile.CurrentVersion}", "\"version\": 1");
+
+        LevelFile read = LevelFileJson.Parse(text, Path);
+
+        Assert.Equal(1, read.Version);
+        Assert.Null(read.Objects[0].Id);
+        Assert.Equal(LevelFileJson.Write(level), LevelFileJson.Write(read with { Version = LevelFile.CurrentVersion }));
     }
 
     [Theory]
     [InlineData("{ not json", "is not JSON")]
     [InlineData("[1, 2]", "does not hold a JSON object")]
     [InlineData("{\"shapes\": []}", "has no whole-number \"version\"")]
-    [InlineData("{\"version\": 2}", "version 2; this game reads version 1")]
+    [InlineData("{\"version\": 3}", "version 3; this game reads versions 1 to 2")]
+    [InlineData("{\"version\": 0}", "version 0; this game reads versions 1 to 2")]
     [InlineData("{\"version\": 1, \"drawingWidth\": 4}", "is not a valid level file")]
     public void ABrokenFileIsRefusedNamingTheFileAndTheProblem(string text, string problem)
     {

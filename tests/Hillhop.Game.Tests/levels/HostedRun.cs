@@ -11,8 +11,9 @@ namespace Hillhop.Game.Tests.Levels;
 
 /// <summary>
 /// The real game run headless through <see cref="GameHost"/>, as <c>hillhop --headless</c> runs it:
-/// the game's scenes and languages, a preference file of its own in a fresh folder, the start
-/// scene the host picks (or <c>--scene</c>), and optionally a replayed input file. A second input
+/// the game's scenes, languages and level files, a preference file of its own in a fresh folder,
+/// the start scene the host picks (or <c>--scene</c>, or a level file's through <c>--level</c>),
+/// and optionally a replayed input file. A second input
 /// script can be played on from any frame (<see cref="PlayOn"/>), counting its frames from there,
 /// so a level's recording replays the same wherever the run reaches that level.
 /// </summary>
@@ -23,7 +24,7 @@ internal sealed class HostedRun : IDisposable
     /// <summary>The host only reads the count for a whole headless run; these runs are stepped one frame at a time.</summary>
     const int FrameBudget = 100_000;
 
-    static readonly GameDefinition game = new(GameScenes.Register, LocaleTables.Shipped);
+    static readonly GameDefinition game = new(GameScenes.Register, LocaleTables.Shipped, LevelFileScene.Register);
 
     readonly string folder = Path.Join(Path.GetTempPath(), "hillhop-hosted-" + Guid.NewGuid().ToString("N"));
     readonly GameHost host;
@@ -32,8 +33,9 @@ internal sealed class HostedRun : IDisposable
 
     /// <param name="input">An input file for the host to replay from the first frame, or none.</param>
     /// <param name="scene">The scene to start in, or none for the game's own start.</param>
+    /// <param name="level">A level folder or file to play, or none.</param>
     /// <param name="prefs">What the preference file holds at the start; none for a fresh install.</param>
-    public HostedRun(string? input = null, string? scene = null, params (string Key, int Value)[] prefs)
+    public HostedRun(string? input = null, string? scene = null, string? level = null, params (string Key, int Value)[] prefs)
     {
         ResetClassData();
         Directory.CreateDirectory(folder);
@@ -42,7 +44,18 @@ internal sealed class HostedRun : IDisposable
         var args = new List<string> { "--headless", "--frames", FrameBudget.ToString(System.Globalization.CultureInfo.InvariantCulture), "--prefs", PrefsPath };
         if (input != null) args.AddRange(["--input", input]);
         if (scene != null) args.AddRange(["--scene", scene]);
-        host = new GameHost(HostOptions.Parse(args), game, catchComponentErrors: false);
+        if (level != null) args.AddRange(["--level", level]);
+        try
+        {
+            host = new GameHost(HostOptions.Parse(args), game, catchComponentErrors: false);
+        }
+        catch
+        {
+            // A run refused at its start leaves nothing behind either.
+            Directory.Delete(folder, recursive: true);
+            ResetClassData();
+            throw;
+        }
     }
 
     public Engine Engine => host.Engine;

@@ -149,10 +149,12 @@ public class CopyPoolTests
         var (engine, template) = Setup(prewarm: 2);
         var holder = engine.Scenes.ActiveScene!.Find("CopyPool")!;
         Assert.Equal(2, holder.Transform.ChildCount);
+        Assert.True(Objects.IsWaitingInPool(holder.Transform.GetChild(0).GameObject));
 
         var a = Objects.InstantiatePooled(template, at, turned);
         var b = Objects.InstantiatePooled(template, at, turned);
         Assert.Equal(0, holder.Transform.ChildCount);
+        Assert.False(Objects.IsWaitingInPool(a));
         Assert.Equal(["Awake", "OnEnable"], a.GetComponent<Ember>()!.journal);
         Assert.Same(a, Objects.Find("Flame"));
 
@@ -161,6 +163,7 @@ public class CopyPoolTests
         engine.Run(1);
         Assert.False(a.ActiveInHierarchy);
         Assert.False(a.IsDestroyed);
+        Assert.True(Objects.IsWaitingInPool(a.Transform.Find("Glow")!.GameObject));
         Assert.Equal("OnDisable", a.GetComponent<Ember>()!.journal[^1]);
         Assert.Same(b, Objects.Find("Flame"));
 
