@@ -163,7 +163,7 @@ public sealed partial class TumoMain : Component
     public GameObject sparkPrefab = null!, sparkPrefab2 = null!, eggPrefab = null!;
 
     public AudioClip? coin_sound, booster_sound, special_sound, bounce_sound, bite_sound, wood_sound, key_sound;
-    public AudioClip? lock_sound, open_sound, secret_sound, car_sound, teleport_sound, tapWater_sound;
+    public AudioClip? lock_sound, open_sound, secret_sound, car_sound, teleport_sound, tapWater_sound, stomp_sound;
 
     // ── help scroll and frame guard ─────────────────────────────────────────
 

@@ -25,5 +25,6 @@ internal static class LevelSounds
         main.car_sound = bank.Clip(nameof(main.car_sound));
         main.teleport_sound = bank.Clip(nameof(main.teleport_sound));
         main.tapWater_sound = bank.Clip(nameof(main.tapWater_sound));
+        main.stomp_sound = bank.Clip(nameof(main.stomp_sound));
     }
 }
