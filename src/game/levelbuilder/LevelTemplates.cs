@@ -11,16 +11,21 @@ namespace Hillhop.Game.LevelBuilder;
 /// (see <see cref="TerrainArt"/>). The level tool builds with them and the level scene copies
 /// them by the names the level file stores, so both always agree on what a name means. A level's
 /// hand-placed objects are copies of these decorations, of the pick-ups (see
-/// <see cref="Scenes.PickupTemplates"/>) or of the markers that place the door and the cast (see
-/// <see cref="Scenes.LevelPlaces"/>).
+/// <see cref="Scenes.PickupTemplates"/>), of the markers that place the door and the cast (see
+/// <see cref="Scenes.LevelPlaces"/>) or of the enemies (see <see cref="Scenes.EnemyTemplates"/>).
 /// </summary>
 public sealed class LevelTemplates
 {
     readonly Dictionary<DecorationRoots, GameObject> roots = [];
     readonly Dictionary<string, GameObject> decorations = new(StringComparer.Ordinal);
     readonly Dictionary<TerrainPrototype, SpriteShapeController> prototypes = [];
-    readonly Dictionary<string, GameObject> pickups = Scenes.PickupTemplates.Build();
-    readonly Dictionary<string, GameObject> places = Scenes.LevelPlaces.Templates();
+    /// <summary>The hand-placed objects' own templates by name, kind by kind: pick-ups, place markers, enemies.</summary>
+    readonly Dictionary<string, GameObject>[] objectKinds =
+    [
+        Scenes.PickupTemplates.Build(),
+        Scenes.LevelPlaces.Templates(),
+        Scenes.EnemyTemplates.Build(),
+    ];
 
     public LevelTemplates()
     {
@@ -49,10 +54,15 @@ public sealed class LevelTemplates
     /// <summary>The decoration template of this name, or null when there is none.</summary>
     public GameObject? Decoration(string name) => decorations.GetValueOrDefault(name);
 
-    /// <summary>The template a hand-placed object of this name is copied from (a pick-up, a place marker or a decoration), or null when there is none.</summary>
-    public GameObject? Object(string name) => pickups.GetValueOrDefault(name) ?? places.GetValueOrDefault(name) ?? Decoration(name);
+    /// <summary>The template a hand-placed object of this name is copied from (a pick-up, a place marker, an enemy or a decoration), or null when there is none.</summary>
+    public GameObject? Object(string name)
+    {
+        foreach (var kind in objectKinds)
+            if (kind.TryGetValue(name, out var template)) return template;
+        return Decoration(name);
+    }
 
-    public IEnumerable<string> ObjectNames => decorations.Keys.Concat(pickups.Keys).Concat(places.Keys);
+    public IEnumerable<string> ObjectNames => decorations.Keys.Concat(objectKinds.SelectMany(kind => kind.Keys));
 
     public SpriteShapeController Prototype(TerrainPrototype prototype) => prototypes[prototype];
 }
