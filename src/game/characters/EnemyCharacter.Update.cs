@@ -30,6 +30,7 @@ public partial class EnemyCharacter
 
         if (MetBySkill())
         {
+            // Down from now on: it neither walks nor bites any more.
             KnockDown();
             return;
         }
@@ -59,7 +60,7 @@ public partial class EnemyCharacter
     /// <summary>Where the ground ahead is looked for: below the front probe, at the height of the feet.</summary>
     Vector3 GroundAheadCheck => new(frontCheck!.Position.X, groundCheck!.Position.Y, 0f);
 
-    /// <summary>A steered character doing its skill is what the probe finds first near the front.</summary>
+    /// <summary>A character a player steers is doing its skill, and is the first character within reach of the front.</summary>
     bool MetBySkill()
     {
         if (unkillable) return false;

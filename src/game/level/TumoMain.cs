@@ -55,7 +55,7 @@ public sealed partial class TumoMain : Component
 
     public VirtualButton infoBtn = null!;
     public VirtualButton followButton = null!, unfollowButton = null!, mirrorButton = null!, unMirrorButton = null!;
-    /// <summary>Whether the mirror button may be offered: once level 12 has been completed.</summary>
+    /// <summary>Whether the mirror button may be offered: once level 12 has been completed, or its rooster has started the lesson.</summary>
     public bool mirrorEnabled;
     /// <summary>Second copies of the follow buttons: element 0 follows the main ones, element 1 stays hidden.</summary>
     public VirtualButton[] followButtons = [], unfollowButtons = [];
