@@ -37,4 +37,12 @@ public abstract partial class Character
         body.LocalRotation = tilt;
         lastRotation = body.LocalRotation;
     }
+
+    /// <summary>
+    /// The world rotation that draws a part under this character's root turned by <paramref name="turn"/>.
+    /// A root turned round by a mirroring scale (x below 0) mirrors the drawing of every part under
+    /// it, and a mirrored turn runs the other way; so such a part is given the mirror image of the turn.
+    /// </summary>
+    protected Quaternion DrawnTurn(Quaternion turn) =>
+        Transform.LossyScale.X < 0f ? new Quaternion(turn.X, -turn.Y, -turn.Z, turn.W) : turn;
 }

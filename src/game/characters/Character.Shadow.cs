@@ -58,7 +58,7 @@ public abstract partial class Character
         var L = left.Point;
         var M = middle.Point;
         var R = right.Point;
-        shadow.Transform.SetPositionAndRotation(new Vector3(M.X, M.Y + ShadowLift, 0f), angle);
+        shadow.Transform.SetPositionAndRotation(new Vector3(M.X, M.Y + ShadowLift, 0f), DrawnTurn(angle));
 
         float k = MathF.Sqrt(d / ShadowRayLength);
         float unevenness = MathF.Abs(R.Y - L.Y) + MathF.Abs(R.Y - M.Y) + MathF.Abs(M.Y - L.Y);

@@ -57,8 +57,6 @@ public sealed partial class PlatformerCharacter2D
         return false;
     }
 
-    bool IsOwn(Collider2D collider) => collider.AttachedRigidbody == body;
-
     /// <summary>
     /// The body's capsule, which others stand and land on, is there for the hero and the first
     /// friend, and for anyone carrying a rider; never while knocked out.

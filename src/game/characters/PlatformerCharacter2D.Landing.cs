@@ -11,9 +11,7 @@ public sealed partial class PlatformerCharacter2D
 {
     /// <summary>Falling faster than this, units/s (negative), counts as landing.</summary>
     const float LandingSpeed = -0.5f;
-    /// <summary>A stomped enemy stays down this long, seconds (and so does one a boulder crushes).</summary>
-    internal const float StompedTime = 10f;
-    /// <summary>Volume of the stomp's bounce for the hero and the first friend, and for the others; and of a chest's.</summary>
+    /// <summary>Volume of the stomp's sound for the hero and the first friend, and for the others; and of a chest's bounce.</summary>
     const float LeadStompVolume = 1f, OtherStompVolume = 0.5f, ChestVolume = 0.5f;
     /// <summary>How long a stomp's splash lasts, seconds.</summary>
     const float SplashLife = 0.5f;
@@ -40,18 +38,12 @@ public sealed partial class PlatformerCharacter2D
 
     void Stomp(TumoMain main, EnemyCharacter enemy)
     {
-        enemy.death = StompedTime;
+        enemy.KnockDown();
         Move(0f, true);
         jumping = false;
-        PlaySound(jump_sound, id <= 1 ? LeadStompVolume : OtherStompVolume);
+        PlaySound(main.stomp_sound, id <= 1 ? LeadStompVolume : OtherStompVolume);
         if (enemy.splashPrefab == null) return;
         var at = enemy.Transform;
         Objects.Destroy(Objects.InstantiatePooled(enemy.splashPrefab, at.Position, at.Rotation, main.Transform), SplashLife);
     }
-
-    /// <summary>
-    /// The object a collider stands for: the one whose physics body carries it (a character's body
-    /// capsule stands for the character), or its own object when it has no body.
-    /// </summary>
-    internal static GameObject OwnerOf(Collider2D collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
 }

@@ -23,8 +23,8 @@ public sealed partial class TumoMain
     /// <summary>Seconds between a page button press and the scroll opening again on the new page.</summary>
     const float PageFlipSeconds = 0.5f;
 
-    /// <summary>Where the highlight sits relative to the help button's first child, canvas units.</summary>
-    static readonly Vector3 highlightOffset = new(0.5f, 2.5f, 0f);
+    /// <summary>Where the highlight sits relative to the help button's pointer and to the mirror button's, canvas units.</summary>
+    static readonly Vector3 highlightOffset = new(0.5f, 2.5f, 0f), mirrorHighlightOffset = new(0f, 0.1f, 0f);
 
     InfoScroll HelpScroll => infoScroll.GetComponent<InfoScroll>()!;
 
@@ -124,7 +124,18 @@ public sealed partial class TumoMain
     void ScrollSelectEffect()
     {
         if (!infoBtn.GameObject.ActiveInHierarchy || !uiButtons.ActiveInHierarchy) return;
-        selectAnim.Transform.Position = infoBtn.Transform.GetChild(0).Position + highlightOffset;
+        HighlightAt(PointerOf(infoBtn) + highlightOffset);
+    }
+
+    /// <summary>Draws the eye to the mirror button, as the mirror lesson does.</summary>
+    public void HighlightMirrorButton() => HighlightAt(PointerOf(mirrorButton) + mirrorHighlightOffset);
+
+    static Vector3 PointerOf(VirtualButton button) => button.Transform.Find(VirtualButton.PointerChild)!.Position;
+
+    /// <summary>Restarts the highlight at <paramref name="position"/> (interface world space) to draw the eye there.</summary>
+    public void HighlightAt(Vector3 position)
+    {
+        selectAnim.Transform.Position = position;
         selectAnim.SetActive(false);
         selectAnim.SetActive(true);
     }

@@ -71,7 +71,7 @@ public sealed partial class TumoMain : Component
 
     public VirtualButton infoBtn = null!;
     public VirtualButton followButton = null!, unfollowButton = null!, mirrorButton = null!, unMirrorButton = null!;
-    /// <summary>Whether the mirror button may be offered: once level 12 has been completed.</summary>
+    /// <summary>Whether the mirror button may be offered: once level 12 has been completed, or its rooster has started the lesson.</summary>
     public bool mirrorEnabled;
     /// <summary>Second copies of the follow buttons: element 0 follows the main ones, element 1 stays hidden.</summary>
     public VirtualButton[] followButtons = [], unfollowButtons = [];
@@ -179,7 +179,7 @@ public sealed partial class TumoMain : Component
     public GameObject sparkPrefab = null!, sparkPrefab2 = null!, eggPrefab = null!;
 
     public AudioClip? coin_sound, booster_sound, special_sound, bounce_sound, bite_sound, wood_sound, key_sound;
-    public AudioClip? lock_sound, open_sound, secret_sound, car_sound, teleport_sound, tapWater_sound;
+    public AudioClip? lock_sound, open_sound, secret_sound, car_sound, teleport_sound, tapWater_sound, stomp_sound;
     /// <summary>The rumble of a boulder that starts rolling fast enough to hurt.</summary>
     public AudioClip? roll_sound;
 

@@ -128,6 +128,6 @@ public sealed partial class VirtualButton
         var follow = main.camera.GetComponent<CameraFollow>()!;
         follow.target = TumoMain.CameraTargetOf(main.characters[main.active]);
         follow.Reset();
-        if (player == 1) Highlight(Transform.Position + selectHighlightOffset);
+        if (player == 1) Main.HighlightAt(Transform.Position + selectHighlightOffset);
     }
 }

@@ -29,6 +29,12 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
     public const int NextPageId = -103;
     public const int AdId = -201;
 
+    /// <summary>
+    /// The child of the help and the mirror button that the level's highlight is placed on. It is
+    /// found by this name, never by its place among the button's children, which badges share.
+    /// </summary>
+    public const string PointerChild = "Pointer";
+
     /// <summary>Opacity of the pad's knob and the jump button while no finger is on the controls.</summary>
     public const float RestingControlAlpha = 0.6f;
 
@@ -134,7 +140,7 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
         if (main.skills[k] <= 0 || !character.skillReady || character.dead) return;
         character.doingSkill = true;
         main.skills[k]--;
-        Highlight(Transform.Position);
+        Main.HighlightAt(Transform.Position);
     }
 
     /// <summary>Lights up player 1's pad knob and jump button while a finger is anywhere on the controls, and dims them again after.</summary>
@@ -143,15 +149,6 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
         var main = Main;
         main.dPad.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<UiImage>()!.Color = color;
         main.button.GetComponent<UiImage>()!.Color = color;
-    }
-
-    /// <summary>Restarts the level's highlight at <paramref name="position"/> to draw the eye there.</summary>
-    static void Highlight(Vector3 position)
-    {
-        var ring = Main.selectAnim;
-        ring.Transform.Position = position;
-        ring.SetActive(false);
-        ring.SetActive(true);
     }
 
     protected override void Update()

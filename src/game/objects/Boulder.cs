@@ -68,7 +68,7 @@ public sealed class Boulder : Component, IStateFields
     static void Crush(TumoMain main, EnemyCharacter? enemy)
     {
         if (enemy is not { death: <= 0f }) return;
-        enemy.death = PlatformerCharacter2D.StompedTime;
+        enemy.KnockDown();
         main.CloseUp(enemy.GameObject);
     }
 

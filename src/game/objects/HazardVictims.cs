@@ -13,11 +13,11 @@ internal static class HazardVictims
 {
     /// <summary>The playable character <paramref name="found"/> belongs to, if it can be hurt now; otherwise none.</summary>
     public static PlatformerCharacter2D? Vulnerable(Collider2D? found) =>
-        found != null && PlatformerCharacter2D.OwnerOf(found).GetComponent<PlatformerCharacter2D>() is { IsFullyAlive: true } character
+        found != null && Character.OwnerOf(found).GetComponent<PlatformerCharacter2D>() is { IsFullyAlive: true } character
             ? character
             : null;
 
     /// <summary>The enemy <paramref name="found"/> belongs to, or none.</summary>
     public static EnemyCharacter? Enemy(Collider2D? found) =>
-        found == null ? null : PlatformerCharacter2D.OwnerOf(found).GetComponent<EnemyCharacter>();
+        found == null ? null : Character.OwnerOf(found).GetComponent<EnemyCharacter>();
 }

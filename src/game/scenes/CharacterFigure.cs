@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
-using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 using Hillhop.Platform.Rendering;
@@ -36,8 +35,6 @@ internal static class CharacterFigure
     const float SeatSpread = 0.2f;
     /// <summary>The glow shown while a skill runs is this much larger than the body.</summary>
     const float SkillGlowScale = 1.5f;
-    /// <summary>The shadow is as wide as the body and this share of it high.</summary>
-    const float ShadowHeightShare = 0.25f;
     /// <summary>The first character's base draw order: in front of the scenery and the door, behind pick-ups and effects.</summary>
     internal const int FirstOrder = 10;
 
@@ -82,14 +79,8 @@ internal static class CharacterFigure
         body.Layer = Layers.NameToLayer("Platform");
         var picture = BuildPicture(body, m, order);
         ShapeCapsule(body.AddComponent<CapsuleCollider2D>(), m);
-        var kit = body.AddComponent<CharacterAnimationKit>();
-        kit.figure = picture.Transform;
-        Transform[] limbs = [picture.Transform.GetChild(2), picture.Transform.GetChild(3)];
-        if (m.Limbs == Limbs.Legs) kit.legs = limbs;
-        else kit.wings = limbs;
-
-        var shadow = body.AddChild("Shadow");
-        WorldPicture.Add(shadow, "characters/shadow.svg", new Vector2(m.BodySize.X, m.BodySize.X * ShadowHeightShare), new Vector2(0.5f, 0.5f), order + ShadowOrder);
+        FigureParts.Kit(body, picture.Transform, m.Limbs, [picture.Transform.GetChild(2), picture.Transform.GetChild(3)]);
+        FigureParts.Shadow(body.AddChild("Shadow"), m.BodySize.X, order + ShadowOrder);
 
         float feet = -m.Radius;
         root.AddChild("GroundCheck", new Vector3(0f, feet, 0f));
@@ -144,7 +135,7 @@ internal static class CharacterFigure
 
         // Legs hang from the hip; wings spread back from the shoulder.
         string limbArt = art + (m.Limbs == Limbs.Legs ? "leg.svg" : "wing.svg");
-        var pivot = m.Limbs == Limbs.Legs ? new Vector2(0.5f, 1f) : new Vector2(0.85f, 0.7f);
+        var pivot = m.Limbs == Limbs.Legs ? FigureParts.Hip : new Vector2(0.85f, 0.7f);
         WorldPicture.Add(picture.AddChild("FrontLimb", new Vector3(m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + FrontLimbOrder);
         WorldPicture.Add(picture.AddChild("BackLimb", new Vector3(-m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + BackLimbOrder);
         return picture;

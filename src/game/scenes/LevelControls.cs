@@ -81,6 +81,8 @@ internal static class LevelControls
         {
             // The stop buttons carry the same ids: the command is a toggle.
             mirror = Offered(RoundButton(set, "Mirror", VirtualButton.MirrorId, player, HudArt.Mirror, LowerRight, layout.MirrorAt, layout.FollowSize));
+            // The mirror lesson points the highlight at the button.
+            Pointer(mirror.GameObject);
             unmirror = Offered(RoundButton(set, "UnMirror", VirtualButton.MirrorId, player, HudArt.Unmirror, LowerRight, layout.MirrorAt, layout.FollowSize));
         }
 
@@ -171,14 +173,17 @@ internal static class LevelControls
         var button = RoundButton(set, name, id, player, art, UpperRight, at, size);
         if (id == VirtualButton.HelpId)
         {
-            // Child 0 is the point the level's highlight is placed on; then the badge of unread pages.
-            UiParts.At(button.GameObject, "Centre", UiParts.Centre, Vector2.Zero, Vector2.Zero);
+            // The point the level's highlight is placed on, then the badge of unread pages.
+            Pointer(button.GameObject);
             var (badge, number) = Badge(button.GameObject, "circle", "text", helpBadgeAt * size, size * HelpBadgeShare);
             badge.SetActive(false);
             number.SetActive(false);
         }
         return button;
     }
+
+    /// <summary>The point in the button's middle that the level's highlight is placed on, named <see cref="VirtualButton.PointerChild"/>.</summary>
+    static void Pointer(GameObject button) => UiParts.At(button, VirtualButton.PointerChild, UiParts.Centre, Vector2.Zero, Vector2.Zero);
 
     static VirtualButton RoundButton(GameObject set, string name, int id, int player, string art, Vector2 corner, Vector2 at, float size)
     {

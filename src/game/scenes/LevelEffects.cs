@@ -4,15 +4,17 @@ using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
+using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The effect and object templates the characters copy: the take-off puffs (running and
 /// standing), the stars over a knocked-out character, the skull of a lost gem (with its body and
-/// collider), the pick-up spark and the egg. Each effect animates a child of its own, so that the
-/// scale and rotation a copy is given stay the copy's. The skull and the egg stay in the level as
-/// objects of their own, so they are tagged for the snapshot (see <see cref="LevelObjectTag"/>).
+/// collider), the pick-up spark and the egg; and those the enemies carry: the snap of a bite and
+/// the splash of a stomp. Each effect animates a child of its own, so that the scale and rotation
+/// a copy is given stay the copy's. The skull and the egg stay in the level as objects of their
+/// own, so they are tagged for the snapshot (see <see cref="LevelObjectTag"/>).
 /// </summary>
 internal static class LevelEffects
 {
@@ -30,6 +32,11 @@ internal static class LevelEffects
     const float SparkSize = 1.2f, SparkTime = 0.6f;
     /// <summary>Width and height of the egg, units.</summary>
     static readonly Vector2 eggSize = new(0.6f, 0.76f);
+    /// <summary>Size of the bite's snap when it appears and when it has faded, units, and how long it lasts, seconds.</summary>
+    const float SnapStartSize = 0.6f, SnapEndSize = 1.1f, SnapTime = 0.4f;
+    /// <summary>Size of the stomp's splash picture, units, and how long it spreads and fades, seconds (its copy goes at 0.5 s).</summary>
+    static readonly Vector2 splashSize = new(1.4f, 0.7f);
+    const float SplashTime = 0.45f;
     /// <summary>Draw order of effects above the characters.</summary>
     const int EffectOrder = 100;
 
@@ -59,6 +66,39 @@ internal static class LevelEffects
         Objects.Prewarm(main.starsPrefab, StarsCopies);
         Objects.Prewarm(main.skullPrefab, SkullCopies);
         Objects.Prewarm(main.sparkPrefab2, SwitchSparkCopies);
+    }
+
+    /// <summary>
+    /// The snap of a bite, at <paramref name="height"/> above the enemy's feet: one bite picture that
+    /// grows and fades, a particle so that the enemy can turn it with its body each time it bites.
+    /// </summary>
+    public static GameObject Bite(float height)
+    {
+        var template = GameObject.CreateTemplate("Bite");
+        var snap = template.AddChild("Snap", new Vector3(0f, height, 0f)).AddComponent<ParticleEmitter>();
+        snap.Sprite = new Sprite("effects/bite.svg", 1f, 1f) { Pivot = new Vector2(0.5f, 0.5f) };
+        snap.StartBurst = 1;
+        snap.SpeedMin = snap.SpeedMax = 0f;
+        snap.LifetimeMin = snap.LifetimeMax = SnapTime;
+        snap.StartSize = SnapStartSize;
+        snap.EndSize = SnapEndSize;
+        snap.SortingOrder = EffectOrder;
+        return template;
+    }
+
+    /// <summary>The splash of a stomp, spreading from the enemy's feet.</summary>
+    public static GameObject Splash()
+    {
+        var template = GameObject.CreateTemplate("Splash");
+        var drops = template.AddChild("Drops");
+        WorldPicture.Add(drops, "effects/splash.svg", splashSize, new Vector2(0.5f, 0f), EffectOrder);
+        Animate(template, new AnimationClip("splash",
+        [
+            new AnimationCurve("Drops", AnimatedProperty.ScaleX, [new(0f, 0.4f), new(SplashTime, 1.2f)]),
+            new AnimationCurve("Drops", AnimatedProperty.ScaleY, [new(0f, 0.8f), new(SplashTime * 0.3f, 1.1f), new(SplashTime, 0.5f)]),
+            new AnimationCurve("Drops", AnimatedProperty.ColorA, [new(0f, 1f), new(SplashTime * 0.5f, 1f), new(SplashTime, 0f)]),
+        ]));
+        return template;
     }
 
     static GameObject Puff(string name)

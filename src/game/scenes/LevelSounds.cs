@@ -26,5 +26,6 @@ internal static class LevelSounds
         main.teleport_sound = bank.Clip(nameof(main.teleport_sound));
         main.tapWater_sound = bank.Clip(nameof(main.tapWater_sound));
         main.roll_sound = bank.Clip(nameof(main.roll_sound));
+        main.stomp_sound = bank.Clip(nameof(main.stomp_sound));
     }
 }

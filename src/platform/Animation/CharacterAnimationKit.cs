@@ -61,6 +61,8 @@ public sealed class CharacterAnimationKit : Component
     public float squash = 0.08f;
     /// <summary>How high the figure bobs at each step, units.</summary>
     public float bob = 0.08f;
+    /// <summary>The picture is drawn facing left (the enemies'): it leans into an attack and falls onto its back turning the other way.</summary>
+    public bool facesLeft;
 
     // ── state ───────────────────────────────────────────────────────────────
 
@@ -134,7 +136,8 @@ public sealed class CharacterAnimationKit : Component
         float sx = 1f / sy + lunge * AttackStretch;
         figure.LocalScale = new Vector3(figureScale.X * sx, figureScale.Y * sy, figureScale.Z);
         figure.LocalPosition = figurePosition + new Vector3(0f, stride * bob * run * upright - fall * FallSink, 0f);
-        figure.LocalRotation = figureRotation * Rotations.AboutZ(fall * FallAngle - lunge * AttackLean);
+        float turn = fall * FallAngle - lunge * AttackLean;
+        figure.LocalRotation = figureRotation * Rotations.AboutZ(facesLeft ? -turn : turn);
     }
 
     float LegAngle(int index)

@@ -175,18 +175,6 @@ public sealed class Engine
         }
     }
 
-    internal void Guard(Component owner, Action call)
-    {
-        try
-        {
-            call();
-        }
-        catch (Exception error) when (CatchComponentErrors)
-        {
-            ReportComponentError(error, owner);
-        }
-    }
-
     internal void ReportComponentError(Exception error, Component component) =>
         Log.Error($"{component.GetType().Name} on \"{component.Name}\" failed: {error}");
 }

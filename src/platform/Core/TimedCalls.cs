@@ -7,13 +7,17 @@ namespace Hillhop.Platform.Core;
 /// Calls of a component's own parameterless operation by name, once after a delay or repeating,
 /// on the game clock. They run in the timed-calls phase of the frame, after the per-frame steps.
 /// </summary>
+/// <remarks>
+/// An operation is looked up once per class and name and kept as a call that takes its component,
+/// so asking for a call again (an enemy biting every few seconds) allocates nothing.
+/// </remarks>
 internal sealed class TimedCalls
 {
     struct Entry
     {
         public Component Owner;
         public string Name;
-        public Action Call;
+        public Action<Component> Call;
         public double Due;
         public float RepeatRate;
         public bool Cancelled;
@@ -23,7 +27,7 @@ internal sealed class TimedCalls
     readonly FrameClock clock;
     bool hasCancelled;
 
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+    static readonly ConcurrentDictionary<(Type, string), Action<Component>?> operations = new();
 
     public TimedCalls(FrameClock clock) => this.clock = clock;
 
@@ -31,14 +35,14 @@ internal sealed class TimedCalls
 
     public void Add(Component owner, string methodName, float delay, float repeatRate)
     {
-        var method = FindOperation(owner.GetType(), methodName)
+        var call = FindOperation(owner.GetType(), methodName)
             ?? throw new ArgumentException($"{owner.GetType().Name} has no parameterless operation named \"{methodName}\" to call later.", nameof(methodName));
         if (owner.IsDestroyed) return;
         entries.Add(new Entry
         {
             Owner = owner,
             Name = methodName,
-            Call = method.CreateDelegate<Action>(owner),
+            Call = call,
             Due = clock.Time + Math.Max(0f, delay),
             RepeatRate = repeatRate,
         });
@@ -93,14 +97,24 @@ internal sealed class TimedCalls
         }
     }
 
-    static MethodInfo? FindOperation(Type type, string name) => methods.GetOrAdd((type, name), static key =>
+    static Action<Component>? FindOperation(Type type, string name) => operations.GetOrAdd((type, name), static key =>
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = key.Item1; t != null; t = t.BaseType)
         {
             var m = t.GetMethod(key.Item2, flags | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m != null && m.ReturnType == typeof(void)) return m;
+            if (m != null && m.ReturnType == typeof(void))
+                return (Action<Component>)callOn.MakeGenericMethod(m.DeclaringType!).Invoke(null, [m])!;
         }
         return null;
     });
+
+    static readonly MethodInfo callOn = typeof(TimedCalls).GetMethod(nameof(CallOn), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    /// <summary>The operation as a call on whichever component of its class is handed to it.</summary>
+    static Action<Component> CallOn<T>(MethodInfo method) where T : Component
+    {
+        var operation = method.CreateDelegate<Action<T>>();
+        return component => operation((T)component);
+    }
 }

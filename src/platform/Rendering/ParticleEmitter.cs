@@ -39,6 +39,8 @@ public sealed class ParticleEmitter : Component, IReusableComponent
     /// <summary>Direction of emission in degrees (0 = right, 90 = up) and the spread around it.</summary>
     public float Direction { get; set; } = 90f;
     public float Spread { get; set; } = 360f;
+    /// <summary>Turn of every particle as it leaves, degrees; <see cref="StartRotationMax"/> adds a random turn of up to that much.</summary>
+    public float StartRotation { get; set; }
     public float StartRotationMax { get; set; }
     public float AngularSpeedMax { get; set; }
     public Vector2 Gravity { get; set; }
@@ -47,6 +49,8 @@ public sealed class ParticleEmitter : Component, IReusableComponent
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public int SortingOrder { get; set; }
+    /// <summary>Particles sent out at once when the emitter starts: an effect copied from a pool bursts in every life.</summary>
+    public int StartBurst { get; set; }
 
     public int LiveCount
     {
@@ -89,6 +93,7 @@ public sealed class ParticleEmitter : Component, IReusableComponent
         SpeedMax = source.SpeedMax;
         Direction = source.Direction;
         Spread = source.Spread;
+        StartRotation = source.StartRotation;
         StartRotationMax = source.StartRotationMax;
         AngularSpeedMax = source.AngularSpeedMax;
         Gravity = source.Gravity;
@@ -97,10 +102,14 @@ public sealed class ParticleEmitter : Component, IReusableComponent
         StartColor = source.StartColor;
         EndColor = source.EndColor;
         SortingOrder = source.SortingOrder;
+        StartBurst = source.StartBurst;
     }
 
     protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Particles.Add(this);
     protected internal override void OnDisable() => DrawRegistry.Of(Engine.Current!).Particles.Remove(this);
+
+    // At the start rather than when shown, so that whoever placed the copy has set it up for this life first.
+    protected internal override void Start() => Burst(StartBurst);
 
     protected internal override void Update()
     {
@@ -134,7 +143,7 @@ public sealed class ParticleEmitter : Component, IReusableComponent
             {
                 Position = Transform.Position,
                 Velocity = new Vector3(MathF.Cos(angle) * speed, MathF.Sin(angle) * speed, 0f),
-                Rotation = random.Range(0f, StartRotationMax),
+                Rotation = StartRotation + random.Range(0f, StartRotationMax),
                 AngularVelocity = random.Range(-AngularSpeedMax, AngularSpeedMax),
                 Lifetime = random.Range(LifetimeMin, LifetimeMax),
                 Alive = true,

@@ -65,15 +65,7 @@ internal sealed class CharacterYard : IDisposable
     public void Seconds(float seconds) => Frames((int)MathF.Round(seconds * 60f));
 
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="limit"/>; returns how many ran.</summary>
-    public int FramesUntil(Func<bool> done, int limit = 600)
-    {
-        for (int i = 1; i <= limit; i++)
-        {
-            Frames(1);
-            if (done()) return i;
-        }
-        throw new TimeoutException($"Not done after {limit} frames.");
-    }
+    public int FramesUntil(Func<bool> done, int limit = 600) => run.FramesUntil(done, limit);
 
     /// <summary>A position relative to the yard.</summary>
     public static Vector2 Local(Component c) => new(c.Transform.Position.X - Origin.X, c.Transform.Position.Y - Origin.Y);

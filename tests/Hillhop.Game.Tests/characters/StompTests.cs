@@ -1,5 +1,6 @@
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
+using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Tests.Characters;
@@ -24,29 +25,43 @@ public sealed class StompTests
         return rise;
     }
 
+    /// <summary>
+    /// An enemy that is a plain box with its own step switched off: only the stomp is under test,
+    /// so the enemy's countdown stays where the stomp put it.
+    /// </summary>
+    static EnemyCharacter StillEnemy(GameObject box)
+    {
+        var enemy = box.AddComponent<EnemyCharacter>();
+        enemy.Enabled = false;
+        enemy.splashPrefab = GameObject.CreateTemplate("Splash");
+        return enemy;
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void LandingOnAnEnemy_StompsItWithABounce_UnlessItIsUnkillable(bool unkillable)
+    public void LandingOnAnEnemy_StompsItWithABounceAndItsSound_UnlessItIsUnkillable(bool unkillable)
     {
         using var yard = new CharacterYard();
         var box = CharacterYard.Block("Enemy", 5f, 0.5f, 1f, 1f, layer: "Enemies");
-        var enemy = box.AddComponent<EnemyCharacter>();
+        var enemy = StillEnemy(box);
         enemy.unkillable = unkillable;
-        enemy.splashPrefab = GameObject.CreateTemplate("Splash");
 
         float rise = DropHeroOnto(yard, out _);
 
+        var lastSound = AudioSystem.Of(yard.Engine).LastOneShot?.Clip;
         if (unkillable)
         {
             Assert.Equal(0f, enemy.death);
             Assert.True(rise < 1f, $"bounced at {rise}");
             Assert.Null(Main.Transform.Find("Splash"));
+            Assert.NotSame(Main.stomp_sound, lastSound);
         }
         else
         {
             Assert.Equal(10f, enemy.death);
             Assert.Equal(8f, rise, 0.1f);
+            Assert.Same(Main.stomp_sound, lastSound);
         }
     }
 
@@ -55,8 +70,7 @@ public sealed class StompTests
     {
         using var yard = new CharacterYard();
         var box = CharacterYard.Block("Enemy", 5f, 0.5f, 1f, 1f, layer: "Enemies");
-        var enemy = box.AddComponent<EnemyCharacter>();
-        enemy.splashPrefab = GameObject.CreateTemplate("Splash");
+        var enemy = StillEnemy(box);
         var hero = yard.Place(0, 5f, feet: 3f);
 
         yard.FramesUntil(() => enemy.death > 0f);

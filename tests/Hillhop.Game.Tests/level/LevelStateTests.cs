@@ -21,23 +21,28 @@ public sealed class LevelStateTests
     {
         using var run = new GameRun();
         Load(run, new("gem", new Vector3(40f, 0.25f, 0f), new Dictionary<string, string>(), "far"),
-            new("chest", new Vector3(30f, -0.15f, 0f), new Dictionary<string, string>(), "box"));
+            new("chest", new Vector3(30f, -0.15f, 0f), new Dictionary<string, string>(), "box"),
+            new("rooster", new Vector3(60f, 0f, 0f), new Dictionary<string, string>(), null),
+            new("enemy", new Vector3(3f, 0f, 0f), new Dictionary<string, string> { ["mirror"] = "true" }, null));
         var main = TumoMain.instance!;
 
         var before = Level(run);
-        Assert.Empty(before["enemies"]!.AsArray());
+        Assert.Equal("enemy", (string?)Assert.Single(before["enemies"]!.AsArray())!["template"]);
         var gem = Entry(before, "gem");
         Assert.Equal("far", (string?)gem["id"]);
         Assert.Equal(40f, (float)gem["x"]!, 1e-3f);
         Assert.True((bool)gem["shown"]!);
         Assert.Null(gem["fields"]!["target"]);
         Assert.False((bool)Entry(before, "chest")["fields"]!["opened"]!);
-        Assert.Equal(["chest", "gem"], Templates(before));
+        Assert.True((bool)Entry(before, "rooster")["fields"]!["guarding"]!);
+        Assert.Equal(["chest", "gem", "rooster"], Templates(before));
 
-        var rooster = Objects.Instantiate(LevelObjectTag.Put(Rooster(), "rooster"), new Vector3(3f, 2f, 0f), Quaternion.Identity);
-        var enemy = rooster.GetComponent<EnemyCharacter>()!;
+        // Held still, so what the snapshot shows is what the test set.
+        var enemy = Objects.FindObjectOfType<EnemyCharacter>()!;
+        enemy.Enabled = false;
         enemy.death = 2f;
         enemy.attacking = true;
+        enemy.grounded = false;
         main.characters[2].LayEgg();
         main.characters[0].DropSkull();
         Objects.FindObjectOfType<TreasureItem>()!.Open();
@@ -45,7 +50,7 @@ public sealed class LevelStateTests
 
         var after = Level(run);
         var only = Assert.Single(after["enemies"]!.AsArray())!;
-        Assert.Equal("rooster", (string?)only["template"]);
+        Assert.Equal("enemy", (string?)only["template"]);
         Assert.Null(only["id"]);
         Assert.Equal(3f, (float)only["x"]!, 1e-3f);
         Assert.Equal(2f, (float)only["death"]!);
@@ -55,15 +60,7 @@ public sealed class LevelStateTests
         Assert.False((bool)only["grounded"]!);
         Assert.True((bool)Entry(after, "chest")["fields"]!["opened"]!);
         // The chest's five gems came out of the pool; the second skull warmed for the level is still in it.
-        Assert.Equal(["chest", "chest-gem", "chest-gem", "chest-gem", "chest-gem", "chest-gem", "egg", "gem", "skull"], Templates(after));
-    }
-
-    /// <summary>An enemy of this test's own: the enemies' templates come with their own code.</summary>
-    static GameObject Rooster()
-    {
-        var rooster = GameObject.CreateTemplate("Rooster");
-        rooster.AddComponent<EnemyCharacter>();
-        return rooster;
+        Assert.Equal(["chest", "chest-gem", "chest-gem", "chest-gem", "chest-gem", "chest-gem", "egg", "gem", "rooster", "skull"], Templates(after));
     }
 
     /// <summary>The small pick-ups level holding only <paramref name="objects"/>, played as a level.</summary>

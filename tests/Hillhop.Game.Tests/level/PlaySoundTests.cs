@@ -40,7 +40,7 @@ public sealed class PlaySoundTests
             .Select(field => (AudioClip?)field.GetValue(main))
             .ToList();
 
-        Assert.Equal(14, clips.Count);
+        Assert.Equal(15, clips.Count);
         Assert.All(clips, clip => clip!.Patch!.Validate());
     }
 }

@@ -59,6 +59,8 @@ public sealed class BoulderTests
         var (boulder, body) = Floating(yard);
         // A little beyond the boulder's rim, well within its reach.
         var enemy = CharacterYard.Block("Enemy", 1.7f, 10f, 1f, 1f, layer: "Enemies").AddComponent<EnemyCharacter>();
+        // A bare box has no probes to walk by: its own step stays off, its countdown with it.
+        enemy.Enabled = false;
         enemy.death = downBefore;
 
         body.Velocity = new Vector2(0f, speed);

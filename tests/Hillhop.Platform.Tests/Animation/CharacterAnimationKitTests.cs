@@ -50,13 +50,17 @@ public class CharacterAnimationKitTests
         Assert.Equal(0f, Turn(kit.legs[0]), 0.5f);
     }
 
-    [Fact]
-    public void Die_FallsTheFigureOver_AndAnyOtherStateStandsItUpAgain()
+    [Theory]
+    [InlineData(false, 90f)]
+    // A picture drawn facing left falls onto its back turning the other way.
+    [InlineData(true, -90f)]
+    public void Die_FallsTheFigureOntoItsBack_AndAnyOtherStateStandsItUpAgain(bool facesLeft, float lying)
     {
         var (engine, kit) = Figure();
+        kit.facesLeft = facesLeft;
         kit.SetState(CharacterAnimationState.Die);
         engine.Run(30);
-        Assert.Equal(90f, Turn(kit.figure!), 0.5f);
+        Assert.Equal(lying, Turn(kit.figure!), 0.5f);
         Assert.True(kit.figure!.LocalPosition.Y < 0f, "lying lower than standing");
 
         kit.SetState(CharacterAnimationState.Ready);

@@ -78,6 +78,27 @@ public class TimedWorkTests
     }
 
     [Fact]
+    public void Asking_for_timed_calls_again_and_again_allocates_nothing()
+    {
+        var (engine, c) = Setup();
+        // The first round looks the operations up and lets the call list grow to its size.
+        for (int i = 0; i < 3; i++) c.Invoke("Tick", 0f);
+        c.Invoke("Recolor", 0.5f);
+        engine.Run(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 20; round++)
+        {
+            for (int i = 0; i < 3; i++) c.Invoke("Tick", 0f);
+            engine.Run(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(63, c.ticks);
+    }
+
+    [Fact]
     public void An_unknown_name_fails_at_the_call()
     {
         var (_, c) = Setup();
