@@ -11,6 +11,9 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 public static class GameScenes
 {
+    /// <summary>A small level with one of every creature and hazard, to look at and try each alone.</summary>
+    public const string DangersTestScene = "dangers_test";
+
     public static void Register(Engine engine)
     {
         LocaleTables.LoadInto(engine.Locale, engine.Log);
@@ -21,9 +24,12 @@ public static class GameScenes
         scenes.Register(SceneNames.Map, MapScene.Build);
         scenes.Register(SceneNames.Level(1), LevelScene.Build);
         scenes.Register(SceneNames.Level(11), LevelScene.Build);
+        scenes.Register(SceneNames.Level(12), LevelScene.Build);
+        scenes.Register(SceneNames.Level(13), LevelScene.Build);
         scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);
+        scenes.Register(DangersTestScene, LevelScene.Build);
         engine.StateSections["progress"] = MyData.Snapshot;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Characters;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
@@ -33,6 +34,11 @@ internal static class HazardTemplates
     const float BoulderMass = 3f;
     /// <summary>Friction of the boulder's rim: it grips the ground and rolls instead of sliding.</summary>
     const float BoulderGrip = 0.9f;
+    /// <summary>
+    /// The boulder's rolling resistance, per second: down a slope it still gathers speed, but on flat
+    /// ground it comes to rest within a few units instead of rolling on for ever.
+    /// </summary>
+    const float BoulderRollingResistance = 1.5f;
 
     /// <summary>The banana's picture, units, and the side of the shine behind a thrown one.</summary>
     static readonly Vector2 bananaSize = new(0.7f, 0.4f);
@@ -64,7 +70,11 @@ internal static class HazardTemplates
     {
         var boulder = GameObject.CreateTemplate("Boulder");
         WorldPicture.Add(boulder, "hazards/boulder.svg", new Vector2(BoulderSize, BoulderSize), new Vector2(0.5f, 0.5f), Order);
-        boulder.AddComponent<Rigidbody2D>().Mass = BoulderMass;
+        var body = boulder.AddComponent<Rigidbody2D>();
+        body.Mass = BoulderMass;
+        // Stone falls as fast as the characters do; at the world's plain gravity it drifted down slopes like a balloon.
+        body.GravityScale = PlatformerCharacter2D.NormalGravity;
+        body.AngularDamping = BoulderRollingResistance;
         var rim = boulder.AddComponent<CircleCollider2D>();
         rim.Radius = BoulderRadius;
         rim.Friction = BoulderGrip;

@@ -18,6 +18,9 @@ namespace Hillhop.Game.Scenes;
 /// </summary>
 internal static class LevelEffects
 {
+    /// <summary>What the snapshot calls the skull of a lost gem.</summary>
+    internal const string SkullTemplate = "skull";
+
     /// <summary>Size of the puff picture, units; a running puff stretches back, a standing one spreads both ways.</summary>
     static readonly Vector2 puffSize = new(2f, 1.2f);
     /// <summary>How long a puff grows and fades, seconds (its copy is destroyed at 0.5 s).</summary>
@@ -52,7 +55,7 @@ internal static class LevelEffects
         main.takeOffPrefab = Puff("TakeOff");
         main.takeOff2Prefab = Puff("TakeOff2");
         main.starsPrefab = Stars();
-        main.skullPrefab = LevelObjectTag.Put(Skull(), "skull");
+        main.skullPrefab = LevelObjectTag.Put(Skull(), SkullTemplate);
         main.sparkPrefab = Spark();
         main.eggPrefab = LevelObjectTag.Put(Still("Egg", "effects/egg.svg", eggSize, new Vector2(0.5f, 0f), Layers.Default), "egg");
     }

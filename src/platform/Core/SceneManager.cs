@@ -43,6 +43,8 @@ public sealed class SceneManager
 
     public void Register(string name, Action<Scene> builder) => builders[name] = builder;
     public bool IsRegistered(string name) => builders.ContainsKey(name);
+    /// <summary>Takes the scene out of the game: it can no longer be loaded, and <see cref="IsRegistered"/> says so.</summary>
+    public bool Unregister(string name) => builders.Remove(name);
     public IEnumerable<string> RegisteredNames => builders.Keys;
 
     /// <summary>Asks for a load at the end of this frame. An unknown name is logged and the current scene keeps running.</summary>

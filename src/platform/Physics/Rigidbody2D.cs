@@ -17,6 +17,7 @@ public sealed class Rigidbody2D : Component
     float gravityScale = 1f;
     float mass = PhysicsTuning.DefaultMass;
     bool freezeRotation;
+    float angularDamping;
     bool simulated = true;
     // Motion given while the body is not in the world; it starts with it.
     [NonCopied] Vector2 velocity;
@@ -67,6 +68,22 @@ public sealed class Rigidbody2D : Component
                 throw new ArgumentOutOfRangeException(nameof(value), value, $"The body of \"{Name}\" needs a positive mass.");
             mass = value;
             if (Physics != null) ApplyMass(Physics.Body);
+        }
+    }
+
+    /// <summary>
+    /// How fast the body's turning dies away by itself, per second (0 keeps it turning): for a
+    /// body that rolls on its rim this is its rolling resistance, which brings it to rest on flat ground.
+    /// </summary>
+    public float AngularDamping
+    {
+        get => angularDamping;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The body of \"{Name}\" needs an angular damping of 0 or more.");
+            angularDamping = value;
+            if (Physics != null) Physics.Body.AngularDamping = value;
         }
     }
 
@@ -163,6 +180,7 @@ public sealed class Rigidbody2D : Component
     internal void Configure(Body body)
     {
         body.FixedRotation = freezeRotation;
+        body.AngularDamping = angularDamping;
         body.IgnoreGravity = gravityScale != 1f;
         // Continuous collision is chosen per step for fast dynamic bodies; the others never need it.
         body.IgnoreCCD = bodyType != RigidbodyType2D.Dynamic;

@@ -26,7 +26,7 @@ namespace Hillhop.Game.Tests.Levels;
 /// </list>
 /// Where a level needs more than this, its recording shows it by not winning.
 /// </summary>
-internal sealed class Autopilot
+internal sealed partial class Autopilot
 {
     /// <summary>Level time by which the opening help page of a first play of level 1 has come and rolled up, seconds.</summary>
     const float ReadHelpSeconds = 4f;
@@ -57,8 +57,15 @@ internal sealed class Autopilot
     /// <summary>What a character stands on and runs into: the terrain and the platforms (a chest is one).</summary>
     readonly int groundMask = Layers.GetMask("Ground", "Platform");
     float lastX;
-    int jumpHeld, jumpRest, stuck, switchFrames, menuFrames;
-    bool switchDown;
+    Vector2 lastAt;
+    /// <summary>
+    /// Pushing against the side of a chest or a friend, friction can hold a character up off the
+    /// ground, where it cannot jump: after this many frames hanging still it backs off for as many.
+    /// </summary>
+    const int HangingFrames = 20;
+    int jumpHeld, jumpRest, stuck, hanging, backingOff, switchFrames, menuFrames;
+    /// <summary>The button a tap holds down, until it is let go.</summary>
+    string? tapped;
     /// <summary>The characters in the order they reached the door, which gives each its place there.</summary>
     readonly List<int> arrived = new();
     /// <summary>The level the door places belong to; a new level starts them afresh.</summary>
@@ -79,13 +86,15 @@ internal sealed class Autopilot
         {
             placesOf = main;
             arrived.Clear();
+            FindDangers(Engine.Current!);
         }
+        WatchSpikes();
         if (main.enterDoor)
         {
             LetGo(input);
             return;
         }
-        if (Switching(input)) return;
+        if (Tapping(input)) return;
         // Only a first play of level 1 has the help button, and the opening page comes with it.
         if (main.infoBtn.GameObject.ActiveSelf && main.gameTime < ReadHelpSeconds)
         {
@@ -103,6 +112,7 @@ internal sealed class Autopilot
             Walk(input, steered, unfound.Transform.Position.X);
             return;
         }
+        if (AtTheGate(main, input, steered)) return;
 
         float slot = door.X + FirstDoorSlot - DoorSlotSpacing * SlotOf(main.active);
         if (!AtDoor(steered, door) || MathF.Abs(slot - steered.Transform.Position.X) > ArriveReach || !steered.grounded)
@@ -156,12 +166,22 @@ internal sealed class Autopilot
         var at = character.Transform.Position;
         float dx = x - at.X;
         float axis = MathF.Abs(dx) <= ArriveReach ? 0f : MathF.Sign(dx);
+        if (axis != 0f && character.grounded && jumpHeld == 0 && MustWait(character, axis)) axis = 0f;
+        bool still = Vector2.Distance(new Vector2(at.X, at.Y), lastAt) < StuckSpeed * HostedRun.FrameTime;
+        hanging = axis != 0f && !character.grounded && still ? hanging + 1 : 0;
+        if (hanging >= HangingFrames) backingOff = HangingFrames;
+        if (backingOff > 0)
+        {
+            backingOff--;
+            axis = -axis;
+        }
         input.SetAxis(LevelInputs.Horizontal, axis);
 
         // Stuck is judged by where the character got to: the steering keeps asking for speed even against a wall.
         bool pushing = axis != 0f && character.grounded && MathF.Abs(at.X - lastX) < StuckSpeed * HostedRun.FrameTime;
         stuck = pushing ? stuck + 1 : 0;
         lastX = at.X;
+        lastAt = new Vector2(at.X, at.Y);
 
         if (jumpHeld > 0)
         {
@@ -174,7 +194,7 @@ internal sealed class Autopilot
             return;
         }
         if (axis == 0f || !character.grounded) return;
-        if (stuck >= StuckFrames || WallAhead(character, axis) || GapAhead(character, axis))
+        if (stuck >= StuckFrames || WallAhead(character, axis) || GapAhead(character, axis) || DangerToJump(character, axis))
         {
             input.SetButton(LevelInputs.Jump, true);
             jumpHeld = JumpHoldFrames;
@@ -213,22 +233,25 @@ internal sealed class Autopilot
     }
 
     /// <summary>"Fire1" goes on to the next found character; it takes a press and a release.</summary>
-    void StartSwitch(NamedInputs input)
+    void StartSwitch(NamedInputs input) => Tap(input, LevelInputs.Fire1);
+
+    /// <summary>Presses <paramref name="button"/>; <see cref="Tapping"/> lets it go and waits for what it does to show.</summary>
+    void Tap(NamedInputs input, string button)
     {
-        input.SetButton(LevelInputs.Fire1, true);
-        switchDown = true;
+        input.SetButton(button, true);
+        tapped = button;
         switchFrames = SwitchHoldFrames;
     }
 
-    /// <summary>Holds and lets go of the switching key, then waits for the switch to show; true meanwhile.</summary>
-    bool Switching(NamedInputs input)
+    /// <summary>Holds and lets go of the tapped button, then waits for its effect to show; true meanwhile.</summary>
+    bool Tapping(NamedInputs input)
     {
         if (switchFrames <= 0) return false;
         if (--switchFrames > 0) return true;
-        if (switchDown)
+        if (tapped != null)
         {
-            input.SetButton(LevelInputs.Fire1, false);
-            switchDown = false;
+            input.SetButton(tapped, false);
+            tapped = null;
             switchFrames = SwitchWaitFrames;
         }
         return true;
@@ -252,8 +275,8 @@ internal sealed class Autopilot
     void LetGo(NamedInputs input)
     {
         StopWalking(input);
-        input.SetButton(LevelInputs.Fire1, false);
-        switchDown = false;
+        if (tapped != null) input.SetButton(tapped, false);
+        tapped = null;
         switchFrames = 0;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hillhop.Game.Level;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Game.Pickups;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
@@ -103,6 +104,17 @@ internal sealed class HostedRun : IDisposable
             foreach (var gem in root.GetComponentsInChildren<GemItem>(includeInactive: true))
                 if (gem.target != null) found++;
         return found;
+    }
+
+    /// <summary>The gems the running level's characters lost at knock-outs: each flew out as a skull, which stays in the level.</summary>
+    public static int LostGems()
+    {
+        var level = Level ?? throw new InvalidOperationException("No level is running.");
+        int lost = 0;
+        foreach (var root in level.GameObject.Scene!.RootObjects)
+            foreach (var tag in root.GetComponentsInChildren<LevelObjectTag>())
+                if (tag.Template == LevelEffects.SkullTemplate) lost++;
+        return lost;
     }
 
     public void Dispose()

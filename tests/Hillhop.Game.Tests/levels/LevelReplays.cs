@@ -8,6 +8,8 @@ internal static class LevelReplays
 {
     public static string Level1 => Path.Join(Folder, "level_1.txt");
     public static string Level11 => Path.Join(Folder, "level_11.txt");
+    public static string Level12 => Path.Join(Folder, "level_12.txt");
+    public static string Level13 => Path.Join(Folder, "level_13.txt");
 
     static string Folder => Path.Join(RepositoryRoot(), "tests", "Hillhop.Game.Tests", "levels", "replays");
 

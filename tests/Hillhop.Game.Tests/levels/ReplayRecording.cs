@@ -15,7 +15,7 @@ public sealed class ReplayRecording
     const int MaxFrames = 5 * 60 * 60;
 
     [RecordingFact]
-    public void RecordsLevel1ThenLevel11_FromAFreshStart()
+    public void RecordsLevel1ThroughLevel13_FromAFreshStart()
     {
         using var run = new HostedRun();
         var pilot = new Autopilot();
@@ -25,8 +25,12 @@ public sealed class ReplayRecording
         using (Recorder(run, LevelReplays.Level1, "From a fresh install: level 1 won by the autopilot, then the rating question put away and Play pressed in the menu."))
             Drive(run, pilot, () => run.Scene == SceneNames.Level(11));
 
-        // Level 11 counted from its own first frame, until the menu is back.
-        using (Recorder(run, LevelReplays.Level11, "Level 11 (\"1A\") won by the autopilot; frame 1 is the level's first frame after level 1 was won and Play pressed."))
+        // Each later level counted from its own first frame, through the menu's Play on the next level of the chain.
+        using (Recorder(run, LevelReplays.Level11, "Level 11 (\"1A\") won by the autopilot, then Play pressed on 1B; frame 1 is the level's first frame after level 1 was won and Play pressed."))
+            Drive(run, pilot, () => run.Scene == SceneNames.Level(12));
+        using (Recorder(run, LevelReplays.Level12, "Level 12 (\"1B\", the rooster's gate) won by the autopilot, then Play pressed on 1C; frame 1 is the level's first frame."))
+            Drive(run, pilot, () => run.Scene == SceneNames.Level(13));
+        using (Recorder(run, LevelReplays.Level13, "Level 13 (\"1C\", the first dangers) won by the autopilot; frame 1 is the level's first frame."))
             Drive(run, pilot, () => run.Scene == SceneNames.Menu);
     }
 

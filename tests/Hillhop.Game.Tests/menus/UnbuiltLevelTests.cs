@@ -7,14 +7,21 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Tests.Menus;
 
 /// <summary>
-/// The run's game has the scenes of levels 1 and 1A only; winning both opens 1B and 1C (and the
-/// page of level 2), which the menu and the map show as coming soon and never start.
+/// A game that has the scenes of levels 1 and 1A only (1B and 1C are taken out of it): winning both
+/// opens 1B and 1C (and the page of level 2), which the menu and the map show as coming soon and
+/// never start.
 /// </summary>
 public sealed class UnbuiltLevelTests
 {
     static readonly (string Key, int Value)[] wonOneAndOneA = [("completed_1", 35), ("completed_11", 48)];
 
-    static MenuRun Open(string scene, int storedLevel) => new(scene, [.. wonOneAndOneA, ("level", storedLevel)]);
+    static MenuRun Open(string scene, int storedLevel) => new(scene, [.. wonOneAndOneA, ("level", storedLevel)], LeaveOutOneBAndOneC);
+
+    static void LeaveOutOneBAndOneC()
+    {
+        Engine.Current!.Scenes.Unregister(SceneNames.Level(12));
+        Engine.Current!.Scenes.Unregister(SceneNames.Level(13));
+    }
 
     static bool Shows(GameObject root, string path) => root.Transform.Find(path)!.GameObject.ActiveSelf;
 

@@ -81,7 +81,8 @@ public sealed class HazardTests
         yard.Place(0, -20f);
         yard.PutHazard("spikes", 5f, 0.5f);
         yard.PutHazard("sharp", 8f, 0f);
-        yard.PutHazard("boulder", 12f, 0.8f).GetComponent<Rigidbody2D>()!.Velocity = new Vector2(-3f, 0f);
+        // Rolling away from the thorn bush: a boulder come to rest against its trigger has Aether test the overlap every step, which allocates.
+        yard.PutHazard("boulder", 11f, 0.8f).GetComponent<Rigidbody2D>()!.Velocity = new Vector2(3f, 0f);
         HazardYard.Throw(yard.PutHazard("banana", 0f, 5f), new Vector2(1f, 0f));
         // Once through the spikes' rhythm, so each of their animations has found what it moves.
         yard.Seconds(4.5f);
