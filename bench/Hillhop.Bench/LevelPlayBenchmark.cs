@@ -10,13 +10,16 @@ using Hillhop.Platform.Physics;
 namespace Hillhop.Bench;
 
 /// <summary>
-/// Level 1 played by its recorded input (the replay its test wins with) in the real game, headless
-/// through the host every executable uses, from a fresh install: each frame is every component,
-/// the physics and the level's own loop, all but the drawing. Measured in steady play: before each
-/// iteration a fresh run is played to frame 300 (past the loading and the opening help page), and
-/// the iteration times the next 1,500 frames, the same stretch of the level every time (walking,
-/// jumping, gems, the chest, the friend's switch), ending before the door. Reported per frame,
-/// with the part of the garbage that the physics steps made in a column of its own.
+/// A level played by its recorded input (the replay its test wins with) in the real game, headless
+/// through the host every executable uses: level 1 from a fresh install, and level 13 ("1C", the
+/// first dangers: beetles, a wasp, spikes, a thorn bush and a boulder) from a direct start with
+/// the levels before it won. Each frame is every component, the physics and the level's own loop,
+/// all but the drawing. Measured in steady play: before each iteration a fresh run is played to
+/// frame 300 (past the loading and the opening help page), and the iteration times the next 1,500
+/// frames, the same stretch of the level every time, ending before the door (level 1: walking,
+/// jumping, gems, the chest, the friend's switch; level 13: stomps and knock-outs, spikes, the
+/// thorns, the wasp, the climb and the boulder's roll). Reported per frame, with the part of the
+/// garbage that the physics steps made in a column of its own.
 /// Targets: at most 0.5 ms and 0 bytes a frame.
 /// </summary>
 [MemoryDiagnoser]
@@ -31,6 +34,10 @@ public class LevelPlayBenchmark
 
     static readonly GameDefinition game = new(GameScenes.Register, LocaleTables.Shipped);
 
+    /// <summary>The level played: 1 from a fresh install, 13 started directly after winning the levels before it.</summary>
+    [Params(1, 13)]
+    public int Level { get; set; }
+
     string folder = "";
     GameHost? host;
     // The physics world's allocation count when the measured frames began, and their share per frame.
@@ -44,10 +51,10 @@ public class LevelPlayBenchmark
         Start();
         while (TumoMain.instance is not { enterDoor: true } && Host.Engine.Clock.FrameCount < MaxFrames) Step();
         if (TumoMain.instance is not { enterDoor: true })
-            throw new InvalidOperationException("Level 1's replay does not reach the door; record it anew (see the README).");
+            throw new InvalidOperationException($"Level {Level}'s replay does not reach the door; record it anew (see the README).");
         int doorFrame = Host.Engine.Clock.FrameCount;
         if (doorFrame <= SteadyFrom + SteadyFrames)
-            throw new InvalidOperationException($"Level 1's replay reaches the door at frame {doorFrame}, before the end of the stretch of steady play.");
+            throw new InvalidOperationException($"Level {Level}'s replay reaches the door at frame {doorFrame}, before the end of the stretch of steady play.");
     }
 
     [IterationSetup]
@@ -56,14 +63,14 @@ public class LevelPlayBenchmark
         Stop();
         Start();
         while (Host.Engine.Clock.FrameCount < SteadyFrom) Step();
-        physicsBytesBefore = PhysicsWorld.For(Host.Engine).StepAllocatedBytes;
+        physicsBytesBefore = PhysicsWorld.For(Host.Engine).AllocatedBytes;
     }
 
     [IterationCleanup]
     public void MeasurePhysicsShare() =>
-        physicsBytesPerFrame = (PhysicsWorld.For(Host.Engine).StepAllocatedBytes - physicsBytesBefore) / (double)SteadyFrames;
+        physicsBytesPerFrame = (PhysicsWorld.For(Host.Engine).AllocatedBytes - physicsBytesBefore) / (double)SteadyFrames;
 
-    [Benchmark(OperationsPerInvoke = SteadyFrames, Description = "frame: level 1 replayed, steady play")]
+    [Benchmark(OperationsPerInvoke = SteadyFrames, Description = "frame: level replayed, steady play")]
     public void Frames()
     {
         for (int i = 0; i < SteadyFrames; i++) Step();
@@ -84,11 +91,17 @@ public class LevelPlayBenchmark
         ResetClassData();
         folder = Path.Join(Path.GetTempPath(), "hillhop-bench-level-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        string[] args =
+        string prefs = Path.Join(folder, "prefs.json");
+        List<string> args =
         [
             "--headless", "--frames", int.MaxValue.ToString(CultureInfo.InvariantCulture),
-            "--prefs", Path.Join(folder, "prefs.json"), "--input", Level1Replay(),
+            "--prefs", prefs, "--input", Replay($"level_{Level}.txt"),
         ];
+        if (Level != 1)
+        {
+            File.WriteAllText(prefs, WonBefore13);
+            args.AddRange(["--scene", SceneNames.Level(Level)]);
+        }
         host = new GameHost(HostOptions.Parse(args), game, catchComponentErrors: false);
     }
 
@@ -109,12 +122,15 @@ public class LevelPlayBenchmark
         TumoMain.ResetClassData();
     }
 
-    /// <summary>Level 1's recorded input, in the game tests' folder of the source tree above this program.</summary>
-    static string Level1Replay()
+    /// <summary>What the preference file holds for a direct start of level 13: the levels before it won, and 13 the one offered.</summary>
+    const string WonBefore13 = """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "level": 13, "score": 31}""";
+
+    /// <summary>A level's recorded input, in the game tests' folder of the source tree above this program.</summary>
+    static string Replay(string file)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Join(dir.FullName, "Hillhop.sln")))
-                return Path.Join(dir.FullName, "tests", "Hillhop.Game.Tests", "levels", "replays", "level_1.txt");
+                return Path.Join(dir.FullName, "tests", "Hillhop.Game.Tests", "levels", "replays", file);
         throw new DirectoryNotFoundException("No Hillhop.sln above " + AppContext.BaseDirectory);
     }
 }

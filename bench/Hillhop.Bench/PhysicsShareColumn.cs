@@ -7,8 +7,8 @@ using BenchmarkDotNet.Running;
 namespace Hillhop.Bench;
 
 /// <summary>
-/// A summary column with the part of "Allocated" that the physics steps made (the step itself and
-/// the contact callbacks it calls), per operation. The benchmark process measures it and prints it
+/// A summary column with the part of "Allocated" that the physics made (the steps with the contact
+/// callbacks they call, and the fixtures of colliders switched on), per operation. The benchmark process measures it and prints it
 /// as a line of its output (<see cref="Print"/>); the summary, made in the process that ran the
 /// benchmarks, finds that line here.
 /// </summary>
@@ -33,7 +33,7 @@ public sealed class PhysicsShareColumn : IColumn
     public int PriorityInCategory => 1;
     public bool IsNumeric => true;
     public UnitType UnitType => UnitType.Dimensionless;
-    public string Legend => "Allocated inside the physics steps, per operation (part of Allocated)";
+    public string Legend => "Allocated by the physics (its steps, and fixtures of colliders switched on), per operation (part of Allocated)";
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
     {

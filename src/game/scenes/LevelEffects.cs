@@ -45,9 +45,10 @@ internal static class LevelEffects
 
     // Copies of each effect readied while the level is built: about as many as can be under way at
     // once (sparks of gems found in a row and out of a chest, a puff per character jumping
-    // together, two knock-outs), so that the first ones copy nothing either. More are copied
-    // when needed and kept from then on.
-    const int SparkCopies = 8, PuffCopies = 4, StarsCopies = 2, SkullCopies = 2, SwitchSparkCopies = 2;
+    // together, two knock-outs), so that the first ones copy nothing either. Skulls stay where
+    // they fall, so every knock-out that costs a gem uses one up: a dangerous level's worth are
+    // ready. More are copied when needed and kept from then on.
+    const int SparkCopies = 8, PuffCopies = 4, StarsCopies = 2, SkullCopies = 8, SwitchSparkCopies = 2;
 
     public static void Fill(TumoMain main)
     {

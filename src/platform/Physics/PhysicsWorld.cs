@@ -68,10 +68,13 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal QueryIndex Index { get; }
 
     /// <summary>
-    /// Bytes allocated inside <see cref="Step"/> since the world was made, the contact callbacks
-    /// it calls included: the benchmarks tell the physics share of a frame's garbage by it.
+    /// Bytes the physics allocated since the world was made: inside <see cref="Step"/> (the contact
+    /// callbacks it calls included), and while a body switched on gets its Aether body (a lost gem's
+    /// skull taken from the level's pool) or a collider its Aether fixtures (a character's body
+    /// capsule at every recovery from a knock-out). The benchmarks tell the physics share of a
+    /// frame's garbage by it.
     /// </summary>
-    internal long StepAllocatedBytes { get; private set; }
+    internal long AllocatedBytes { get; private set; }
 
     /// <summary>One fixed physics step of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
@@ -83,14 +86,16 @@ public sealed class PhysicsWorld : IFixedStepSystem
         Aether.Step(deltaTime, ref iterations);
         for (int i = 0; i < bodies.Count; i++) bodies[i].FinishStep();
         Contacts.Deliver();
-        StepAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     }
 
     // ── bodies ──────────────────────────────────────────────────────────────
 
     internal void Add(Rigidbody2D rigidbody)
     {
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var physics = CreateBody(rigidbody.GameObject, rigidbody);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         rigidbody.Physics = physics;
         rigidbody.Configure(physics.Body);
         // Colliders below it that stood on their own, or on a body further up, now belong to it.
@@ -317,7 +322,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
         collider.Body = physics;
         collider.BoundParent = collider.Transform.Parent;
         physics.Colliders.Add(collider);
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         BuildFixtures(collider, physics);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         physics.ShapesChanged();
     }
 
