@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
@@ -108,10 +109,17 @@ public sealed class RoosterCharacter : Component, IStateFields
         used = true;
     }
 
-    /// <summary>The gate opens for good: the box lets everyone through and the rooster watches no more.</summary>
+    /// <summary>
+    /// The gate opens for good: the box lets everyone through and the rooster watches no more. Its
+    /// body stops with the box, or, with nothing left to stand on, it would fall through the ground
+    /// and out of the level.
+    /// </summary>
     void Open()
     {
         GetComponent<BoxCollider2D>()!.Enabled = false;
+        var body = GetComponent<Rigidbody2D>()!;
+        body.Velocity = Vector2.Zero;
+        body.Simulated = false;
         guarding = false;
     }
 

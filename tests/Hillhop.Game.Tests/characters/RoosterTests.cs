@@ -85,10 +85,13 @@ public sealed class RoosterTests
         Assert.True(bird.mirrorMode);
         Assert.False(rooster.GetComponent<BoxCollider2D>()!.Enabled);
 
-        // For good: no more mirroring shuts it again.
+        // For good: no more mirroring shuts it again; and the rooster stays standing where it was,
+        // rather than falling through the ground with its box gone.
+        float stood = rooster.Transform.Position.Y;
         bird.follow = null;
         level.Seconds(1f);
         Assert.False(rooster.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.Equal(stood, rooster.Transform.Position.Y, 0.01f);
         var state = new JsonObject();
         rooster.WriteState(state);
         Assert.Equal("""{"guarding":false,"collected":true,"used":true}""", state.ToJsonString());
