@@ -20,7 +20,13 @@ namespace Hillhop.Game.Tests.Levels;
 /// the door in turn, switching with "Fire1". A character heads a little past the door, later ones stop a little short of the first,
 /// since the door counts everyone up to two units left of it.</item>
 /// <item>On the way it jumps where a wall or a step stands ahead, where the ground ends ahead, and
-/// when it has been pushing without moving for a moment.</item>
+/// when it has been pushing without moving for a moment; held up off the ground against a chest or
+/// a friend, it backs off a little.</item>
+/// <item>It meets the dangers as a careful player does (<c>Autopilot.Dangers.cs</c>): a stomp on an
+/// enemy ahead, a hop over a thorn bush or a boulder resting in a pit, a wait before spikes until
+/// they have just gone in and while a boulder rolls fast enough to hurt.</item>
+/// <item>At a rooster's gate (<c>Autopilot.Gate.cs</c>) it brings everyone present up to the rooster,
+/// a rider getting off first, lets the rooster start mirror mode and open, and stops the mirroring.</item>
 /// <item>In the menu: it puts the rating question away ("UiCancel") and presses Play ("UiSubmit" twice:
 /// the first press shows the keyboard focus, which starts on Play, the second presses it).</item>
 /// </list>
