@@ -78,10 +78,16 @@ public sealed class LevelExitTests
         Assert.Same(turnedAtTheDoor ? Main.vGemScore : Main.hGemScore, Main.gemScore);
     }
 
-    [Fact]
-    public void AGemStillFlyingInAtTheDoor_GoesIntoTheSavedTotal_WhenItArrives()
+    [Theory]
+    // A first completion that offers the next level.
+    [InlineData(1, 0)]
+    // One whose next level (2) was completed already, so the chain stays on the level just won…
+    [InlineData(13, 30)]
+    // …and the end of the chain, which offers nothing more.
+    [InlineData(33, 0)]
+    public void AGemStillFlyingInAtTheDoor_GoesIntoTheSavedTotal_WhenItArrives(int won, int bestOfLevel2)
     {
-        using var level = new LevelPlay(("level", 1), ("score", 10));
+        using var level = new LevelPlay(("level", won), ("score", 10), ("completed_2", bestOfLevel2));
         Main.score = 5;
         var hero = level.Place(0, LevelPlay.DoorX);
         var gem = Objects.Instantiate(PickupTemplates.Build()["gem"], hero.Transform.Position + new Vector3(0f, 1f, 0f), Quaternion.Identity);
