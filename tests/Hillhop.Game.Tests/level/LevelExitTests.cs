@@ -105,6 +105,24 @@ public sealed class LevelExitTests
     }
 
     [Theory]
+    // A run of 40.2 s: the panel shows 0:40, the best time keeps 40.
+    [InlineData(40.2f, 40.2f, "0:40")]
+    // A gem took half a second off just before the door, while the clock showed 0:40: the run took 39 whole seconds.
+    [InlineData(40.2f, 39.7f, "0:39")]
+    public void TheWonTimePanel_ShowsTheTimeTheBestTimeKeeps(float shownBefore, float atTheDoor, string shown)
+    {
+        using var level = new LevelPlay(("level", 12), ("completed_12", 45));
+        Main.gameTime = shownBefore;
+        level.Frames(1);
+
+        WinAfter(level, atTheDoor);
+        level.Seconds(0.5f);
+
+        Assert.Equal(shown, TumoMain.FormatSeconds(MyData.completed[12]));
+        Assert.Equal(shown, Main.gameTimePanel.Transform.GetChild(1).GameObject.GetComponent<UiText>()!.Text);
+    }
+
+    [Theory]
     // Level 2 was done already, so it is not offered again.
     [InlineData(13, 2, 13)]
     [InlineData(13, 0, 2)]
