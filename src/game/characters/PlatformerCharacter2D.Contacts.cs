@@ -45,15 +45,21 @@ public sealed partial class PlatformerCharacter2D
         // A wall is only noticed while standing; once noticed it is re-tested in the air until it goes.
         var p = Transform.Position;
         float reach = groundedWidth + WallProbeGap;
-        if (grounded || left_wall) left_wall = AnyOther(new Vector2(p.X - reach, p.Y), wallProbeSize, main.whatIsWall);
-        if (grounded || right_wall) right_wall = AnyOther(new Vector2(p.X + reach, p.Y), wallProbeSize, main.whatIsWall);
+        if (grounded || left_wall) left_wall = AnyWall(new Vector2(p.X - reach, p.Y), main.whatIsWall);
+        if (grounded || right_wall) right_wall = AnyWall(new Vector2(p.X + reach, p.Y), main.whatIsWall);
     }
 
-    bool AnyOther(Vector2 centre, Vector2 size, int mask)
+    /// <summary>
+    /// A wall is anything solid on <paramref name="mask"/> in the probe but another character's
+    /// body: characters stand and land on one another, and pushing past one is no wall. Steering
+    /// that kept pushing into a chest's side would press the character against it, and the
+    /// friction would hold it there, eating a jump's rise.
+    /// </summary>
+    bool AnyWall(Vector2 centre, int mask)
     {
-        Physics2D.OverlapBoxAll(centre, size, 0f, hits, mask, includeTriggers: false);
+        Physics2D.OverlapBoxAll(centre, wallProbeSize, 0f, hits, mask, includeTriggers: false);
         for (int i = 0; i < hits.Count; i++)
-            if (!IsOwn(hits[i])) return true;
+            if (!IsOwn(hits[i]) && PlayableOwnerOf(hits[i]) == null) return true;
         return false;
     }
 

@@ -37,6 +37,9 @@ public sealed partial class PlatformerCharacter2D
         SteerBalloon(jump);
     }
 
+    /// <summary>The steering player's jump button goes down or up; the jump is held as long as the button is.</summary>
+    public void HoldJumpButton(bool held) => jumping = jumpButtonHeld = held;
+
     /// <summary>
     /// The jump request. A press on the ground jumps at once and starts the cooldown; a press in
     /// the air only starts the cooldown, and if the button is still held when the character lands

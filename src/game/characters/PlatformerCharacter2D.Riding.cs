@@ -58,7 +58,7 @@ public sealed partial class PlatformerCharacter2D
             main.active = host.id;
             follow = null;
             doingSkill = false;
-            jumping = false;
+            HoldJumpButton(false);
             vx = 0f;
         }
     }

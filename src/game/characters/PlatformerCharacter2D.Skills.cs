@@ -79,6 +79,9 @@ public sealed partial class PlatformerCharacter2D
         {
             doingSkill = false;
             skillUsed = 0f;
+            // The flight held the jump up by itself; from now on only the button does, or the
+            // character would jump on landing as if the button were still down.
+            if (id == CharacterSkills.FlyUp) jumping = jumpButtonHeld;
         }
     }
 

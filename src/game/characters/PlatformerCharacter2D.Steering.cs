@@ -66,7 +66,8 @@ public sealed partial class PlatformerCharacter2D
             else if (move_control < maxSpeed) move_control += a;
         }
 
-        // Walls stop the character in the air and on the take-off step, never while it runs on the ground.
+        // Walls stop the character in the air and on the take-off step, never while it runs on the
+        // ground: a take-off still pushing into a side would be held back by the friction there.
         if (!grounded || takeOff) StopAtWalls();
         if (takeOff) TakeOff(m);
 

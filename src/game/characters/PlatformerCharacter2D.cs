@@ -68,8 +68,10 @@ public sealed partial class PlatformerCharacter2D : Character
     public float layingEgg;
     /// <summary>Remaining jump cooldown, seconds.</summary>
     public float jumped;
-    /// <summary>The jump button is held.</summary>
+    /// <summary>The jump is held: the jump button is, or a flight holds it up while it lasts.</summary>
     public bool jumping;
+    /// <summary>The jump button itself is held (see <see cref="HoldJumpButton"/>).</summary>
+    public bool jumpButtonHeld;
     /// <summary>Seconds left before a released jump is cut.</summary>
     public float keepJumping;
     /// <summary>A skill is active (the skill button sets it).</summary>

@@ -83,13 +83,27 @@ public sealed partial class TumoMain
         vGoldKey.SetActive(keyGold);
     }
 
+    /// <summary>The whole seconds of this run, truncated: what the clocks show and what a best time keeps.</summary>
+    int RunSeconds => (int)gameTime;
+
     void UpdatePauseClock()
     {
         if (!menu.ActiveSelf) return;
-        int seconds = (int)gameTime;
+        int seconds = RunSeconds;
         if (seconds == shownMenuSeconds) return;
         shownMenuSeconds = seconds;
-        gameTimeText.SetText(FormatSeconds(gameTime, stackalloc char[ClockChars]));
+        gameTimeText.SetText(FormatSeconds(seconds, stackalloc char[ClockChars]));
+    }
+
+    /// <summary>
+    /// The time panel at the door shows the run's time as the result records it. The clock has
+    /// stopped, so time the gems took off just before can no longer be waited out as it is while
+    /// the clock runs.
+    /// </summary>
+    void ShowWonTime()
+    {
+        shownPanelSeconds = RunSeconds;
+        TextAt(gameTimePanel, ClockChild).SetText(FormatSeconds(shownPanelSeconds, stackalloc char[ClockChars]));
     }
 
     /// <summary>
@@ -98,7 +112,8 @@ public sealed partial class TumoMain
     /// </summary>
     void UpdateTimePanel()
     {
-        if (!gameTimePanel.ActiveSelf) return;
+        // At the door the panel holds the won time (see ShowWonTime).
+        if (!gameTimePanel.ActiveSelf || enteringDoor > 0f) return;
         var clock = TextAt(gameTimePanel, ClockChild);
         if (gameTime < lastGameTime)
         {
@@ -107,12 +122,12 @@ public sealed partial class TumoMain
         }
         else
         {
-            int seconds = (int)gameTime;
+            int seconds = RunSeconds;
             if (seconds != shownPanelSeconds || gameTimePanel != shownPanel)
             {
                 shownPanelSeconds = seconds;
                 shownPanel = gameTimePanel;
-                clock.SetText(FormatSeconds(gameTime, stackalloc char[ClockChars]));
+                clock.SetText(FormatSeconds(seconds, stackalloc char[ClockChars]));
             }
             clock.Color = Color.White;
             lastGameTime = gameTime;

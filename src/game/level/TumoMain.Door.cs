@@ -154,6 +154,7 @@ public sealed partial class TumoMain
         {
             enteringDoor = EndingClockStart;
             if (RecordResult()) SaveResult();
+            ShowWonTime();
             gameTimePanel.Transform.LocalScale *= WonTimePanelScale;
             hTimePanel.Transform.LocalPosition = Vector3.Zero;
         }

@@ -79,9 +79,9 @@ public sealed partial class TumoMain
     void UseLayoutPanels(GameObject timePanel, GameObject gems)
     {
         gameTimePanel = timePanel;
-        timePanel.SetActive(bestGameTime > 0f);
+        timePanel.SetActive(CompletedBefore);
         gemScore = gems;
-        gems.SetActive(bestGameTime == 0f);
+        gems.SetActive(!CompletedBefore);
         lastScore = UnwrittenScore;
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class TumoMain
             return false;
         }
 
-        int seconds = (int)gameTime;
+        int seconds = RunSeconds;
         if (completed[level] != 0)
         {
             // This level's gems took time off the clock instead of counting (see the gems), so only the time can change.

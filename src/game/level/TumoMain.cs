@@ -141,8 +141,15 @@ public sealed partial class TumoMain : Component
     public float gameTime;
     /// <summary>Clock value last written to the time panel, seconds.</summary>
     public float lastGameTime;
-    /// <summary>Best time of this level in seconds; 0 when it was never completed.</summary>
+    /// <summary>Best time of this level in seconds as the play started; 0 when it was never completed.</summary>
     public float bestGameTime;
+
+    /// <summary>
+    /// This level had been completed before this play, which then plays against the clock. Known
+    /// from the play's start: the result recorded at the door gives the level a best time and
+    /// may move the saved selection on, and neither changes how the rest of this play counts.
+    /// </summary>
+    public bool CompletedBefore => bestGameTime > 0f;
 
     // ── exit and iris ───────────────────────────────────────────────────────
 

@@ -16,7 +16,7 @@ public sealed partial class VirtualButton
         {
             string jump = LevelInputs.JumpOf(player);
             if (input.GetButtonDown(jump)) PressJump();
-            if (input.GetButtonUp(jump)) PlayerCharacter.jumping = false;
+            if (input.GetButtonUp(jump)) PlayerCharacter.HoldJumpButton(false);
         }
         else if (id == SkillId)
         {

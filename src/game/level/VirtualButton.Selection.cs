@@ -80,7 +80,7 @@ public sealed partial class VirtualButton
             image.Color = Color.White;
             blinkTime = FoundBlinkSeconds;
             // In a level played before, a found friend joins at once; in the first level the player takes it over.
-            if (main.bestGameTime > 0f && friend != mine) mine.follow = friend;
+            if (main.CompletedBefore && friend != mine) mine.follow = friend;
             if (main.LevelNumber == TeachingLevel) main.active = id;
         }
         if (!lockMark.ActiveSelf) friend.unlocked = true;

@@ -118,7 +118,7 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
         switch (id)
         {
             case >= 0: Select(); break;
-            case JumpId: PlayerCharacter.jumping = false; break;
+            case JumpId: PlayerCharacter.HoldJumpButton(false); break;
             case HighlightId: TintControls(Color.White.WithAlpha(RestingControlAlpha)); break;
         }
         charPressed = -1;
@@ -127,7 +127,7 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
     void PressJump()
     {
         var character = PlayerCharacter;
-        character.jumping = true;
+        character.HoldJumpButton(true);
         character.Move((pad ?? Main.dPad).dir, true);
     }
 

@@ -57,7 +57,7 @@ public sealed partial class GemItem : Component, IStateFields
     Rigidbody2D? body;
 
     /// <summary>Gems of a level that has a best time count as time, not as gems.</summary>
-    static bool LevelCompletedBefore => TumoMain.instance!.StoredBestTime > 0;
+    static bool LevelCompletedBefore => TumoMain.instance!.CompletedBefore;
 
     public void WriteState(JsonObject fields)
     {

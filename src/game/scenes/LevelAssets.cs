@@ -31,6 +31,8 @@ internal static class LevelAssets
 
         // Characters land on one another and stomp enemies, so both count as ground.
         main.whatIsGround = Layers.GetMask("Ground", "Platform", "Characters", "Enemies");
-        main.whatIsWall = Layers.GetMask("Ground");
+        // A chest's side stops a character as the terrain does; the characters' own body capsules,
+        // also on "Platform", are left out by the wall probes themselves.
+        main.whatIsWall = Layers.GetMask("Ground", "Platform");
     }
 }

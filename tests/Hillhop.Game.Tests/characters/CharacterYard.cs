@@ -139,10 +139,10 @@ internal sealed class YardDriver : Component
         if (steering) steered.Move(pad, false);
         if (press)
         {
-            steered.jumping = true;
+            steered.HoldJumpButton(true);
             steered.Move(pad, true);
         }
-        if (release) steered.jumping = false;
+        if (release) steered.HoldJumpButton(false);
         press = release = false;
     }
 }

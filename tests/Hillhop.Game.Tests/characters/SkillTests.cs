@@ -82,6 +82,32 @@ public sealed class SkillTests
         Assert.InRange(CharacterYard.Feet(bird), 4.5f, 7f);
     }
 
+    [Theory]
+    // The jump let go before the flight: the flight's end lets go of it too.
+    [InlineData(false)]
+    // Still held: it stays held after the flight, and a held press gives no second jump.
+    [InlineData(true)]
+    public void AFlightStartedInMidAir_EndsHoldingTheJumpOnlyIfTheButtonIs_AndLandsWithoutAHop(bool holdJump)
+    {
+        using var yard = new CharacterYard();
+        var bird = yard.Place(1, 0f);
+        yard.Steer(1);
+        yard.Settle();
+        yard.Driver.PressJump();
+        yard.Frames(2);
+        if (!holdJump) yard.Driver.ReleaseJump();
+        yard.Frames(10);
+        Assert.False(bird.grounded);
+
+        bird.doingSkill = true;
+        yard.FramesUntil(() => !bird.doingSkill);
+        Assert.Equal(holdJump, bird.jumping);
+
+        // Long enough to come down from the flight and to show a hop after landing.
+        Assert.Equal(0, yard.TakeOffs(bird, 150));
+        Assert.True(bird.grounded);
+    }
+
     [Fact]
     public void LayEgg_RisesTwoPointEightFiveUnits_AndLeavesAnEggWhereItSat()
     {

@@ -78,10 +78,16 @@ public sealed class LevelExitTests
         Assert.Same(turnedAtTheDoor ? Main.vGemScore : Main.hGemScore, Main.gemScore);
     }
 
-    [Fact]
-    public void AGemStillFlyingInAtTheDoor_GoesIntoTheSavedTotal_WhenItArrives()
+    [Theory]
+    // A first completion that offers the next level.
+    [InlineData(1, 0)]
+    // One whose next level (2) was completed already, so the chain stays on the level just won…
+    [InlineData(13, 30)]
+    // …and the end of the chain, which offers nothing more.
+    [InlineData(33, 0)]
+    public void AGemStillFlyingInAtTheDoor_GoesIntoTheSavedTotal_WhenItArrives(int won, int bestOfLevel2)
     {
-        using var level = new LevelPlay(("level", 1), ("score", 10));
+        using var level = new LevelPlay(("level", won), ("score", 10), ("completed_2", bestOfLevel2));
         Main.score = 5;
         var hero = level.Place(0, LevelPlay.DoorX);
         var gem = Objects.Instantiate(PickupTemplates.Build()["gem"], hero.Transform.Position + new Vector3(0f, 1f, 0f), Quaternion.Identity);
@@ -96,6 +102,24 @@ public sealed class LevelExitTests
         Assert.Equal(16, MyData.score);
         Assert.Equal(16, level.Run.StoredPrefs()["score"]);
         Assert.Equal("6", Main.gemScore.Transform.GetChild(0).GameObject.GetComponent<UiText>()!.Text);
+    }
+
+    [Theory]
+    // A run of 40.2 s: the panel shows 0:40, the best time keeps 40.
+    [InlineData(40.2f, 40.2f, "0:40")]
+    // A gem took half a second off just before the door, while the clock showed 0:40: the run took 39 whole seconds.
+    [InlineData(40.2f, 39.7f, "0:39")]
+    public void TheWonTimePanel_ShowsTheTimeTheBestTimeKeeps(float shownBefore, float atTheDoor, string shown)
+    {
+        using var level = new LevelPlay(("level", 12), ("completed_12", 45));
+        Main.gameTime = shownBefore;
+        level.Frames(1);
+
+        WinAfter(level, atTheDoor);
+        level.Seconds(0.5f);
+
+        Assert.Equal(shown, TumoMain.FormatSeconds(MyData.completed[12]));
+        Assert.Equal(shown, Main.gameTimePanel.Transform.GetChild(1).GameObject.GetComponent<UiText>()!.Text);
     }
 
     [Theory]

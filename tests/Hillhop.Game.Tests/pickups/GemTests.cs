@@ -19,7 +19,12 @@ public sealed class GemTests
     static CharacterYard Crowd(int characters, int gems, bool completedBefore = false)
     {
         var yard = new CharacterYard();
-        if (completedBefore) MyData.completed[MyData.level] = 40;
+        if (completedBefore)
+        {
+            // The best time as the play would have read it at its start.
+            MyData.completed[MyData.level] = 40;
+            CharacterYard.Main.bestGameTime = 40f;
+        }
         for (int i = 0; i < characters; i++) yard.Place(i, i * 0.5f);
         for (int i = 0; i < gems; i++) yard.Put("gem", (characters - 1) * 0.25f, 1f);
         return yard;
