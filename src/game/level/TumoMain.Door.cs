@@ -10,8 +10,9 @@ namespace Hillhop.Game.Level;
 // first second, the inset camera points out friends still far from the door while the steered
 // character waits there, and the level ends once every character present stands at the door (or
 // is left for the menu when one falls out of the level). While it ends: the result is recorded
-// and saved on the first frame, the characters are pulled into the door and darken in it, and
-// after a second the iris closes and the menu scene loads.
+// and saved on the first frame and the result card opens, the characters are pulled into the
+// door and darken in it, and once they have had a second and the card has rolled up the iris
+// closes and the menu scene loads.
 public sealed partial class TumoMain
 {
     /// <summary>A character this far left of or below the door still counts as at the door, units.</summary>
@@ -153,13 +154,17 @@ public sealed partial class TumoMain
         if (enteringDoor == 0f)
         {
             enteringDoor = EndingClockStart;
+            // The result may offer the next level, so the card is told which level was won.
+            int won = LevelNumber;
             if (RecordResult()) SaveResult();
             gameTimePanel.Transform.LocalScale *= WonTimePanelScale;
             hTimePanel.Transform.LocalPosition = Vector3.Zero;
+            ShowResultCard(won);
         }
+        resultCard.ShowGems(GemsFound);
         PullCharactersIn();
         if (enteringDoor < PullSeconds) enteringDoor += Time.DeltaTime;
-        else if (!endGamePanel.ActiveSelf) CloseIris();
+        else if (!endGamePanel.ActiveSelf && resultCard.Done) CloseIris();
     }
 
     /// <summary>Every character, present or not, flies to the door; once there, it darkens a little more each frame while the door's inside is shown.</summary>
