@@ -47,9 +47,6 @@ public sealed partial class TumoMain
     /// </summary>
     const float CoverDistance = 3f;
 
-    /// <summary>How much the time panel grows when the level is won, to show the time in the middle of the screen.</summary>
-    const float WonTimePanelScale = 2f;
-
     /// <summary>One frame of the door step; false when a character fell out of the level and the menu is loading.</summary>
     bool DoorStep()
     {
@@ -157,8 +154,6 @@ public sealed partial class TumoMain
             // The result may offer the next level, so the card is told which level was won.
             int won = LevelNumber;
             if (RecordResult()) SaveResult();
-            gameTimePanel.Transform.LocalScale *= WonTimePanelScale;
-            hTimePanel.Transform.LocalPosition = Vector3.Zero;
             ShowResultCard(won);
         }
         resultCard.ShowGems(GemsFound);
