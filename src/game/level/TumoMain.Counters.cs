@@ -43,7 +43,7 @@ public sealed partial class TumoMain
     /// </summary>
     void UpdateGemCounter()
     {
-        int count = score + bankedScore;
+        int count = GemsFound;
         if (count == lastScore) return;
         var text = TextAt(gemScore, GemTextChild);
         text.SetNumber(count);

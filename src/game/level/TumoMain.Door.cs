@@ -10,8 +10,9 @@ namespace Hillhop.Game.Level;
 // first second, the inset camera points out friends still far from the door while the steered
 // character waits there, and the level ends once every character present stands at the door (or
 // is left for the menu when one falls out of the level). While it ends: the result is recorded
-// and saved on the first frame, the characters are pulled into the door and darken in it, and
-// after a second the iris closes and the menu scene loads.
+// and saved on the first frame and the result card opens, the characters are pulled into the
+// door and darken in it, and once they have had a second and the card has rolled up the iris
+// closes and the menu scene loads.
 public sealed partial class TumoMain
 {
     /// <summary>A character this far left of or below the door still counts as at the door, units.</summary>
@@ -45,9 +46,6 @@ public sealed partial class TumoMain
     /// the level shows (the cameras stand 15 units before the level plane).
     /// </summary>
     const float CoverDistance = 3f;
-
-    /// <summary>How much the time panel grows when the level is won, to show the time in the middle of the screen.</summary>
-    const float WonTimePanelScale = 2f;
 
     /// <summary>One frame of the door step; false when a character fell out of the level and the menu is loading.</summary>
     bool DoorStep()
@@ -153,14 +151,16 @@ public sealed partial class TumoMain
         if (enteringDoor == 0f)
         {
             enteringDoor = EndingClockStart;
+            // The result may offer the next level, so the card is told which level was won.
+            int won = LevelNumber;
             if (RecordResult()) SaveResult();
             ShowWonTime();
-            gameTimePanel.Transform.LocalScale *= WonTimePanelScale;
-            hTimePanel.Transform.LocalPosition = Vector3.Zero;
+            ShowResultCard(won);
         }
+        resultCard.ShowGems(GemsFound);
         PullCharactersIn();
         if (enteringDoor < PullSeconds) enteringDoor += Time.DeltaTime;
-        else if (!endGamePanel.ActiveSelf) CloseIris();
+        else if (!endGamePanel.ActiveSelf && resultCard.Done) CloseIris();
     }
 
     /// <summary>Every character, present or not, flies to the door; once there, it darkens a little more each frame while the door's inside is shown.</summary>

@@ -9,7 +9,7 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// What a level shows over its controls, on a canvas of its own drawn above them: the help scroll,
-/// the ad scroll, the pause menu with its settings page, and the highlight that draws the eye to
+/// the ad scroll, the pause menu with its settings page, the result card of a won level, and the highlight that draws the eye to
 /// the help button. The back key (Escape) goes back from the settings page or toggles the menu.
 /// Also gives the main camera the lens settings the distortion option switches.
 /// </summary>
@@ -33,6 +33,7 @@ internal static class LevelOverlay
         LevelHelpScroll.Build(main, root);
         LevelAdScroll.Build(main, root);
         LevelPauseMenu.Build(main, root);
+        LevelResultCard.Build(main, root);
         main.selectAnim = Highlight(root);
 
         main.camera.GameObject.AddComponent<LensProjection>();

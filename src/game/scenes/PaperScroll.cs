@@ -15,6 +15,7 @@ namespace Hillhop.Game.Scenes;
 internal static class PaperScroll
 {
     public const string ShowClip = "Scroll Show";
+    public const string Roll = "Scroll";
     public const string TopRoller = "TopRoller";
     public const string BottomRoller = "BottomRoller";
 
@@ -34,7 +35,7 @@ internal static class PaperScroll
     /// <summary>Builds the scroll's rolling part inside <paramref name="scroll"/>, whose size is <paramref name="size"/>; returns the paper and the bottom roller.</summary>
     public static (GameObject Paper, GameObject BottomRoller) Build(GameObject scroll, Vector2 size, string paperName, float rollerHeight, Vector2 paperMargin)
     {
-        var roll = UiParts.Inset(scroll, "Scroll");
+        var roll = UiParts.Inset(scroll, Roll);
         var paper = UiParts.Inset(roll, paperName, paperMargin.X, paperMargin.X, paperMargin.Y, paperMargin.Y);
         UiParts.Picture(paper, UiArt.Paper, Color.White);
         var rollerSize = new Vector2(size.X + 2f * RollerOverhang, rollerHeight);

@@ -196,13 +196,13 @@ public sealed class LevelExitTests
     }
 
     [Fact]
-    public void TheEnding_PullsEveryoneIn_AndClosesTheIrisIntoTheMenu()
+    public void TheEnding_PullsEveryoneIn_AndClosesTheIrisIntoTheMenu_AfterTheResultCard()
     {
         using var level = new LevelPlay();
         WinAfter(level, 20f);
         Assert.False(Main.uiButtons.ActiveSelf);
 
-        level.Seconds(1f);
+        level.Seconds(ResultCard.ShowSeconds);
         Assert.True(Main.coverHole.ActiveSelf);
         level.Seconds(1.2f);
 
@@ -234,7 +234,8 @@ public sealed class LevelExitTests
         Main.score = 4;
 
         WinAfter(level, 20f);
-        level.Seconds(1.5f);
+        // The result card, then half of the iris's second.
+        level.Seconds(ResultCard.ShowSeconds + 0.5f);
 
         Assert.Contains(level.Engine.Log.Recent, line => line.Level == LogLevel.Error && line.Text.Contains($"Level {number} "));
         Assert.All(MyData.completed, best => Assert.Equal(0, best));
