@@ -78,11 +78,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>A run with a set number of frames: a test or a benchmark, not a player.</summary>
     private bool IsScripted => _options.Frames > 0;
 
-    /// <summary>Runs until the window closes, the frame count is reached or <paramref name="observer"/> says stop.</summary>
+    /// <summary>Runs until the window closes, the game asks to quit, the frame count is reached or <paramref name="observer"/> says stop.</summary>
     public void Run(IFrameObserver? observer = null)
     {
         Engine engine = _host.Engine;
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && !engine.QuitRequested)
         {
             if (IsScripted && engine.Clock.FrameCount >= _options.Frames) break;
             float deltaTime = _timer.Next();
