@@ -135,7 +135,7 @@ public sealed class WindowHost : IDisposable
         {
             _inputs.Apply(engine.Input);
             _mouse.Apply(engine.Input);
-            // Beside the named inputs, not among them: the hover only tints, so a recording never holds it.
+            // Beside the named inputs, not among them, so a recording never holds it; a replay has no mouse.
             MousePointer.ShowHover(UiSystem.Of(engine).Hover);
         }
         return paused;

@@ -30,8 +30,8 @@ internal static class UiArt
 
     public static UiBorder BorderOf(string art) => borders.GetValueOrDefault(art);
 
-    /// <summary>How far the focus frame stands outside the focused button, canvas units: clear of the button's own edge.</summary>
-    const float FocusFrameMargin = 8f;
+    /// <summary>How far the focus frame stands outside the focused button, canvas units: outside the level cards' selection frame (10), so the two never meet.</summary>
+    const float FocusFrameMargin = 14f;
 
     /// <summary>The frame around the button the keys, a gamepad or the mouse have focused, on every screen of the game.</summary>
     public static UiFocusFrame MakeFocusFrame() => new(new Sprite(FocusFrame, 1f, 1f), BorderOf(FocusFrame), FocusFrameMargin);
