@@ -78,11 +78,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>A run with a set number of frames: a test or a benchmark, not a player.</summary>
     private bool IsScripted => _options.Frames > 0;
 
-    /// <summary>Runs until the window closes, the frame count is reached or <paramref name="observer"/> says stop.</summary>
+    /// <summary>Runs until the window closes, the game asks to quit, the frame count is reached or <paramref name="observer"/> says stop.</summary>
     public void Run(IFrameObserver? observer = null)
     {
         Engine engine = _host.Engine;
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && !engine.QuitRequested)
         {
             if (IsScripted && engine.Clock.FrameCount >= _options.Frames) break;
             float deltaTime = _timer.Next();
@@ -135,7 +135,7 @@ public sealed class WindowHost : IDisposable
         {
             _inputs.Apply(engine.Input);
             _mouse.Apply(engine.Input);
-            // Beside the named inputs, not among them: the hover only tints, so a recording never holds it.
+            // Beside the named inputs, not among them, so a recording never holds it; a replay has no mouse.
             MousePointer.ShowHover(UiSystem.Of(engine).Hover);
         }
         return paused;

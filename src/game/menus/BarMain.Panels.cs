@@ -9,7 +9,7 @@ using Hillhop.Platform.Services;
 
 namespace Hillhop.Game.Menus;
 
-// The rating panel with the way to the store page, the reset panel, and the advertisement panel.
+// The rating panel with the way to the store page, the reset panel, the advertisement panel and the quit question.
 public sealed partial class BarMain
 {
     /// <summary>Ratings above this invite the player to the store page.</summary>
@@ -61,6 +61,7 @@ public sealed partial class BarMain
         }
         resetPanel.SetActive(true);
         adPanel.SetActive(false);
+        quitPanel.SetActive(false);
         pages.SetActive(false);
     }
 
@@ -101,6 +102,7 @@ public sealed partial class BarMain
         adBtn.SetActive(false);
         pages.SetActive(false);
         resetPanel.SetActive(false);
+        quitPanel.SetActive(false);
     }
 
     /// <summary>Closes the advertisement panel; music paused for an advert that never came plays on.</summary>
@@ -127,4 +129,22 @@ public sealed partial class BarMain
         Music.Play();
         ShowRewardChange();
     }
+
+    /// <summary>Asks in place of the pages whether to leave the game: a player in fullscreen has no other way out.</summary>
+    public void ClickQuit()
+    {
+        quitPanel.SetActive(true);
+        resetPanel.SetActive(false);
+        adPanel.SetActive(false);
+        pages.SetActive(false);
+    }
+
+    public void ClickStay()
+    {
+        quitPanel.SetActive(false);
+        pages.SetActive(true);
+    }
+
+    /// <summary>Ends the run; the host closes the window and flushes the preferences, as closing it by hand would.</summary>
+    public void QuitGame() => Running.RequestQuit();
 }

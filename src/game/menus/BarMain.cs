@@ -11,8 +11,8 @@ namespace Hillhop.Game.Menus;
 /// <summary>
 /// The controller of the menu scene "BarScene", the hub between levels: the gem counter, the
 /// four tabs (levels, wardrobe, shop, about the game) with their pages, the four menu
-/// characters, the rating, reset and advertisement panels, the iris fade, and the ways out into
-/// a level, to the map and to the level editor. Before its first frame it restores the selection
+/// characters, the rating, reset, advertisement and quit panels, the iris fade, and the ways out
+/// into a level, to the map, to the level editor and out of the game. Before its first frame it restores the selection
 /// from the saved progress; each frame it eases the friend figures and runs the iris.
 /// </summary>
 /// <remarks>
@@ -67,7 +67,7 @@ public sealed partial class BarMain : Component
     public GameObject coverHole = null!;
     /// <summary>Large picture of the selected level; child 0 its best-time badge, child 1 its "coming soon" tag; its parent plays "previewOut" and "previewIn" (scene).</summary>
     public GameObject levelPreview = null!;
-    public GameObject resetPanel = null!, ratingPanel = null!, adPanel = null!;
+    public GameObject resetPanel = null!, ratingPanel = null!, adPanel = null!, quitPanel = null!;
     /// <summary>Opens the advertisement panel; hidden after its first use until the menu loads again (scene).</summary>
     public GameObject adBtn = null!;
     /// <summary>Black silhouette of the friend to be found in the selected main level (scene, then replaced by copies).</summary>
@@ -136,6 +136,7 @@ public sealed partial class BarMain : Component
         resetPanel.SetActive(false);
         ratingPanel.SetActive(MyData.saved && MyData.rating == 0);
         adPanel.SetActive(false);
+        quitPanel.SetActive(false);
         SetRatingPage(1);
 
         ClickTab(LevelsTab);
@@ -229,14 +230,17 @@ public sealed partial class BarMain : Component
 
     /// <summary>
     /// The back key (Escape, a gamepad's B): closes the purchase box or the open panel, else goes
-    /// back to the levels tab. The menu is the hub, so there is nothing further back. The rating
-    /// panel has a canvas of its own, which takes the key while it is shown.
+    /// back to the levels tab. The menu is the hub, so back from the levels tab is out of the game:
+    /// it asks whether to quit. The rating panel has a canvas of its own, which takes the key while
+    /// it is shown.
     /// </summary>
     public void OnBack()
     {
         if (currentTab == ShopTab && buyDialog.ActiveSelf) ClickItem(0);
         else if (resetPanel.ActiveSelf) ClickCancelReset();
         else if (adPanel.ActiveSelf) ClickCancelAd();
+        else if (quitPanel.ActiveSelf) ClickStay();
         else if (currentTab != LevelsTab) ClickTab(LevelsTab);
+        else ClickQuit();
     }
 }

@@ -1,5 +1,6 @@
 using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.UI;
 using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Scenes;
@@ -18,6 +19,7 @@ public static class GameScenes
     {
         LocaleTables.LoadInto(engine.Locale, engine.Log);
         PhysicsLayers.Apply(PhysicsWorld.For(engine).LayerCollisions);
+        UiSystem.Of(engine).Navigator.Frame = UiArt.MakeFocusFrame();
         var scenes = engine.Scenes;
         scenes.Register(SceneNames.MyData, MyDataScene.Build);
         scenes.Register(SceneNames.Menu, MenuScene.Build);

@@ -58,7 +58,7 @@ internal static class HouseAdCardObject
         card.progressFill.RaycastTarget = false;
 
         card.closeButton = UiParts.At(view, "Close", Vector2.One, new Vector2(-CloseSize / 2f - 20f, -CloseSize / 2f - 20f), new Vector2(CloseSize, CloseSize));
-        canvas.DefaultFocus = UiParts.Button(card.closeButton, UiArt.Close, Color.White, provider.Close);
+        UiScreen.Put(view, UiParts.Button(card.closeButton, UiArt.Close, Color.White, provider.Close));
         card.skipNote = UiParts.At(view, "SkipNote", Vector2.One, new Vector2(-CloseSize - 250f, -CloseSize / 2f - 20f), new Vector2(440f, 40f));
         UiParts.Label(card.skipNote, "housead.skip", NoteFont, Color.White, UiTextAlignment.MiddleRight);
 

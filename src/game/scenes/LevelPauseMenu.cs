@@ -40,7 +40,7 @@ internal static class LevelPauseMenu
         // The frame loop keeps the level's clock current here while the menu is open.
         main.gameTimeText = UiParts.Text(UiParts.At(panel, "Time", top, new Vector2(0f, -125f), new Vector2(300f, 50f)), ClockFont, UiArt.Ink);
         main.gameTimeText.Text = TumoMain.FormatSeconds(0f);
-        UiParts.CaptionButton(panel, "Resume", UiParts.Centre, new Vector2(0f, 10f), menuButtonSize, "menu.resume", main.ShowMenu);
+        UiScreen.Put(menu, UiParts.CaptionButton(panel, "Resume", UiParts.Centre, new Vector2(0f, 10f), menuButtonSize, "menu.resume", main.ShowMenu));
         UiParts.CaptionButton(panel, "Settings", UiParts.Centre, new Vector2(0f, -90f), menuButtonSize, "menu.settings", main.OnSettingsClick);
         UiParts.CaptionButton(panel, "Leave", UiParts.Centre, new Vector2(0f, -190f), menuButtonSize, "menu.leave", main.LoadBarScene);
 
@@ -68,7 +68,7 @@ internal static class LevelPauseMenu
         page.fullscreenCheck = Switch(settings, "Fullscreen", Row(4), "settings.fullscreen", page.ToggleFullscreen);
         page.pauseOnFocusLossCheck = Switch(settings, "PauseOnFocusLoss", Row(5), "settings.focus_pause", page.TogglePauseOnFocusLoss);
 
-        UiParts.CaptionButton(settings, "Back", new Vector2(0.5f, 0f), new Vector2(0f, 60f), menuButtonSize with { Y = 70f }, "settings.back", () => settings.SetActive(false));
+        UiScreen.Put(settings, UiParts.CaptionButton(settings, "Back", new Vector2(0.5f, 0f), new Vector2(0f, 60f), menuButtonSize with { Y = 70f }, "settings.back", () => settings.SetActive(false)));
         settings.SetActive(false);
         return settings;
     }

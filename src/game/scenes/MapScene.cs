@@ -41,7 +41,7 @@ internal static class MapScene
         var layout = MenuScene.Layout(canvasObject);
 
         MapWorld.Build(main, layout);
-        canvas.DefaultFocus = MapPanel.Build(main, layout);
+        UiScreen.Put(canvasObject, MapPanel.Build(main, layout));
 
         var back = MenuScene.Place(layout, "Menu", backCentre, backSize);
         UiParts.Button(back, MenuArt.RoundButton, Color.White, main.OnClickMenu);

@@ -26,6 +26,7 @@ internal static class MenuArt
     public const string IconEditor = "menu/icon-editor";
     public const string IconPlay = "menu/icon-play";
     public const string IconBack = "menu/icon-back";
+    public const string IconQuit = "menu/icon-quit";
     public const string ArrowLeft = "menu/arrow-left";
     public const string ArrowRight = "menu/arrow-right";
     public const string LevelCard = "menu/level-card";

@@ -66,10 +66,12 @@ internal static class MenuClothesPages
         UiParts.Picture(MenuScene.Place(page, "Shelf", shelfCentre, shelfSize), MenuArt.Shelf, Color.White).Border = new UiBorder(36f, 36f, 36f, 36f);
 
         var grid = UiParts.Inset(page, "Grid");
-        int cell = 0;
+        var cells = new List<UiButton>();
         foreach (float y in cellY)
             foreach (float x in cellX)
-                Cell(main, grid, ++cell, new Vector2(x, y), shop);
+                cells.Add(Cell(main, grid, cells.Count + 1, new Vector2(x, y), shop));
+        // The keys start on the first garment, which is what the page is for.
+        UiScreen.Put(page, cells[0]);
         main.itemUnit = ItemUnit;
         main.itemOffsets = Enumerable.Repeat(ShopItemRise / ItemUnit, Clothes.TypeCount).ToArray();
         main.wardrobeItemDrop = (ShopItemRise - WardrobeItemRise) / ItemUnit;
@@ -79,10 +81,10 @@ internal static class MenuClothesPages
         UiParts.Label(MenuScene.Place(page, "Tip", tipCentre, tipSize), shop ? "bar.shop.tip" : "bar.wardrobe.tip", TipFont, MenuArt.Ink);
     }
 
-    static void Cell(BarMain main, GameObject grid, int id, Vector2 centre, bool shop)
+    static UiButton Cell(BarMain main, GameObject grid, int id, Vector2 centre, bool shop)
     {
         var cell = MenuScene.Place(grid, "Cell" + id, centre, cellSize);
-        UiParts.Button(cell, MenuArt.Cell, Color.White, () => main.ClickItem(id));
+        var button = UiParts.Button(cell, MenuArt.Cell, Color.White, () => main.ClickItem(id));
         UiParts.Picture(UiParts.Inset(cell, "Highlight", -8f, -8f, -8f, -8f), MenuArt.CellHighlight, Color.White).RaycastTarget = false;
         var item = UiParts.Picture(UiParts.At(cell, "Item", UiParts.Centre, Vector2.Zero, itemSize), null, Color.White);
         item.RaycastTarget = false;
@@ -99,6 +101,7 @@ internal static class MenuClothesPages
         MenuLevelsPage.NewBadge(cell, new Vector2(0f, 1f), new Vector2(30f, -18f));
         if (!shop) cell.Transform.GetChild(2).GameObject.SetActive(false);
         if (!shop) cell.Transform.GetChild(3).GameObject.SetActive(false);
+        return button;
     }
 
     /// <summary>The purchase box (child 3): the price in gems and the buy button; then the owned tick (child 4).</summary>
@@ -117,6 +120,7 @@ internal static class MenuClothesPages
 
         var buy = UiParts.At(box, "Buy", new Vector2(0.5f, 0f), new Vector2(0f, 62f), new Vector2(160f, 70f));
         main.buyBtn = UiParts.Button(buy, MenuArt.PlayButton, Color.White, main.OnClickBuy);
+        UiScreen.Put(box, main.buyBtn);
         var caption = UiParts.Label(UiParts.Inset(buy, "Caption"), "bar.buy", DialogFont, Color.White);
         caption.OutlineColor = MenuArt.Ink;
         caption.OutlineWidth = 3f;

@@ -7,9 +7,11 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// The menu's panels: the reset question and the advertisement offer, shown on the board in place
-/// of the pages, and the rating question over the whole menu. The rating panel's child 0 asks for
-/// a rating, child 1 invites a player who liked the game to the store page.
+/// The menu's panels: the reset question, the advertisement offer and the quit question, shown on
+/// the board in place of the pages, and the rating question over the whole menu. The rating
+/// panel's child 0 asks for a rating, child 1 invites a player who liked the game to the store
+/// page. Each names the answer the keys start on: the harmless one where an answer cannot be
+/// undone (keeping the progress), else the one the player came for.
 /// </summary>
 internal static class MenuPanels
 {
@@ -23,20 +25,27 @@ internal static class MenuPanels
     public static void BuildBoardPanels(BarMain main, GameObject board)
     {
         main.resetPanel = Question(board, "ResetPanel", "bar.reset.question",
-            ("bar.reset.confirm", main.ClickResetNow), ("bar.reset.cancel", main.ClickCancelReset));
+            ("bar.reset.confirm", main.ClickResetNow), ("bar.reset.cancel", main.ClickCancelReset), Answered.No);
 
         main.adPanel = Question(board, "AdPanel", "bar.ad.question",
-            ("bar.ad.watch", main.PlayAd), ("bar.ad.cancel", main.ClickCancelAd));
+            ("bar.ad.watch", main.PlayAd), ("bar.ad.cancel", main.ClickCancelAd), Answered.Yes);
+
+        main.quitPanel = Question(board, "QuitPanel", "bar.quit.question",
+            ("bar.quit.confirm", main.QuitGame), ("bar.quit.stay", main.ClickStay), Answered.Yes);
         UiParts.Picture(UiParts.At(main.adPanel, "Gem", UiParts.Centre, new Vector2(0f, 200f), new Vector2(110f, 110f)), MenuArt.Gem, Color.White);
     }
 
-    /// <summary>A question across the board with its two answers; the first answer is where the keyboard starts.</summary>
-    static GameObject Question(GameObject board, string name, string questionKey, (string Key, Action OnClick) yes, (string Key, Action OnClick) no)
+    /// <summary>Which answer of a question the keys start on.</summary>
+    enum Answered { Yes, No }
+
+    /// <summary>A question across the board with its two answers; <paramref name="main"/> is where the keys start.</summary>
+    static GameObject Question(GameObject board, string name, string questionKey, (string Key, Action OnClick) yes, (string Key, Action OnClick) no, Answered main)
     {
         var panel = UiParts.Inset(board, name, 30f, 30f, 30f, 30f);
         UiParts.Label(UiParts.At(panel, "Question", UiParts.Centre, new Vector2(0f, QuestionY), questionSize), questionKey, QuestionFont, MenuArt.Ink);
-        Answer(panel, "Yes", new Vector2(-AnswerX, AnswerY), yes.Key, yes.OnClick);
-        Answer(panel, "No", new Vector2(AnswerX, AnswerY), no.Key, no.OnClick);
+        var yesButton = Answer(panel, "Yes", new Vector2(-AnswerX, AnswerY), yes.Key, yes.OnClick);
+        var noButton = Answer(panel, "No", new Vector2(AnswerX, AnswerY), no.Key, no.OnClick);
+        UiScreen.Put(panel, main == Answered.Yes ? yesButton : noButton);
         panel.SetActive(false);
         return panel;
     }
@@ -67,10 +76,10 @@ internal static class MenuPanels
             UiParts.Text(UiParts.At(heart, "Number", UiParts.Centre, new Vector2(0f, -60f), new Vector2(60f, 36f)), AnswerFont, MenuArt.Ink)
                 .Text = rating.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        Answer(ask, "Later", new Vector2(0f, -130f), "bar.rating.later", main.CloseRating);
+        UiScreen.Put(ask, Answer(ask, "Later", new Vector2(0f, -130f), "bar.rating.later", main.CloseRating));
 
         var invite = Dialog(panel, "Invite", "bar.rating.invite");
-        Answer(invite, "Store", new Vector2(-DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.store", main.GotoMarket);
+        UiScreen.Put(invite, Answer(invite, "Store", new Vector2(-DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.store", main.GotoMarket));
         Answer(invite, "NotNow", new Vector2(DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.notnow", main.CloseRating);
     }
 

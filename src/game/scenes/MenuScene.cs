@@ -10,8 +10,10 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// Builds the menu scene "BarScene": the controller with its audio source (the menu music), the main canvas (top
-/// bar, characters on their stage, the board with the four tab pages, the pager and the reset and
-/// advert panels), the rating question on a canvas of its own above it, and the iris over all.
+/// bar, characters on their stage, the board with the four tab pages, the pager and the reset,
+/// advert and quit panels), the rating question on a canvas of its own above it, and the iris over
+/// all. Each page and panel is a <see cref="UiScreen"/> whose main button takes the keyboard focus
+/// when it opens: Play on the levels page.
 /// </summary>
 internal static class MenuScene
 {
@@ -41,7 +43,8 @@ internal static class MenuScene
         var board = Place(layout, "Board", BoardCentre, BoardSize);
         UiParts.Picture(board, MenuArt.Board, Color.White).Border = new UiBorder(40f, 40f, 40f, 40f);
         main.pages = UiParts.Inset(board, "Pages");
-        canvas.DefaultFocus = MenuLevelsPage.Build(main, main.pages);
+        var play = MenuLevelsPage.Build(main, main.pages);
+        UiScreen.Put(main.pages.Transform.GetChild(0).GameObject, play);
         MenuClothesPages.Build(main, main.pages, BarMain.WardrobeTab);
         MenuClothesPages.Build(main, main.pages, BarMain.ShopTab);
         MenuAboutPage.Build(main.pages);

@@ -9,7 +9,7 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The menu's top bar and left column: the gem counter with its change label, the four tabs with
-/// the shop's glow behind them, the round buttons (editor, reset, advert gems), the game's title
+/// the shop's glow behind them, the round buttons (editor, reset, advert gems, quit), the game's title
 /// and the way to the map. Positions are canvas units from the layout's lower-left corner.
 /// </summary>
 internal static class MenuTopBar
@@ -28,7 +28,7 @@ internal static class MenuTopBar
     const float GlowPulseSeconds = 1.2f;
 
     static readonly Vector2 roundSize = new(64f, 64f);
-    const float FirstRoundX = 1056f, RoundSpacing = 77f, RoundCaptionDrop = 44f;
+    const float FirstRoundX = 1036f, RoundSpacing = 70f, RoundCaptionDrop = 44f;
     const float RoundCaptionFont = 18f;
 
     static readonly Vector2 titleCentre = new(210f, 556f), titleSize = new(380f, 100f);
@@ -51,6 +51,7 @@ internal static class MenuTopBar
         main.editorBtn = RoundButton(layout, "Editor", 0, MenuArt.IconEditor, "bar.editor", main.OnClickEditor);
         RoundButton(layout, "Reset", 1, MenuArt.IconReset, "bar.reset", main.ClickReset);
         main.adBtn = RoundButton(layout, "Ad", 2, MenuArt.IconAd, "bar.ad", main.ClickAd);
+        RoundButton(layout, "Quit", 3, MenuArt.IconQuit, "bar.quit", main.ClickQuit);
 
         var title = UiParts.Text(MenuScene.Place(layout, "Title", titleCentre, titleSize), TitleFont, Color.FromHex("#ffd94a"));
         title.Text = "Hillhop";

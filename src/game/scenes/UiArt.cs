@@ -17,6 +17,7 @@ internal static class UiArt
     public const string Close = "ui/close";
     public const string SelectRing = "ui/select-ring";
     public const string Panel = "ui/panel";
+    public const string FocusFrame = "ui/focus-frame";
 
     /// <summary>Edges of the art that keep their size when it stretches (art pixels), so rounded corners and roller knobs stay round.</summary>
     static readonly Dictionary<string, UiBorder> borders = new()
@@ -24,9 +25,16 @@ internal static class UiArt
         [Panel] = new UiBorder(44f, 44f, 44f, 44f),
         [Button] = new UiBorder(32f, 32f, 0f, 0f),
         [Roller] = new UiBorder(26f, 26f, 0f, 0f),
+        [FocusFrame] = new UiBorder(32f, 32f, 32f, 32f),
     };
 
     public static UiBorder BorderOf(string art) => borders.GetValueOrDefault(art);
+
+    /// <summary>How far the focus frame stands outside the focused button, canvas units: outside the level cards' selection frame (10), so the two never meet.</summary>
+    const float FocusFrameMargin = 14f;
+
+    /// <summary>The frame around the button the keys, a gamepad or the mouse have focused, on every screen of the game.</summary>
+    public static UiFocusFrame MakeFocusFrame() => new(new Sprite(FocusFrame, 1f, 1f), BorderOf(FocusFrame), FocusFrameMargin);
 
     /// <summary>Dark brown ink for texts on paper and on buttons.</summary>
     public static readonly Color Ink = Color.FromHex("#5a3a1a");

@@ -153,6 +153,12 @@ public sealed class Engine
         LastFrameTimings = new FrameTimings(physics, Stopwatch.GetTimestamp() - frameStart - physics - render, render);
     }
 
+    /// <summary>The game asked to end the run (a player who chose to quit); the host closes after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run once the frame is over, as closing the window would.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Ends the run: flushes the preferences and destroys every scene.</summary>
     public void Shutdown()
     {

@@ -67,10 +67,10 @@ public sealed class GameHost : IDisposable
         Engine.Frame(deltaTime);
     }
 
-    /// <summary>Runs the fixed number of frames of a headless run.</summary>
+    /// <summary>Runs the fixed number of frames of a headless run, or fewer when the game asks to quit.</summary>
     public void RunHeadless()
     {
-        for (int i = 0; i < options.Frames; i++) Step(options.DeltaTime);
+        for (int i = 0; i < options.Frames && !Engine.QuitRequested; i++) Step(options.DeltaTime);
     }
 
     /// <summary>Writes the snapshot and the recording, flushes the preferences and ends the engine.</summary>

@@ -78,9 +78,6 @@ public sealed class Canvas : Component
         get { Refresh(); return size; }
     }
 
-    /// <summary>The button that keyboard focus starts on; the first button of the canvas when unset.</summary>
-    public UiButton? DefaultFocus { get; set; }
-
     /// <summary>
     /// Raised when the player asks to go back ("UiCancel") and this is the topmost shown canvas
     /// with a handler: a dialog closes itself, a level opens its pause menu. Handlers are not

@@ -5,8 +5,8 @@ namespace Hillhop.Platform.UI;
 
 /// <summary>
 /// A button: tapping, clicking or submitting it while focused raises <see cref="OnClick"/>. It
-/// tints its image by state (pressed; focused or under the resting mouse, <see cref="UiHover"/>;
-/// disabled) and takes keyboard and gamepad focus through the engine's <see cref="UiNavigator"/>.
+/// tints its image by state (pressed, disabled) and takes keyboard, gamepad and mouse focus through
+/// the engine's <see cref="UiNavigator"/>, which frames the focused button instead of tinting it.
 /// A button that is not interactable takes no pointer events, and neither do its parents for a
 /// press on it.
 /// </summary>
@@ -17,7 +17,6 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     UiImage? targetImage;
     [NonCopied] int pressingPointers;
     [NonCopied] bool hasFocus;
-    [NonCopied] bool hovered;
 
     /// <summary>Raised on a click. Listeners are not copied with a template: each copy gets its own.</summary>
     public event Action? OnClick;
@@ -60,13 +59,10 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>Whether the keyboard focus is shown on this button.</summary>
     public bool HasFocus => hasFocus;
 
-    /// <summary>Whether the mouse rests over this button; it looks highlighted then and nothing else changes.</summary>
-    public bool IsHovered => hovered;
-
     public UiButtonState State =>
         !interactable ? UiButtonState.Disabled
         : pressingPointers > 0 ? UiButtonState.Pressed
-        : hasFocus || hovered ? UiButtonState.Highlighted
+        : hasFocus ? UiButtonState.Highlighted
         : UiButtonState.Normal;
 
     /// <summary>Clicks the button as a tap would; nothing happens while it is not interactable or hidden.</summary>
@@ -97,13 +93,6 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
         ApplyTint();
     }
 
-    internal void SetHovered(bool shown)
-    {
-        if (hovered == shown) return;
-        hovered = shown;
-        ApplyTint();
-    }
-
     void ApplyTint()
     {
         if (TargetImage is { } image) image.Tint = tints.For(State);
@@ -113,9 +102,8 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
 
     protected internal override void OnDisable()
     {
-        // A hidden button cannot be released any more, nor stay under the mouse; it comes back unpressed and unlit.
+        // A hidden button cannot be released any more; it comes back unpressed.
         pressingPointers = 0;
-        hovered = false;
         ApplyTint();
     }
 }

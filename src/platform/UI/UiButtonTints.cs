@@ -9,12 +9,14 @@ public enum UiButtonState { Normal, Highlighted, Pressed, Disabled }
 public readonly record struct UiButtonTints(Color Normal, Color Highlighted, Color Pressed, Color Disabled)
 {
     /// <summary>
-    /// Untinted at rest; a warm yellow for keyboard focus, strong enough to be seen from the sofa
-    /// on any art; darker while pressed; greyed and half transparent when it cannot be used.
+    /// Untinted at rest and while focused (the focus shows as a frame around the button,
+    /// <see cref="UiFocusFrame"/>, so a character figure keeps its colours); an even grey while
+    /// pressed, which darkens without changing any hue; greyed and half transparent when it
+    /// cannot be used.
     /// </summary>
     public static readonly UiButtonTints Default = new(
         Color.White,
-        new Color(1f, 0.9f, 0.55f),
+        Color.White,
         new Color(0.78f, 0.78f, 0.78f),
         new Color(0.78f, 0.78f, 0.78f, 0.5f));
 

@@ -119,10 +119,11 @@ public sealed class UiRect : Component
     /// <summary>Marks every rectangle for layout; a canvas calls it when the screen changes size.</summary>
     internal static void InvalidateLayout() => layoutVersion++;
 
-    internal UiQuad QuadOn(Canvas canvas)
+    /// <summary>The rectangle's corners on the screen, grown by <paramref name="margin"/> of its own units on every side.</summary>
+    internal UiQuad QuadOn(Canvas canvas, float margin = 0f)
     {
-        var min = LocalMin;
-        var max = LocalMax;
+        var min = LocalMin - new Vector2(margin);
+        var max = LocalMax + new Vector2(margin);
         var toWorld = Transform.LocalToWorldMatrix;
         return new UiQuad(
             Corner(canvas, toWorld, min.X, min.Y),

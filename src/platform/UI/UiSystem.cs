@@ -19,7 +19,7 @@ public sealed class UiSystem : IInputPhaseSystem
         Engine = engine;
         Navigator = new UiNavigator(this);
         pointers = new UiPointerRouter(this);
-        Hover = new UiHover(pointers);
+        Hover = new UiHover(pointers, Navigator);
     }
 
     public static UiSystem Of(Engine engine) => engine.GetSystem(static e =>
@@ -36,7 +36,7 @@ public sealed class UiSystem : IInputPhaseSystem
 
     public UiNavigator Navigator { get; }
 
-    /// <summary>Where the desktop host puts the mouse, for the highlight of the button under it.</summary>
+    /// <summary>Where the desktop host puts the mouse, which moves the focus onto the button under it.</summary>
     public UiHover Hover { get; }
 
     void IInputPhaseSystem.ProcessInput(NamedInputs inputs)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
+using Hillhop.Game.Menus;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Input;
 using Hillhop.Platform.Physics;
@@ -57,8 +58,8 @@ internal sealed partial class Autopilot
     const int StuckFrames = 20;
     /// <summary>Frames a switching key is held, and frames to wait after it before looking again.</summary>
     const int SwitchHoldFrames = 2, SwitchWaitFrames = 4;
-    /// <summary>Menu frames (from its first) at which the rating question is put away and Play is pressed twice.</summary>
-    const int MenuCancelFrame = 40, MenuFirstSubmitFrame = 60, MenuSecondSubmitFrame = 80, MenuKeyFrames = 2;
+    /// <summary>Menu frames (from its first) at which the rating question is put away and Play, focused as the menu opens, is pressed.</summary>
+    const int MenuCancelFrame = 40, MenuSubmitFrame = 60, MenuKeyFrames = 2;
 
     /// <summary>What a character stands on and runs into: the terrain and the platforms (a chest is one).</summary>
     readonly int groundMask = Layers.GetMask("Ground", "Platform");
@@ -266,9 +267,10 @@ internal sealed partial class Autopilot
     void DriveMenu(NamedInputs input)
     {
         menuFrames++;
-        Key(input, UiInputNames.Cancel, MenuCancelFrame);
-        Key(input, UiInputNames.Submit, MenuFirstSubmitFrame);
-        Key(input, UiInputNames.Submit, MenuSecondSubmitFrame);
+        // Back with no question up would ask to quit the game.
+        if (menuFrames != MenuCancelFrame || Objects.FindObjectOfType<BarMain>() is { ratingPanel.ActiveSelf: true })
+            Key(input, UiInputNames.Cancel, MenuCancelFrame);
+        Key(input, UiInputNames.Submit, MenuSubmitFrame);
     }
 
     /// <summary>A key pressed on menu frame <paramref name="frame"/> and let go a little later.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Tests.Core;
 using Hillhop.Platform.UI;
 using static Hillhop.Platform.Tests.UI.UiTestScene;
 
@@ -36,6 +37,32 @@ public class UiDrawListTests
         Assert.True(Vector2.Distance(new Vector2(2560, 0), locked.Quad.BottomLeft) < 1e-2f, $"got {locked.Quad.BottomLeft}");
         Assert.Equal(UiButtonTints.Default.Disabled, locked.Color);
         Assert.Same(main, locked.Canvas);
+    }
+
+    [Fact]
+    public void The_focus_frame_surrounds_the_focused_button_over_its_canvas_and_leaves_its_colours_alone()
+    {
+        var engine = Start();
+        var main = AddCanvas("main");
+        var top = AddCanvas("top", sortOrder: 1);
+        AddImageBox(top, "toast", 0, 0, 10, 10);
+        var play = AddButton(main, "play", 200, 200);
+        AddImageBox(main, "drawn after play", 0, 0, 10, 10);
+        var navigator = UiSystem.Of(engine).Navigator;
+        navigator.Frame = new UiFocusFrame(new Sprite("ui/frame", 1f, 1f), new UiBorder(8, 8, 8, 8), margin: 10f);
+        var items = new List<UiDrawItem>();
+
+        UiDrawList.Collect(engine, items);
+        Assert.DoesNotContain(items, i => i.Graphic == navigator.Frame.Image); // nothing focused yet
+
+        engine.Press(UiInputNames.Submit); // shows the focus on the only button
+        UiDrawList.Collect(engine, items);
+
+        Assert.Equal(["play", "drawn after play", "FocusFrame", "toast"], items.Select(i => i.Graphic.Name));
+        var frame = items[2];
+        Assert.Equal(new UiScreenRect(150, 470, 100, 100), frame.Quad.Bounds); // the 80-unit button and 10 around it
+        Assert.Equal(new Vector2(100, 100), frame.PixelSize);
+        Assert.Equal(Color.White, items[0].Color);
     }
 
     [Fact]

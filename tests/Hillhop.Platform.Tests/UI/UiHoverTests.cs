@@ -37,12 +37,12 @@ public class UiHoverTests
 
     [Theory]
     [InlineData(200, 200, "play")]
-    [InlineData(500, 200, null)] // a locked button lights up for nobody
+    [InlineData(500, 200, null)] // a locked button takes the focus from nobody
     [InlineData(800, 200, null)] // under the panel of the canvas above
     [InlineData(1140, 630, "turned")]
     [InlineData(140, 450, null)] // where the turned button would be, unturned
     [InlineData(640, 100, null)]
-    public void The_button_a_click_would_press_shows_as_highlighted_and_nothing_else_changes(float x, float y, string? expected)
+    public void The_button_a_click_would_press_takes_the_focus_and_shows_it(float x, float y, string? expected)
     {
         var engine = Start();
         var buttons = BuildScene(engine);
@@ -50,38 +50,44 @@ public class UiHoverTests
         HoverOf(engine).MoveTo(Screen(x, y));
         engine.Run(1);
 
-        Assert.Equal(expected, buttons.Keys.SingleOrDefault(name => buttons[name].IsHovered));
-        if (expected != null) Assert.Equal(UiButtonState.Highlighted, buttons[expected].State);
-        // Looks only: the keyboard focus neither moves nor shows.
+        // Hover and focus are one: the mouse lights at most the button the keys would press.
         var navigator = UiSystem.Of(engine).Navigator;
-        Assert.Equal((null, false), (navigator.Focused, navigator.IsFocusShown));
+        Assert.Equal(expected, navigator.Focused?.Name);
+        Assert.Equal(expected != null, navigator.IsFocusShown);
+        Assert.Equal(expected, buttons.Keys.SingleOrDefault(name => buttons[name].State == UiButtonState.Highlighted));
     }
 
+    /// <summary>The hover used to light a button beside the focus and end when the mouse moved off; it now moves the one focus, which stays where the mouse left it.</summary>
     [Fact]
-    public void The_highlight_ends_when_the_mouse_moves_off_or_leaves_and_when_the_button_hides()
+    public void Only_coming_onto_a_button_moves_the_focus_so_keys_move_it_from_under_a_still_mouse()
     {
         var engine = Start();
-        var play = BuildScene(engine)["play"];
+        var buttons = BuildScene(engine);
+        var play = buttons["play"];
         var hover = HoverOf(engine);
+        var navigator = UiSystem.Of(engine).Navigator;
 
         hover.MoveTo(Screen(200, 200));
         engine.Run(1);
+        engine.Press(UiInputNames.Right);
+        Assert.Same(buttons["covered"], navigator.Focused); // the mouse rests on play, yet the keys moved on
+        Assert.Single(buttons.Values, b => b.State == UiButtonState.Highlighted);
+
         hover.MoveTo(Screen(400, 200));
         engine.Run(1);
-        Assert.Equal(UiButtonState.Normal, play.State);
-
+        Assert.Same(buttons["covered"], navigator.Focused); // off every button: the focus stays
         hover.MoveTo(Screen(200, 200));
         engine.Run(1);
-        hover.Leave(); // at once: a game paused in the background runs no frame
-        Assert.Equal(UiButtonState.Normal, play.State);
+        Assert.Same(play, navigator.Focused);
 
-        hover.MoveTo(Screen(200, 200));
-        engine.Run(1);
+        hover.Leave();
         play.GameObject.SetActive(false);
+        engine.Run(1);
         Assert.Equal(UiButtonState.Normal, play.State);
         play.GameObject.SetActive(true);
+        hover.MoveTo(Screen(200, 200));
         engine.Run(1);
-        Assert.Equal(UiButtonState.Highlighted, play.State); // shown again under the still mouse
+        Assert.Equal(UiButtonState.Highlighted, play.State); // come back to under the mouse
     }
 
     [Fact]
@@ -102,10 +108,11 @@ public class UiHoverTests
         HoverOf(engine).MoveTo(Screen(200, 200));
         engine.Pointer(PointerPhase.Down, 0, Screen(640, 100));
         engine.Run(1);
-        Assert.False(play.IsHovered);
+        Assert.Null(HoverOf(engine).Button);
         engine.Pointer(PointerPhase.Up, 0, Screen(640, 100));
         engine.Run(1);
-        Assert.True(play.IsHovered);
+        Assert.Same(play, HoverOf(engine).Button);
+        Assert.Equal(UiButtonState.Highlighted, play.State);
 
         engine.Pointer(PointerPhase.Down, 0, Screen(200, 200));
         engine.Run(1);

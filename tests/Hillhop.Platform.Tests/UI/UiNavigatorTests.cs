@@ -1,5 +1,6 @@
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Input;
+using Hillhop.Platform.Tests.Core;
 using Hillhop.Platform.UI;
 using static Hillhop.Platform.Tests.UI.UiTestScene;
 
@@ -8,8 +9,8 @@ namespace Hillhop.Platform.Tests.UI;
 public class UiNavigatorTests
 {
     /// <summary>
-    /// Button centres in canvas units (y up):
-    ///   A (200,500)  locked X (350,500)  B (500,500)      C (800,500)
+    /// Button centres in canvas units (y up), each 80 square:
+    ///   A (200,500)  locked X (350,500)  B (500,500)  hidden H (650,500)  C (800,500)
     ///                                             F (700,360)
     ///   D (200,200)                     E (500,200)
     /// </summary>
@@ -20,18 +21,20 @@ public class UiNavigatorTests
             ["A"] = AddButton(canvas, "A", 200, 500),
             ["X"] = AddButton(canvas, "X", 350, 500),
             ["B"] = AddButton(canvas, "B", 500, 500),
+            ["H"] = AddButton(canvas, "H", 650, 500),
             ["C"] = AddButton(canvas, "C", 800, 500),
             ["F"] = AddButton(canvas, "F", 700, 360),
             ["D"] = AddButton(canvas, "D", 200, 200),
             ["E"] = AddButton(canvas, "E", 500, 200),
         };
         buttons["X"].Interactable = false;
+        buttons["H"].GameObject.SetActive(false);
         return buttons;
     }
 
     [Theory]
     [InlineData("A", UiInputNames.Right, "B")] // past the locked button
-    [InlineData("B", UiInputNames.Right, "C")] // the same row beats a nearer one on the diagonal
+    [InlineData("B", UiInputNames.Right, "C")] // past the hidden one; the same row beats a nearer one on the diagonal
     [InlineData("C", UiInputNames.Right, "C")] // nothing further: the focus stays
     [InlineData("A", UiInputNames.Down, "D")]
     [InlineData("B", UiInputNames.Down, "E")] // straight below beats the nearer one off to the side
@@ -39,6 +42,9 @@ public class UiNavigatorTests
     [InlineData("E", UiInputNames.Up, "B")]
     [InlineData("F", UiInputNames.Left, "B")]
     [InlineData("D", UiInputNames.Left, "D")]
+    [InlineData("D", UiInputNames.Right, "E")]
+    [InlineData("E", UiInputNames.Right, "F")] // the nearer of two off its row
+    [InlineData("F", UiInputNames.Down, "E")] // nothing in its column or cone: the nearest one below still
     public void A_direction_moves_the_focus_to_the_nearest_button_that_way(string start, string direction, string expected)
     {
         var engine = Start();
@@ -53,6 +59,38 @@ public class UiNavigatorTests
         Assert.Same(buttons[expected], navigator.Focused);
         Assert.Equal(UiButtonState.Highlighted, buttons[expected].State);
         Assert.Single(buttons.Values, b => b.HasFocus);
+    }
+
+    /// <summary>
+    /// Two rows of a settings page, canvas units (y up): options Low (730,488) and Full (930,488),
+    /// 170 × 60; below them a volume's − (680,416) and + (980,416), 60 square, far apart with its
+    /// value between.
+    /// </summary>
+    [Theory]
+    [InlineData("Minus", UiInputNames.Right, "Plus")] // along its row, not up to the nearer option
+    [InlineData("Plus", UiInputNames.Left, "Minus")]
+    [InlineData("Minus", UiInputNames.Up, "Low")]
+    [InlineData("Plus", UiInputNames.Up, "Full")]
+    [InlineData("Low", UiInputNames.Down, "Minus")]
+    [InlineData("Full", UiInputNames.Down, "Plus")]
+    public void A_row_goes_on_before_the_focus_leaves_it(string start, string direction, string expected)
+    {
+        var engine = Start();
+        var canvas = AddCanvas();
+        var buttons = new Dictionary<string, UiButton>
+        {
+            ["Low"] = AddBox(canvas, "Low", 645, 458, 170, 60).GameObject.AddComponent<UiButton>(),
+            ["Full"] = AddBox(canvas, "Full", 845, 458, 170, 60).GameObject.AddComponent<UiButton>(),
+            ["Minus"] = AddButton(canvas, "Minus", 680, 416, size: 60),
+            ["Plus"] = AddButton(canvas, "Plus", 980, 416, size: 60),
+        };
+        var navigator = UiSystem.Of(engine).Navigator;
+        navigator.Focus(buttons[start]);
+
+        engine.Press(direction); // shows the focus where it is
+        engine.Press(direction);
+
+        Assert.Same(buttons[expected], navigator.Focused);
     }
 
     [Theory]
@@ -80,20 +118,34 @@ public class UiNavigatorTests
         Assert.Equal(moves, row.IndexOf(navigator.Focused!));
     }
 
+    /// <summary>A screen's main button used to wait for a first key to show the focus; it now takes the focus as the screen opens.</summary>
     [Fact]
-    public void The_first_key_shows_the_focus_on_the_default_button_and_submit_then_clicks_it()
+    public void A_screen_that_opens_focuses_its_main_button_so_submit_clicks_it_at_once()
     {
         var engine = Start();
         var canvas = AddCanvas();
         var buttons = BuildGrid(canvas);
-        canvas.DefaultFocus = buttons["E"];
+        UiScreen.Put(canvas.GameObject, buttons["E"]);
+        var panel = AddBox(canvas, "panel", 900, 100, 300, 200).GameObject;
+        var ok = AddImageBox(panel.GetComponent<UiRect>()!, "Ok", 100, 60, 80, 80).GameObject.AddComponent<UiButton>();
+        UiScreen.Put(panel, ok);
+        panel.SetActive(false);
         int clicks = 0;
         buttons["E"].OnClick += () => clicks++;
+        var navigator = UiSystem.Of(engine).Navigator;
+        engine.Run(1);
 
-        engine.Press(UiInputNames.Submit);
-        Assert.Equal((true, 0), (buttons["E"].HasFocus, clicks));
+        Assert.Equal((buttons["E"], true), (navigator.Focused, navigator.IsFocusShown));
         engine.Press(UiInputNames.Submit);
         Assert.Equal(1, clicks);
+
+        panel.SetActive(true);
+        engine.Run(1);
+        Assert.Same(ok, navigator.Focused);
+        panel.SetActive(false);
+        engine.Run(1);
+        Assert.Same(buttons["E"], navigator.Focused); // back to the screen still open
+        Assert.True(navigator.IsFocusShown);
     }
 
     [Fact]

@@ -41,10 +41,10 @@ internal static class UiTestScene
     public static UiImage AddImageBox(Component parent, string name, float left, float bottom, float width, float height) =>
         AddBox(parent, name, left, bottom, width, height).GameObject.AddComponent<UiImage>();
 
-    /// <summary>A button with its image, centred on a point of a canvas of scale 1.</summary>
-    public static UiButton AddButton(Canvas canvas, string name, float centerX, float centerY)
+    /// <summary>A square button with its image, centred on a point of a canvas of scale 1.</summary>
+    public static UiButton AddButton(Canvas canvas, string name, float centerX, float centerY, float size = ButtonSize)
     {
-        var image = AddImageBox(canvas, name, centerX - ButtonSize / 2, centerY - ButtonSize / 2, ButtonSize, ButtonSize);
+        var image = AddImageBox(canvas, name, centerX - size / 2, centerY - size / 2, size, size);
         return image.GameObject.AddComponent<UiButton>();
     }
 
