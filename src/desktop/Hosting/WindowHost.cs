@@ -109,8 +109,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>
     /// Feeds real input and the mouse's hover while the window has focus, and lets go of everything
     /// once when it loses it.
-    /// True while the game is paused because the window is in the background. A window that never
-    /// had focus (a virtual display without a window manager) counts as in front.
+    /// True while the game is paused because the window is in the background: play is held paused
+    /// (<see cref="PlayPause"/>, <see cref="PauseReasons.Background"/>) and the engine is not stepped.
+    /// A window that never had focus (a virtual display without a window manager) counts as in front.
     /// </summary>
     private bool FollowFocus(Engine engine)
     {
@@ -131,6 +132,9 @@ public sealed class WindowHost : IDisposable
 
         bool paused = inBackground && !IsScripted
             && engine.Prefs.GetInt(PlayerSettingsKeys.PauseOnFocusLoss, PlayerSettingsKeys.DefaultPauseOnFocusLoss) == 1;
+        // The engine's one owner of pausing hears of it too: a level opens its pause menu, so play
+        // is still paused when the player comes back.
+        PlayPause.Of(engine).Set(PauseReasons.Background, paused);
         if (!inBackground && _options.InputFile is null)
         {
             _inputs.Apply(engine.Input);

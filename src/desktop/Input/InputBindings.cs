@@ -31,6 +31,7 @@ public static class InputBindings
         new("Fire2", [E], Player1Gamepad, [RightFaceLeft]),
         new("Fire3", [LeftShift, F], Player1Gamepad, [RightFaceRight]),
         new("R1", [R], Player1Gamepad, [RightTrigger1]),
+        new("Restart", [T], Player1Gamepad, [MiddleLeft]),
         // Player 2.
         new("Jump2", [Up], Player2Gamepad, [RightFaceDown]),
         new("Fire3_2", [Down, RightControl], Player2Gamepad, [RightFaceRight, RightFaceLeft]),

@@ -14,8 +14,9 @@ namespace Hillhop.Game.Ads;
 /// <remarks>
 /// Everything runs in the frame loop on the engine's clock, never on a thread, so every callback
 /// is on the main thread and a headless run is the same every time. The advert counts real
-/// (unscaled) engine time because the game behind it is paused while it covers the window, as a
-/// phone pauses a game under a full-screen advertisement. The preference keys of
+/// (unscaled) engine time because the game behind it is paused while it covers the window (it
+/// holds <see cref="PlayPause"/> for <see cref="PauseReasons.Advert"/>), as a phone pauses a game
+/// under a full-screen advertisement. The preference keys of
 /// <see cref="HouseAdKeys"/> make loads or opens fail for real.
 /// </remarks>
 public sealed class HouseAdProvider : Component, IRewardedInterstitialSdk
@@ -45,7 +46,6 @@ public sealed class HouseAdProvider : Component, IRewardedInterstitialSdk
     Action<Reward>? onReward;
     float shownSeconds;
     bool rewarded;
-    float timeScaleBefore;
     int responses;
 
     /// <summary>The request settings the game asked for; house adverts are made for every age anyway.</summary>
@@ -106,8 +106,7 @@ public sealed class HouseAdProvider : Component, IRewardedInterstitialSdk
         onReward = onUserEarnedReward;
         shownSeconds = 0f;
         rewarded = false;
-        timeScaleBefore = Time.TimeScale;
-        Time.TimeScale = 0f;
+        PlayPause.Of(Engine.Current!).Hold(PauseReasons.Advert);
         card.Open(this);
         ad.RaiseOpened();
         ad.RaisePaid(houseValue);
@@ -134,7 +133,7 @@ public sealed class HouseAdProvider : Component, IRewardedInterstitialSdk
         var ad = showing!;
         showing = null;
         onReward = null;
-        Time.TimeScale = timeScaleBefore;
+        PlayPause.Of(Engine.Current!).Release(PauseReasons.Advert);
         card.Close();
         ad.RaiseClosed();
     }

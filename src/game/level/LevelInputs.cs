@@ -21,9 +21,15 @@ public static class LevelInputs
     /// <summary>Triggers held as axes (0 to 1): L2 holds character 0's button, R2 character 1's.</summary>
     public const string L2 = "L2", R2 = "R2";
 
+    /// <summary>Starts the level afresh at once (the pause menu's "Restart level" without the menu).</summary>
+    public const string Restart = "Restart";
+
     public const string Horizontal2 = "Horizontal2";
     public const string Jump2 = "Jump2";
     public const string Fire3_2 = "Fire3_2";
+
+    /// <summary>Every named input of the level's play, both players' (the triggers are buttons as well as axes); the pause menu reads none of them.</summary>
+    public static readonly string[] All = [Horizontal, Jump, Fire1, Fire2, Fire3, R1, L2, R2, Restart, Horizontal2, Jump2, Fire3_2];
 
     public static string HorizontalOf(int player) => player == 2 ? Horizontal2 : Horizontal;
     public static string JumpOf(int player) => player == 2 ? Jump2 : Jump;

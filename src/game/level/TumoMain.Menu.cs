@@ -4,8 +4,11 @@ using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;
 
-// The pause menu, its settings page (resolution and lens distortion, not saved) and the
-// split-screen rotation buttons. The menu does not stop the game: the level runs on behind it.
+// The pause menu, its settings page (resolution and lens distortion, not saved), restarting the
+// level and the split-screen rotation buttons. While the menu is shown, play is paused: the menu
+// holds the engine's PlayPause (PauseWhileShown), so the time scale is 0 and the level's frame and
+// controls rest; the menu itself runs on unscaled time. The window going to the background opens
+// the menu, so the player comes back to a paused level.
 public sealed partial class TumoMain
 {
     /// <summary>Rendering resolution factor of the low-resolution option; the other option renders at full resolution.</summary>
@@ -25,6 +28,30 @@ public sealed partial class TumoMain
     }
 
     public void OnSettingsClick() => menuSettings.SetActive(true);
+
+    /// <summary>Play is paused (the menu, the window in the background, an advert): the level's frame and controls rest.</summary>
+    public bool PlayPaused => keys.IsPaused;
+
+    /// <summary>
+    /// Starts this level afresh: its scene is loaded again at the end of the frame (a level file
+    /// too, by its scene), and nothing of this run is kept. As when leaving through the menu,
+    /// nothing is recorded or saved: the gems found so far are not banked.
+    /// </summary>
+    public void RestartLevel() => Engine.Current!.Scenes.LoadScene(GameObject.Scene!.Name);
+
+    /// <summary>The quick-restart key restarts at once while the level is played, never once it is ending at the door.</summary>
+    bool RestartAsked()
+    {
+        if (enterDoor || !keys.Down(LevelInputs.Restart)) return false;
+        RestartLevel();
+        return true;
+    }
+
+    /// <summary>When the window goes to the background (and the settings pause the game then), the menu opens, so play stays paused on return.</summary>
+    void OnPlayPauseChanged(PauseReasons reason, bool held)
+    {
+        if (reason == PauseReasons.Background && held && !menu.ActiveSelf) ShowMenu();
+    }
 
     /// <summary>The back key (Escape): leaves the settings page for the menu, otherwise opens or closes the pause menu.</summary>
     public void OnBackKey()

@@ -16,7 +16,10 @@ public sealed partial class TumoMain
     {
         instance = this;
         MyData.LoadMe();
-        Engine.Current!.StateSections[StateSection] = Snapshot;
+        var engine = Engine.Current!;
+        engine.StateSections[StateSection] = Snapshot;
+        keys = new LevelInputGate(engine);
+        PlayPause.Of(engine).Changed += OnPlayPauseChanged;
     }
 
     protected override void Start()
@@ -68,6 +71,8 @@ public sealed partial class TumoMain
 
     protected override void OnDestroy()
     {
+        keys.Dispose();
+        if (Engine.Current is { } engine) PlayPause.Of(engine).Changed -= OnPlayPauseChanged;
         var sections = Engine.Current?.StateSections;
         if (sections != null && sections.TryGetValue(StateSection, out var section) && section.Target == this)
             sections.Remove(StateSection);

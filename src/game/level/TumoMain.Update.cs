@@ -18,6 +18,13 @@ public sealed partial class TumoMain
     protected override void Update()
     {
         ChooseLayout();
+        // Paused, the level stands still: only the menu's clock is kept (the layout still follows the screen).
+        if (PlayPaused)
+        {
+            UpdatePauseClock();
+            return;
+        }
+        if (RestartAsked()) return;
         KeepSteeredFree();
         var mainFollow = AimMainCamera();
         UpdateCharacters();
@@ -33,7 +40,6 @@ public sealed partial class TumoMain
         if (enterDoor) actionCamera.GameObject.SetActive(false);
         else FollowAction();
         PlaySwitchSpark();
-        UpdatePauseClock();
         UpdateTimePanel();
         if (!enterDoor) gameTime += Time.DeltaTime;
         OfferJumpHelp();

@@ -167,8 +167,10 @@ public sealed partial class TumoMain : Component
     // ── scrolls, menus and panels (scene) ───────────────────────────────────
 
     public GameObject infoScroll = null!, adScroll = null!;
-    /// <summary>The pause menu and its settings page.</summary>
+    /// <summary>The pause menu and its settings page; while the menu is shown it holds play paused (<see cref="PauseWhileShown"/>).</summary>
     public GameObject menu = null!, menuSettings = null!;
+    /// <summary>The level's named inputs as its controls read them: silent while play is paused (made at Awake).</summary>
+    [NonCopied] public LevelInputGate keys = null!;
     /// <summary>The clock shown in the pause menu.</summary>
     public UiText gameTimeText = null!;
     /// <summary>Time panel of the current layout; set before the first frame.</summary>

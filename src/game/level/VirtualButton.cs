@@ -14,7 +14,7 @@ namespace Hillhop.Game.Level;
 /// that player's character. This file holds the data and the touches; the keys, the character
 /// selection and the badges each have a file of their own.
 /// </summary>
-/// <remarks>A button runs only while shown: the frame loop shows the control set of the layout in use.</remarks>
+/// <remarks>A button runs only while shown (the frame loop shows the control set of the layout in use) and while play is not paused.</remarks>
 public sealed partial class VirtualButton : Component, IPointerDownHandler, IPointerUpHandler
 {
     public const int FollowId = -1;
@@ -153,6 +153,8 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
 
     protected override void Update()
     {
+        // Paused, the controls rest with the level behind the menu.
+        if (Main.PlayPaused) return;
         float dt = Time.DeltaTime;
         ReadKeys();
         if (id >= 0)

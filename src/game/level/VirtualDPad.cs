@@ -99,9 +99,11 @@ public sealed class VirtualDPad : Component, IPointerDownHandler, IDragHandler, 
     protected override void Update()
     {
         var main = TumoMain.instance!;
+        // Paused, nobody is steered: the keys belong to the menu, and a finger left on the pad waits.
+        if (main.PlayPaused) return;
         var character = main.characters[player == 2 ? main.active2 : main.active];
-        // A pad at rest leaves the steering to the player's keys or stick.
-        float steer = dir == 0f ? Engine.Current!.Input.GetAxis(LevelInputs.HorizontalOf(player)) : dir;
+        // A pad at rest leaves the steering to the player's keys or stick (through the level's gate).
+        float steer = dir == 0f ? main.keys.Axis(LevelInputs.HorizontalOf(player)) : dir;
         character.Move(steer, false);
         // Steering, by the pad or by the keys that stand in for it, rolls the help away (and points
         // at the help button): a keyboard player has no other way to put it away.

@@ -7,8 +7,9 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// The pause menu over a dimmed level (clock, resume, settings, back to the menu) and, as its last
-/// child so it draws on top, the settings page. The settings page's children 1 to 4 are the level's
+/// The pause menu over a dimmed level (clock, resume, restart, settings, back to the menu) and, as
+/// its last child so it draws on top, the settings page. The menu is built hidden and holds play
+/// paused while it is shown. The settings page's children 1 to 4 are the level's
 /// options (distortion off, distortion on, low resolution, full resolution), each a button whose
 /// first child is its check mark; the player's own settings (volumes, fullscreen, pausing when the
 /// window is left) follow.
@@ -16,7 +17,7 @@ namespace Hillhop.Game.Scenes;
 internal static class LevelPauseMenu
 {
     // Canvas units.
-    static readonly Vector2 panelSize = new(520f, 560f);
+    static readonly Vector2 panelSize = new(520f, 640f);
     static readonly Vector2 menuButtonSize = new(360f, 80f);
     static readonly Vector2 settingsSize = new(900f, 640f);
     static readonly Vector2 optionSize = new(170f, 60f);
@@ -25,6 +26,7 @@ internal static class LevelPauseMenu
     const float CheckSize = 36f;
     const float LabelX = -235f, FirstOptionX = 90f, SecondOptionX = 290f;
     const float FirstRowY = 200f, RowSpacing = 72f;
+    const float FirstMenuButtonY = 80f, MenuButtonSpacing = 95f;
 
     static readonly Vector2 top = new(0.5f, 1f);
 
@@ -32,6 +34,7 @@ internal static class LevelPauseMenu
     {
         var menu = UiParts.Inset(overlay, "Menu");
         UiParts.Picture(menu, null, UiArt.Backdrop);
+        menu.AddComponent<PauseWhileShown>().reason = PauseReasons.Menu;
         main.menu = menu;
 
         var panel = UiParts.At(menu, "Panel", UiParts.Centre, Vector2.Zero, panelSize);
@@ -40,12 +43,18 @@ internal static class LevelPauseMenu
         // The frame loop keeps the level's clock current here while the menu is open.
         main.gameTimeText = UiParts.Text(UiParts.At(panel, "Time", top, new Vector2(0f, -125f), new Vector2(300f, 50f)), ClockFont, UiArt.Ink);
         main.gameTimeText.Text = TumoMain.FormatSeconds(0f);
-        UiScreen.Put(menu, UiParts.CaptionButton(panel, "Resume", UiParts.Centre, new Vector2(0f, 10f), menuButtonSize, "menu.resume", main.ShowMenu));
-        UiParts.CaptionButton(panel, "Settings", UiParts.Centre, new Vector2(0f, -90f), menuButtonSize, "menu.settings", main.OnSettingsClick);
-        UiParts.CaptionButton(panel, "Leave", UiParts.Centre, new Vector2(0f, -190f), menuButtonSize, "menu.leave", main.LoadBarScene);
+        UiScreen.Put(menu, UiParts.CaptionButton(panel, "Resume", UiParts.Centre, new Vector2(0f, MenuButtonY(0)), menuButtonSize, "menu.resume", main.ShowMenu));
+        UiParts.CaptionButton(panel, "Restart", UiParts.Centre, new Vector2(0f, MenuButtonY(1)), menuButtonSize, "menu.restart", main.RestartLevel);
+        UiParts.CaptionButton(panel, "Settings", UiParts.Centre, new Vector2(0f, MenuButtonY(2)), menuButtonSize, "menu.settings", main.OnSettingsClick);
+        UiParts.CaptionButton(panel, "Leave", UiParts.Centre, new Vector2(0f, MenuButtonY(3)), menuButtonSize, "menu.leave", main.LoadBarScene);
 
         main.menuSettings = BuildSettings(main, menu);
+        // Hidden until the pause button or the back key opens it: shown, it pauses play.
+        menu.SetActive(false);
     }
+
+    /// <summary>The menu's buttons, one under the other below the clock, from the panel's middle.</summary>
+    static float MenuButtonY(int index) => FirstMenuButtonY - index * MenuButtonSpacing;
 
     static GameObject BuildSettings(TumoMain main, GameObject menu)
     {

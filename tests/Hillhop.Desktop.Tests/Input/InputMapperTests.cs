@@ -1,4 +1,5 @@
 using Hillhop.Desktop.Input;
+using Hillhop.Game.Level;
 using Hillhop.Platform.Input;
 using Hillhop.Platform.UI;
 using Raylib_cs;
@@ -63,7 +64,7 @@ public sealed class InputMapperTests
             .ToHashSet();
         string[] expected =
         [
-            "Horizontal", "Jump", "Fire1", "Fire2", "Fire3", "R1", "L2", "R2", "Horizontal2", "Jump2", "Fire3_2",
+            .. LevelInputs.All,
             UiInputNames.Left, UiInputNames.Right, UiInputNames.Up, UiInputNames.Down, UiInputNames.Submit, UiInputNames.Cancel,
         ];
         Assert.Empty(expected.Except(bound));

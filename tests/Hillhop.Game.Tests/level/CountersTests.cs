@@ -35,14 +35,18 @@ public sealed class CountersTests
     public void TheCounters_ShowEveryNewValue_TheGemsAndThePauseMenuClock()
     {
         using var level = new LevelPlay();
-        Main.ShowMenu();
         foreach (var (gems, seconds, shown) in new[] { (9, 59.5f, "0:59"), (10, 61f, "1:01"), (100, 600.2f, "10:00"), (7, 3599f, "59:59") })
         {
             Main.score = gems;
-            Main.gameTime = seconds;
             level.Frames(1);
             Assert.Equal(gems.ToString(System.Globalization.CultureInfo.InvariantCulture), CounterText.Text);
+
+            // The menu's clock is kept while the menu is open (and play paused, so it stands).
+            Main.gameTime = seconds;
+            Main.ShowMenu();
+            level.Frames(1);
             Assert.Equal(shown, Main.gameTimeText.Text);
+            Main.ShowMenu();
         }
     }
 

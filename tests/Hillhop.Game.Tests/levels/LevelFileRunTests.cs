@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hillhop.Game.Level;
 using Hillhop.Game.LevelBuilder;
+using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
 
 namespace Hillhop.Game.Tests.Levels;
@@ -30,6 +32,31 @@ public sealed class LevelFileRunTests : IDisposable
         Assert.Equal(11, saved["level"]);
         Assert.Equal(40, saved["completed_1"]);
         Assert.Equal(["completed_1"], saved.Keys.Where(key => key.StartsWith("completed_")));
+    }
+
+    [Fact]
+    public void ALevelFile_RestartsAsItsOwnScene_Afresh_BankingNothing()
+    {
+        File.Copy(LevelFiles.PathOf(PickupsTestScene.Name), Path.Join(folder, LevelFiles.FileName));
+        using var run = new HostedRun(level: folder, prefs: [("level", 11), ("score", 31)]);
+        run.Step();
+        var old = HostedRun.Level!;
+        old.score = 2;
+        old.gameTime = 30f;
+
+        run.Engine.Input.SetButton(LevelInputs.Restart, true);
+        run.Step();
+        run.Engine.Input.SetButton(LevelInputs.Restart, false);
+        run.Step();
+
+        var fresh = HostedRun.Level!;
+        Assert.NotSame(old, fresh);
+        Assert.Equal(SceneNames.LevelFile, run.Scene);
+        Assert.True(fresh.playsLevelFile);
+        Assert.Equal(0, fresh.score);
+        Assert.InRange(fresh.gameTime, 0f, 0.1f);
+        Assert.Equal(31, MyData.score);
+        Assert.Equal(31, run.StoredPrefs()["score"]);
     }
 
     [Theory]
