@@ -8,6 +8,7 @@ using Hillhop.Desktop.Window;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
+using Hillhop.Platform.Input;
 using Hillhop.Platform.Services;
 using Hillhop.Platform.UI;
 using Raylib_cs;
@@ -62,6 +63,7 @@ public sealed class WindowHost : IDisposable
 
         _host = new GameHost(options, game, catchComponentErrors: !IsScripted);
         Engine engine = _host.Engine;
+        BindingLabels.Fill(InputHints.Of(engine));
         bool failOnBrokenArt = IsScripted;
         var loader = new ArtLoader(assets.Art, new ArtCache(CacheFolders.Art()), engine.Log.Error);
         _artTextures = new ArtTextures(loader);
@@ -138,6 +140,7 @@ public sealed class WindowHost : IDisposable
         if (!inBackground && _options.InputFile is null)
         {
             _inputs.Apply(engine.Input);
+            if (_inputs.DeviceUsed is { } device) InputHints.Of(engine).Use(device);
             _mouse.Apply(engine.Input);
             // Beside the named inputs, not among them, so a recording never holds it; a replay has no mouse.
             MousePointer.ShowHover(UiSystem.Of(engine).Hover);

@@ -5,7 +5,8 @@ namespace Hillhop.Desktop.Input;
 /// <summary>
 /// Reads the keyboard and gamepads through the binding table and sets the named inputs, once a
 /// frame before the engine's frame. The named inputs only report changes, so setting every input
-/// every frame costs nothing when nothing moved.
+/// every frame costs nothing when nothing moved. It also tells which kind of device the player
+/// used this frame, for the key hints.
 /// </summary>
 public sealed class InputMapper(IInputDevices devices)
 {
@@ -15,8 +16,19 @@ public sealed class InputMapper(IInputDevices devices)
     /// <summary>Trigger travel (0–1) ignored at rest; the game acts on any trigger value above 0.</summary>
     public const float TriggerDeadZone = 0.1f;
 
+    /// <summary>The device a bound key, pad button, stick or trigger was used on in the last <see cref="Apply"/>; null when none was, or both were.</summary>
+    public InputDevice? DeviceUsed => (_keyUsed, _padUsed) switch
+    {
+        (true, false) => InputDevice.Keyboard,
+        (false, true) => InputDevice.Gamepad,
+        _ => null,
+    };
+
+    private bool _keyUsed, _padUsed;
+
     public void Apply(NamedInputs inputs)
     {
+        _keyUsed = _padUsed = false;
         foreach (var axis in InputBindings.Axes) inputs.SetAxis(axis.Input, Read(axis));
         foreach (var button in InputBindings.Buttons) inputs.SetButton(button.Input, Read(button));
         foreach (var trigger in InputBindings.Triggers)
@@ -31,9 +43,10 @@ public sealed class InputMapper(IInputDevices devices)
     {
         float keys = (AnyKey(axis.PositiveKeys) ? 1f : 0f) - (AnyKey(axis.NegativeKeys) ? 1f : 0f);
         if (!devices.IsGamepadAvailable(axis.Gamepad)) return keys;
-        float pad = (devices.IsGamepadButtonDown(axis.Gamepad, axis.PositiveButton) ? 1f : 0f)
-                  - (devices.IsGamepadButtonDown(axis.Gamepad, axis.NegativeButton) ? 1f : 0f);
+        float pad = (PadButton(axis.Gamepad, axis.PositiveButton) ? 1f : 0f)
+                  - (PadButton(axis.Gamepad, axis.NegativeButton) ? 1f : 0f);
         float stick = BeyondDeadZone(devices.GetGamepadAxis(axis.Gamepad, axis.Stick), StickDeadZone);
+        _padUsed |= stick != 0f;
         return Strongest(Strongest(keys, pad), stick);
     }
 
@@ -42,7 +55,7 @@ public sealed class InputMapper(IInputDevices devices)
         if (AnyKey(button.Keys)) return true;
         if (!devices.IsGamepadAvailable(button.Gamepad)) return false;
         foreach (var padButton in button.GamepadButtons)
-            if (devices.IsGamepadButtonDown(button.Gamepad, padButton)) return true;
+            if (PadButton(button.Gamepad, padButton)) return true;
         return false;
     }
 
@@ -51,15 +64,27 @@ public sealed class InputMapper(IInputDevices devices)
         if (AnyKey(trigger.Keys)) return 1f;
         if (!devices.IsGamepadAvailable(trigger.Gamepad)) return 0f;
         // Triggers rest at −1 and are fully pressed at 1.
-        float travel = (devices.GetGamepadAxis(trigger.Gamepad, trigger.Trigger) + 1f) * 0.5f;
-        return BeyondDeadZone(travel, TriggerDeadZone);
+        float travel = BeyondDeadZone((devices.GetGamepadAxis(trigger.Gamepad, trigger.Trigger) + 1f) * 0.5f, TriggerDeadZone);
+        _padUsed |= travel > 0f;
+        return travel;
     }
 
     private bool AnyKey(Raylib_cs.KeyboardKey[] keys)
     {
         foreach (var key in keys)
-            if (devices.IsKeyDown(key)) return true;
+            if (devices.IsKeyDown(key))
+            {
+                _keyUsed = true;
+                return true;
+            }
         return false;
+    }
+
+    private bool PadButton(int gamepad, Raylib_cs.GamepadButton button)
+    {
+        bool down = devices.IsGamepadButtonDown(gamepad, button);
+        _padUsed |= down;
+        return down;
     }
 
     /// <summary>The value with the dead zone cut out and the rest stretched back to the full range.</summary>

@@ -5,7 +5,7 @@ using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Level;
 
-// The help scroll: pages shown after a delay, rolled up after a delay, flipped by the page
+// The help scroll: pages shown after a delay, rolled up when asked or when the player moves, flipped by the page
 // buttons, and new pages made available as level 1 teaches them. Show requests are numbered
 // (pageHandleId): the newest show wins, and a hide that is still waiting gives up when a show
 // came after it; a hide never cancels a show.
@@ -17,8 +17,8 @@ public sealed partial class TumoMain
     /// <summary>New help pages are added only in the first level, where the game is taught.</summary>
     const int TeachingLevel = 1;
 
-    /// <summary>First play of level 1: seconds until the first help page opens, and until it rolls up again.</summary>
-    const float StartHelpOpenSeconds = 1f, StartHelpCloseSeconds = 2.5f;
+    /// <summary>First play of level 1: seconds until the first help page opens (it stays until the player moves or closes it).</summary>
+    const float StartHelpOpenSeconds = 1f;
 
     /// <summary>Seconds between a page button press and the scroll opening again on the new page.</summary>
     const float PageFlipSeconds = 0.5f;
@@ -140,9 +140,16 @@ public sealed partial class TumoMain
         selectAnim.SetActive(true);
     }
 
-    partial void ShowStartHelp()
+    // No timed roll-up: a new player reads at their own pace, and the page tells them that walking
+    // or jumping puts it away (PlayerMoved), as the help button does.
+    partial void ShowStartHelp() => ShowInfo(INFO_START, StartHelpOpenSeconds, true);
+
+    /// <summary>
+    /// The player walked or jumped: an open help scroll rolls away (pointing at the help button, to
+    /// show where it comes back from). A keyboard or gamepad player has no other way to put it away.
+    /// </summary>
+    public void PlayerMoved()
     {
-        ShowInfo(INFO_START, StartHelpOpenSeconds, true);
-        HideInfo(StartHelpCloseSeconds, true);
+        if (infoScroll.ActiveSelf) HideInfo(0f, true);
     }
 }

@@ -129,6 +129,7 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
         var character = PlayerCharacter;
         character.HoldJumpButton(true);
         character.Move((pad ?? Main.dPad).dir, true);
+        Main.PlayerMoved();
     }
 
     /// <summary>Uses one skill charge of the player's character, if it has one and its skill is ready.</summary>

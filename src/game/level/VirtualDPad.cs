@@ -105,8 +105,6 @@ public sealed class VirtualDPad : Component, IPointerDownHandler, IDragHandler, 
         // A pad at rest leaves the steering to the player's keys or stick (through the level's gate).
         float steer = dir == 0f ? main.keys.Axis(LevelInputs.HorizontalOf(player)) : dir;
         character.Move(steer, false);
-        // Steering, by the pad or by the keys that stand in for it, rolls the help away (and points
-        // at the help button): a keyboard player has no other way to put it away.
-        if (steer != 0f && main.infoScroll.ActiveSelf) main.HideInfo(0f, true);
+        if (steer != 0f) main.PlayerMoved();
     }
 }

@@ -21,6 +21,7 @@ internal static class HudArt
     public const string Help = "ui/button-help";
     public const string Rotate = "ui/button-rotate";
     public const string Badge = "ui/badge";
+    public const string KeyCap = "ui/key-cap";
     public const string CharacterPlate = "ui/char-frame";
     public const string CharacterLock = "ui/char-lock";
     public const string CharacterArrow = "ui/char-arrow";

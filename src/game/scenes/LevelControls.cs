@@ -64,6 +64,10 @@ internal static class LevelControls
     /// <summary>Numbers on badges take this share of the badge's height.</summary>
     const float BadgeFontShare = 0.7f;
 
+    /// <summary>The key caps by the buttons: size and font in canvas units; a cap's middle sits this share of its button's size below the button's middle.</summary>
+    static readonly Vector2 keyCapSize = new(64f, 36f);
+    const float KeyCapFont = 22f, KeyCapDrop = 0.5f;
+
     static readonly Color resting = Color.White.WithAlpha(VirtualButton.RestingControlAlpha);
 
     public static ControlSet Build(TumoMain main, GameObject set, int player, ControlLayout layout, bool withMirror, int[] cornerIds)
@@ -72,7 +76,9 @@ internal static class LevelControls
         var jump = RoundButton(set, "Jump", VirtualButton.JumpId, player, HudArt.Jump, LowerRight, layout.JumpAt, layout.JumpSize);
         jump.GetComponent<UiImage>()!.Color = resting;
         jump.pad = pad;
+        KeyCapBy(jump.GameObject, LevelInputs.JumpOf(player), layout.JumpSize);
         var skill = SkillButton(set, player, layout);
+        KeyCapBy(skill.GameObject, LevelInputs.SkillOf(player), layout.SkillSize);
 
         var follow = Offered(RoundButton(set, "Follow", VirtualButton.FollowId, player, HudArt.Follow, LowerRight, layout.FollowAt, layout.FollowSize));
         var unfollow = Offered(RoundButton(set, "Unfollow", VirtualButton.FollowId, player, HudArt.Unfollow, LowerRight, layout.FollowAt, layout.FollowSize));
@@ -85,9 +91,18 @@ internal static class LevelControls
             Pointer(mirror.GameObject);
             unmirror = Offered(RoundButton(set, "UnMirror", VirtualButton.MirrorId, player, HudArt.Unmirror, LowerRight, layout.MirrorAt, layout.FollowSize));
         }
+        // Only player 1's follow, mirror and character buttons answer keys.
+        if (player == 1)
+        {
+            KeyCapBy(follow.GameObject, LevelInputs.Fire2, layout.FollowSize);
+            KeyCapBy(unfollow.GameObject, LevelInputs.Fire2, layout.FollowSize);
+            if (mirror != null) KeyCapBy(mirror.GameObject, LevelInputs.R1, layout.FollowSize);
+            if (unmirror != null) KeyCapBy(unmirror.GameObject, LevelInputs.R1, layout.FollowSize);
+        }
 
         int characters = Math.Min(main.characters.Length, HudArt.Faces.Length);
         for (int i = 0; i < characters; i++) CharacterButton(set, i, player, layout);
+        if (player == 1) NextCharacterCap(set, characters, layout);
 
         var corners = new VirtualButton[cornerIds.Length];
         for (int i = 0; i < cornerIds.Length; i++)
@@ -160,6 +175,18 @@ internal static class LevelControls
         var selected = UiParts.Inset(obj, "Selected");
         Mark(selected, HudArt.CharacterSelected);
         selected.SetActive(false);
+        // The triggers hold the first two characters' buttons.
+        if (player == 1 && index < characterTriggers.Length) KeyCapBy(obj, characterTriggers[index], size);
+    }
+
+    /// <summary>The inputs that hold character 0's and 1's buttons.</summary>
+    static readonly string[] characterTriggers = [LevelInputs.L2, LevelInputs.R2];
+
+    /// <summary>The key that goes on to the next character, as a cap at the end of the row of character buttons.</summary>
+    static void NextCharacterCap(GameObject set, int characters, ControlLayout layout)
+    {
+        var at = layout.FirstCharacterAt + new Vector2((characters - 0.5f) * layout.CharacterStep + keyCapSize.X / 2f, 0f);
+        KeyCapAt(UiParts.At(set, "NextCharacter", UpperLeft, at, keyCapSize), LevelInputs.Fire1);
     }
 
     static VirtualButton CornerButton(GameObject set, int id, int player, Vector2 at, float size)
@@ -171,6 +198,7 @@ internal static class LevelControls
             _ => ("Pause", HudArt.Pause),
         };
         var button = RoundButton(set, name, id, player, art, UpperRight, at, size);
+        if (id == VirtualButton.PauseId) KeyCapBy(button.GameObject, UiInputNames.Cancel, size);
         if (id == VirtualButton.HelpId)
         {
             // The point the level's highlight is placed on, then the badge of unread pages.
@@ -205,6 +233,20 @@ internal static class LevelControls
         text.OutlineColor = HudArt.Ink;
         text.OutlineWidth = 2f;
         return (badge, number);
+    }
+
+    /// <summary>A key cap under the middle of a button of <paramref name="size"/>, showing the key of <paramref name="input"/>.</summary>
+    static void KeyCapBy(GameObject button, string input, float size) =>
+        KeyCapAt(UiParts.At(button, "KeyCap", UiParts.Centre, new Vector2(0f, -size * KeyCapDrop), keyCapSize), input);
+
+    /// <summary>The cap (hidden until there is a label) with its label, and the <see cref="KeyCap"/> that fills them.</summary>
+    static void KeyCapAt(GameObject holder, string input)
+    {
+        var cap = UiParts.Inset(holder, "Cap");
+        Mark(cap, HudArt.KeyCap);
+        UiParts.Text(UiParts.Inset(cap, "Label"), KeyCapFont, HudArt.Ink);
+        cap.SetActive(false);
+        holder.AddComponent<KeyCap>().input = input;
     }
 
     /// <summary>A picture that takes no touches, so a press on it goes to the control under it.</summary>

@@ -8,7 +8,7 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The help scroll: a paper scroll whose paper "Pages" holds the four help pages in page order
-/// (child k is page k + 1), each a picture with a title and a short text that teach the game. The
+/// (child k is page k + 1), each a picture with a title and a short text that teach the game and name the player's keys. The
 /// bottom roller carries the page indicator and the page buttons.
 /// </summary>
 internal static class LevelHelpScroll
@@ -57,7 +57,10 @@ internal static class LevelHelpScroll
         UiParts.Picture(picture, art, Color.White);
         float textLeft = 2f * Margin + PictureSize;
         UiParts.Label(UiParts.Inset(page, "Title", textLeft, Margin, TitleTop, PaperHeight - TitleTop - TitleHeight), key + ".title", TitleFont, UiArt.Ink, UiTextAlignment.MiddleLeft);
-        UiParts.Label(UiParts.Inset(page, "Text", textLeft, Margin, TextTop, TextBottom), key + ".body", TextFont, UiArt.Ink, UiTextAlignment.UpperLeft);
+        // The body names the player's keys, so it follows the device in use.
+        var body = UiParts.Inset(page, "Text", textLeft, Margin, TextTop, TextBottom);
+        UiParts.Text(body, TextFont, UiArt.Ink, UiTextAlignment.UpperLeft);
+        body.AddComponent<HintedText>().key = key + ".body";
     }
 
     static VirtualButton PageButton(GameObject roller, string name, float x, string art, int id)

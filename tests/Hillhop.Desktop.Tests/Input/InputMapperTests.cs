@@ -110,4 +110,26 @@ public sealed class InputMapperTests
         Assert.Equal(-1f, InputMapper.BeyondDeadZone(-1f, 0.2f));
         Assert.Equal(0.5f, InputMapper.BeyondDeadZone(0.6f, 0.2f), 5);
     }
+
+    [Theory]
+    // What was held this frame: a bound key, a pad button, the stick, a trigger, or a mix.
+    [InlineData(true, false, false, false, InputDevice.Keyboard)]
+    [InlineData(false, true, false, false, InputDevice.Gamepad)]
+    [InlineData(false, false, true, false, InputDevice.Gamepad)]
+    [InlineData(false, false, false, true, InputDevice.Gamepad)]
+    [InlineData(false, false, false, false, null)]
+    [InlineData(true, true, false, false, null)]
+    public void The_mapper_tells_which_device_was_used(bool key, bool padButton, bool stick, bool trigger, InputDevice? expected)
+    {
+        _devices.Gamepads.Add(0);
+        if (key) _devices.Keys.Add(KeyboardKey.E);
+        if (padButton) _devices.Buttons.Add((0, GamepadButton.RightFaceDown));
+        if (stick) _devices.Axes[(0, GamepadAxis.LeftX)] = 0.9f;
+        if (trigger) _devices.Axes[(0, GamepadAxis.LeftTrigger)] = 1f;
+        var mapper = new InputMapper(_devices);
+
+        mapper.Apply(_inputs);
+
+        Assert.Equal(expected, mapper.DeviceUsed);
+    }
 }

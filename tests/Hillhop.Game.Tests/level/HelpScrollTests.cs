@@ -11,11 +11,13 @@ public sealed class HelpScrollTests
     static InfoScroll Scroll => Main.infoScroll.GetComponent<InfoScroll>()!;
     static Transform Pages => Main.infoScroll.Transform.GetChild(0).GetChild(0);
 
-    /// <summary>Level 1 on a fresh save, after its opening help page has come and gone.</summary>
+    /// <summary>Level 1 on a fresh save, after its opening help page has been read and closed.</summary>
     static GameRun AfterStartHelp()
     {
         var run = new GameRun().Start();
-        run.Seconds(3.5f);
+        run.Seconds(1.5f);
+        Main.ToggleInfo();
+        run.Seconds(PaperScroll.HideSeconds + 0.1f);
         Assert.False(Main.infoScroll.ActiveSelf);
         return run;
     }
@@ -23,7 +25,7 @@ public sealed class HelpScrollTests
     static int[] ShownPages() => Enumerable.Range(0, Pages.ChildCount).Where(k => Pages.GetChild(k).GameObject.ActiveSelf).Select(k => k + 1).ToArray();
 
     [Fact]
-    public void FirstPlayOfLevelOne_OpensPageOneAfterASecond_AndRollsItUpAfterTwoAndAHalf()
+    public void FirstPlayOfLevelOne_OpensPageOneAfterASecond_AndKeepsItOpenUntilThePlayerActs()
     {
         using var run = new GameRun().Start();
         run.Seconds(0.9f);
@@ -36,7 +38,33 @@ public sealed class HelpScrollTests
         // The opening has unrolled the paper by now.
         Assert.Equal(1f, Pages.LocalScale.Y, 3);
 
-        run.Seconds(1f + PaperScroll.HideSeconds + 0.1f);
+        // A slow reader has all the time they need.
+        run.Seconds(20f);
+        Assert.True(Main.infoScroll.ActiveSelf);
+        Assert.Equal([TumoMain.INFO_START], ShownPages());
+    }
+
+    /// <summary>What the player does with the opening help open.</summary>
+    public enum PlayerAct { Walk, Jump, HelpButton }
+
+    [Theory]
+    [InlineData(PlayerAct.Walk)]
+    [InlineData(PlayerAct.Jump)]
+    [InlineData(PlayerAct.HelpButton)]
+    public void TheOpeningHelp_RollsUpWhenThePlayerWalksJumpsOrClosesIt(PlayerAct act)
+    {
+        using var run = new GameRun().Start();
+        run.Seconds(1.5f);
+        Assert.True(Main.infoScroll.ActiveSelf);
+
+        switch (act)
+        {
+            case PlayerAct.Walk: run.Engine.Input.SetAxis(LevelInputs.Horizontal, 1f); break;
+            case PlayerAct.Jump: run.Engine.Input.SetButton(LevelInputs.Jump, true); break;
+            case PlayerAct.HelpButton: Main.infoBtn.OnPointerDown(null!); break;
+        }
+        run.Seconds(PaperScroll.HideSeconds + 0.1f);
+
         Assert.False(Main.infoScroll.ActiveSelf);
         Assert.False(Main.hidingInfo);
     }
