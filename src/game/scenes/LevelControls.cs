@@ -57,6 +57,9 @@ internal static class LevelControls
     /// <summary>Share of a character button its face covers; its arrow reaches this much beyond it.</summary>
     const float FaceShare = 0.8f, ArrowReachShare = 1.45f;
 
+    /// <summary>The light of a character button just taken over spreads this much beyond the plate.</summary>
+    const float GlowShare = 1.4f;
+
     /// <summary>The help button's badge of unread pages: its size and place as shares of the button.</summary>
     const float HelpBadgeShare = 0.45f;
     static readonly Vector2 helpBadgeAt = new(0.34f, 0.34f);
@@ -144,7 +147,8 @@ internal static class LevelControls
 
     /// <summary>
     /// A character selection button: the plate with child 0 the face, 1 the arrow toward a far
-    /// character, 2 the lock mark (shown until the character is found), 3 the "selected" ring.
+    /// character, 2 the lock mark (shown until the character is found), 3 the "selected" ring; and
+    /// the light, found by its name, shown for a moment when the player's control passes to it.
     /// </summary>
     static void CharacterButton(GameObject set, int index, int player, ControlLayout layout)
     {
@@ -160,6 +164,9 @@ internal static class LevelControls
         var selected = UiParts.Inset(obj, "Selected");
         Mark(selected, HudArt.CharacterSelected);
         selected.SetActive(false);
+        var glow = UiParts.At(obj, VirtualButton.GlowChild, UiParts.Centre, Vector2.Zero, new Vector2(size * GlowShare, size * GlowShare));
+        Mark(glow, HudArt.CharacterGlow);
+        glow.SetActive(false);
     }
 
     static VirtualButton CornerButton(GameObject set, int id, int player, Vector2 at, float size)
