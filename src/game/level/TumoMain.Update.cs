@@ -39,7 +39,7 @@ public sealed partial class TumoMain
         UpdateKeyIcons();
         if (enterDoor) actionCamera.GameObject.SetActive(false);
         else FollowAction();
-        PlaySwitchSpark();
+        CueControlChanges();
         UpdateTimePanel();
         if (!enterDoor) gameTime += Time.DeltaTime;
         OfferJumpHelp();

@@ -133,8 +133,6 @@ public sealed partial class TumoMain : Component
     public int lastScore;
     /// <summary>Skill charges per character index.</summary>
     public int[] skills = new int[SkillSlots];
-    /// <summary>The steered character the switch spark was last played for; −1 for none.</summary>
-    public int lastVisibleActive = -1;
     /// <summary>The character the follow and mirror buttons act on.</summary>
     public int nearest;
     /// <summary>Level clock, seconds.</summary>
@@ -191,6 +189,8 @@ public sealed partial class TumoMain : Component
     public AudioClip? lock_sound, open_sound, secret_sound, car_sound, teleport_sound, tapWater_sound, stomp_sound;
     /// <summary>The rumble of a boulder that starts rolling fast enough to hurt.</summary>
     public AudioClip? roll_sound;
+    /// <summary>The chime of the control cue: a player's control has passed to another character.</summary>
+    public AudioClip? switch_sound;
 
     // ── help scroll and frame guard ─────────────────────────────────────────
 

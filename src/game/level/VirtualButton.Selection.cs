@@ -96,6 +96,7 @@ public sealed partial class VirtualButton
             blinkTime = KnockedOutBlinkSeconds;
         }
         Transform.GetChild(SelectedChild).GameObject.SetActive(id == PlayerIndex);
+        ShowCueLight(main);
 
         if (blinkTime > 0f) blinkTime -= dt;
         if (blinkTime <= 0f) image.Color = id == PlayerIndex ? Color.White : Color.White.WithAlpha(OtherCharacterAlpha);
@@ -119,7 +120,7 @@ public sealed partial class VirtualButton
         else
         {
             // Tapping the steered character again replays the switch spark.
-            if (id == main.active) main.lastVisibleActive = -1;
+            if (id == main.active) main.SparkAgain(player);
             if (id == main.active2) main.active2 = main.active;
             main.active = id;
         }

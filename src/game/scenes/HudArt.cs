@@ -26,6 +26,7 @@ internal static class HudArt
     public const string CharacterLock = "ui/char-lock";
     public const string CharacterArrow = "ui/char-arrow";
     public const string CharacterSelected = "ui/char-selected";
+    public const string CharacterGlow = "ui/char-glow";
     public const string Panel = "ui/hud-panel";
     public const string Gem = "ui/gem";
     public const string Clock = "ui/clock";

@@ -57,6 +57,9 @@ internal static class LevelControls
     /// <summary>Share of a character button its face covers; its arrow reaches this much beyond it.</summary>
     const float FaceShare = 0.8f, ArrowReachShare = 1.45f;
 
+    /// <summary>The light of a character button just taken over spreads this much beyond the plate.</summary>
+    const float GlowShare = 1.4f;
+
     /// <summary>The help button's badge of unread pages: its size and place as shares of the button.</summary>
     const float HelpBadgeShare = 0.45f;
     static readonly Vector2 helpBadgeAt = new(0.34f, 0.34f);
@@ -159,7 +162,8 @@ internal static class LevelControls
 
     /// <summary>
     /// A character selection button: the plate with child 0 the face, 1 the arrow toward a far
-    /// character, 2 the lock mark (shown until the character is found), 3 the "selected" ring.
+    /// character, 2 the lock mark (shown until the character is found), 3 the "selected" ring; and
+    /// the light, found by its name, shown for a moment when the player's control passes to it.
     /// </summary>
     static void CharacterButton(GameObject set, int index, int player, ControlLayout layout)
     {
@@ -175,6 +179,9 @@ internal static class LevelControls
         var selected = UiParts.Inset(obj, "Selected");
         Mark(selected, HudArt.CharacterSelected);
         selected.SetActive(false);
+        var glow = UiParts.At(obj, VirtualButton.GlowChild, UiParts.Centre, Vector2.Zero, new Vector2(size * GlowShare, size * GlowShare));
+        Mark(glow, HudArt.CharacterGlow);
+        glow.SetActive(false);
         // The triggers hold the first two characters' buttons.
         if (player == 1 && index < characterTriggers.Length) KeyCapBy(obj, characterTriggers[index], size);
     }

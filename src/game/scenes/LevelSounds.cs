@@ -27,5 +27,6 @@ internal static class LevelSounds
         main.tapWater_sound = bank.Clip(nameof(main.tapWater_sound));
         main.roll_sound = bank.Clip(nameof(main.roll_sound));
         main.stomp_sound = bank.Clip(nameof(main.stomp_sound));
+        main.switch_sound = bank.Clip(nameof(main.switch_sound));
     }
 }
