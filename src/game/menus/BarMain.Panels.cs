@@ -37,18 +37,36 @@ public sealed partial class BarMain
     {
         if (rating > StoreInviteAbove) SetRatingPage(2);
         else ratingPanel.SetActive(false);
+        KeepRating(rating);
+    }
+
+    /// <summary>"Don't ask again": the answer is kept like a rating, so the question never comes back.</summary>
+    public void DeclineRating()
+    {
+        ratingPanel.SetActive(false);
+        KeepRating(MyData.DeclinedRating);
+    }
+
+    static void KeepRating(int rating)
+    {
         MyData.rating = rating;
         Prefs.SetInt(ProgressKeys.Rating, rating);
     }
 
+    /// <summary>Opens the game's store page; should the desktop fail to open it, the link opener logs it and the menu goes on.</summary>
     public void GotoMarket()
     {
-        Running.Links.Open(storeLink);
+        if (storePage != null) Running.Links.Open(storePage);
         ratingPanel.SetActive(false);
         Prefs.SetInt(ProgressKeys.Market, 1);
     }
 
-    public void CloseRating() => ratingPanel.SetActive(false);
+    /// <summary>Closes the panel; closed before any answer ("Later", the back key), the question waits for more won levels.</summary>
+    public void CloseRating()
+    {
+        if (MyData.rating == 0) RatingQuestion.PutOff(Prefs);
+        ratingPanel.SetActive(false);
+    }
 
     /// <summary>Opens the reset question in place of the pages, or closes it again.</summary>
     public void ClickReset()

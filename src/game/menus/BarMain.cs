@@ -106,8 +106,8 @@ public sealed partial class BarMain : Component
 
     /// <summary>Opens the level editor; shown only when the game has an editor scene (scene).</summary>
     public GameObject editorBtn = null!;
-    /// <summary>The store page the rating panel opens (a setting, see <see cref="StoreSettings"/>).</summary>
-    public string storeLink = StoreSettings.Fallback.StoreLink;
+    /// <summary>The game's store page the rating panel opens, or none: then the rating is never asked for (a setting, see <see cref="StoreSettings"/>).</summary>
+    public string? storePage;
 
     static Engine Running => Engine.Current!;
 
@@ -134,7 +134,8 @@ public sealed partial class BarMain : Component
         currentLevelsPage = LevelSlots.PageOf(selectedLevel);
 
         resetPanel.SetActive(false);
-        ratingPanel.SetActive(MyData.saved && MyData.rating == 0);
+        // A rating only leads to the store page; without one, asking would just stand in the way.
+        ratingPanel.SetActive(storePage != null && RatingQuestion.AskNow(Prefs));
         adPanel.SetActive(false);
         quitPanel.SetActive(false);
         SetRatingPage(1);

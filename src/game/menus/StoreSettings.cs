@@ -4,45 +4,51 @@ using Hillhop.Platform.Services;
 namespace Hillhop.Game.Menus;
 
 /// <summary>
-/// Where the rating panel sends a player who liked the game: the store page link, read from
-/// <c>assets/settings/store.json</c> as the store's page link followed by the application's
-/// package identifier ("market://details?id=" and the identifier, as the store expects).
+/// The game's own page in a desktop store, where the rating question sends a player who liked
+/// the game: <c>storePage</c> in <c>assets/settings/store.json</c>, or none.
 /// </summary>
 /// <remarks>
-/// A missing or unreadable file is logged and gives <see cref="Fallback"/>, so the button still
-/// goes to the game's store page.
+/// Only an absolute http or https address counts as a page: the address goes to the desktop's
+/// opener program, which would also start programs and open files, and the settings file must not
+/// be able to make the game do that. A missing or unreadable file, or an address that is no web
+/// page, is logged with the file's name and gives no page; the menu then never asks for a rating.
 /// </remarks>
-public sealed record StoreSettings(string StorePageLink, string PackageIdentifier)
+public sealed record StoreSettings(string? StorePage)
 {
     public const string FileName = "settings/store.json";
 
-    public static readonly StoreSettings Fallback = new("market://details?id=", "com.hillhop.game");
+    public static readonly StoreSettings None = new((string?)null);
 
     static readonly JsonSerializerOptions options = new() { PropertyNameCaseInsensitive = true };
-
-    /// <summary>The link the store page opens with.</summary>
-    public string StoreLink => StorePageLink + PackageIdentifier;
 
     /// <summary>Reads the shipped settings file.</summary>
     public static StoreSettings Load(GameLog log) => Load(GameAssets.PathOf(FileName), log);
 
     public static StoreSettings Load(string path, GameLog log)
     {
+        string? page;
         try
         {
-            var file = JsonSerializer.Deserialize<StoreSettingsFile>(File.ReadAllText(path), options)
-                ?? throw new JsonException("the file holds null");
-            return new StoreSettings(
-                file.StorePageLink ?? Fallback.StorePageLink,
-                file.PackageIdentifier ?? Fallback.PackageIdentifier);
+            page = (JsonSerializer.Deserialize<StoreSettingsFile>(File.ReadAllText(path), options)
+                ?? throw new JsonException("the file holds null")).StorePage;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Error($"store settings {path} cannot be read ({e.Message}); the store link is {Fallback.StoreLink}");
-            return Fallback;
+            log.Error($"store settings {path} cannot be read ({e.Message}); the game has no store page");
+            return None;
         }
+        if (string.IsNullOrEmpty(page)) return None;
+        if (!IsWebPage(page))
+        {
+            log.Error($"store settings {path}: storePage \"{page}\" is not an http or https address; the game has no store page");
+            return None;
+        }
+        return new StoreSettings(page);
     }
 
-    // The file's shape; either entry may be left out and then keeps its fallback.
-    sealed record StoreSettingsFile(string? StorePageLink, string? PackageIdentifier);
+    static bool IsWebPage(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+
+    // The file's shape; a file without the entry, or with an empty one, names no page.
+    sealed record StoreSettingsFile(string? StorePage);
 }

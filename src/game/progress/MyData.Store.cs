@@ -38,7 +38,7 @@ public sealed partial class MyData
                 dress[r, s] = prefs.GetInt(ProgressKeys.Dress(r, s), 0);
     }
 
-    /// <summary>Writes the level, the gem total and the best times, then flushes. Called once when a level is won.</summary>
+    /// <summary>Writes the level, the gem total and the best times and counts the win for the rating question, then flushes. Called once when a level is won.</summary>
     public static void Save()
     {
         var prefs = Prefs;
@@ -48,6 +48,7 @@ public sealed partial class MyData
         for (int n = 0; n < CompletedCount; n++)
             if (completed[n] >= 1) prefs.SetInt(ProgressKeys.Completed(n), completed[n]);
         prefs.SetInt(ProgressKeys.Ver, ver);
+        RatingQuestion.LevelWon(prefs);
         prefs.Flush();
         saved = true;
     }

@@ -10,7 +10,7 @@ namespace Hillhop.Game.Progress;
 /// and the one component that keeps it: created in the scene "MyData", kept alive for the whole
 /// run, it reads the saved progress at its creation and picks the scene the run starts in.
 /// Progress reaches the preference store only through <see cref="Save"/>, <see cref="SaveItems"/>
-/// and <see cref="SaveDress"/> (and the menu's single writes of the rating and the store visit).
+/// and <see cref="SaveDress"/> (and the menu's single writes of the rating, its putting off and the store visit).
 /// </summary>
 public sealed partial class MyData : Component
 {
@@ -35,14 +35,17 @@ public sealed partial class MyData : Component
     /// <summary>Ids of the owned clothes items, in the order they were bought.</summary>
     public static List<int> items = [];
 
-    /// <summary>A level result was saved in this run (since the last reset); the menu then asks for a rating.</summary>
+    /// <summary>A level result was saved in this run (since the last reset); the menu may then ask for a rating (<see cref="RatingQuestion"/>).</summary>
     public static bool saved;
 
     /// <summary>A level was completed for the first time since the menu last looked; it makes the shop tab glow.</summary>
     public static bool levelCompleted;
 
-    /// <summary>The last rating the player gave; 0 = never rated.</summary>
+    /// <summary>The rating the player gave, 1 to 5; 0 = not answered yet; <see cref="DeclinedRating"/> = asked never to be asked.</summary>
     public static int rating;
+
+    /// <summary>The saved rating of a player who chose never to be asked; no rating is below 1, so older saves keep their meaning.</summary>
+    public const int DeclinedRating = -1;
 
     /// <summary>
     /// Release month of the level in slot k of page p at [p − 1, k]: 1 or less means released,
@@ -76,6 +79,7 @@ public sealed partial class MyData : Component
         saved = false;
         levelCompleted = false;
         rating = 0;
+        RatingQuestion.ResetClassData();
         dress = new int[DressSlots.CharacterCount, DressSlots.Count];
     }
 

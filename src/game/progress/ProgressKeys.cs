@@ -14,6 +14,9 @@ public static class ProgressKeys
     public const string Rating = "rating";
     public const string Ver = "ver";
 
+    /// <summary>Won levels still to go before the rating question is asked again after "Later"; missing or 0 means it may be asked.</summary>
+    public const string RatingLater = "rating_later";
+
     /// <summary>Set to 1 when the player opened the store page from the rating panel; never read back.</summary>
     public const string Market = "market";
 

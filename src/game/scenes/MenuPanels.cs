@@ -18,7 +18,7 @@ internal static class MenuPanels
     static readonly Vector2 questionSize = new(640f, 150f), answerSize = new(300f, 82f), dialogAnswerSize = new(260f, 76f);
     const float QuestionY = 90f, AnswerY = -110f, AnswerX = 165f, DialogAnswerX = 145f;
     static readonly Vector2 dialogSize = new(620f, 400f), heartSize = new(88f, 80f);
-    const float HeartSpacing = 100f;
+    const float HeartSpacing = 100f, RatingAnswerY = -130f;
     const float QuestionFont = 34f, AnswerFont = 28f, TitleFont = 40f;
     const int HighestRating = 5;
 
@@ -76,7 +76,8 @@ internal static class MenuPanels
             UiParts.Text(UiParts.At(heart, "Number", UiParts.Centre, new Vector2(0f, -60f), new Vector2(60f, 36f)), AnswerFont, MenuArt.Ink)
                 .Text = rating.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        UiScreen.Put(ask, Answer(ask, "Later", new Vector2(0f, -130f), "bar.rating.later", main.CloseRating));
+        UiScreen.Put(ask, Answer(ask, "Later", new Vector2(-DialogAnswerX, RatingAnswerY), dialogAnswerSize, "bar.rating.later", main.CloseRating));
+        Answer(ask, "Never", new Vector2(DialogAnswerX, RatingAnswerY), dialogAnswerSize, "bar.rating.never", main.DeclineRating);
 
         var invite = Dialog(panel, "Invite", "bar.rating.invite");
         UiScreen.Put(invite, Answer(invite, "Store", new Vector2(-DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.store", main.GotoMarket));

@@ -23,12 +23,15 @@ internal static class MenuScene
     /// <summary>The board with the pages: centre and size, canvas units.</summary>
     internal static readonly Vector2 BoardCentre = new(840f, 335f), BoardSize = new(840f, 590f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, StoreSettings.Load(Engine.Current!.Log));
+
+    /// <summary>Builds the menu with <paramref name="store"/> in place of the shipped store settings.</summary>
+    internal static void Build(Scene scene, StoreSettings store)
     {
         var controller = new GameObject(nameof(BarMain));
         var main = controller.AddComponent<BarMain>();
         SceneMusic.Play(controller.AddComponent<AudioSource>(), SceneMusic.Menu);
-        main.storeLink = StoreSettings.Load(Engine.Current!.Log).StoreLink;
+        main.storePage = store.StorePage;
         main.levelSprites = LevelPictures.All();
 
         var canvasObject = new GameObject("Canvas");

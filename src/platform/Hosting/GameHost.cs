@@ -18,6 +18,9 @@ public sealed class GameHost : IDisposable
     readonly InputScript? replay;
     readonly InputRecorder? recorder;
 
+    /// <summary>The game opens web pages only: any other scheme could hand the desktop's opener a program or a file.</summary>
+    static readonly string[] LinkSchemes = ["https", "http"];
+
     public GameHost(HostOptions options, GameDefinition game, bool catchComponentErrors)
     {
         this.options = options;
@@ -30,7 +33,7 @@ public sealed class GameHost : IDisposable
             Log = log,
             Seed = options.Seed,
             Locale = new Localization(game.Locales),
-            Links = options.Headless ? LinkOpener.Headless(["https", "market"], log) : new LinkOpener(["https", "market"], log),
+            Links = options.Headless ? LinkOpener.Headless(LinkSchemes, log) : new LinkOpener(LinkSchemes, log),
             CatchComponentErrors = catchComponentErrors,
         });
         Engine.Screen.SetSize(options.WindowWidth, options.WindowHeight);

@@ -76,6 +76,7 @@ public sealed class LinkOpener
             // Not waited for: the opener hands over to the browser and exits on its own, and
             // .NET reaps it.
             using Process? process = Process.Start(start);
+            if (process is null) _log.Error($"cannot open link {link}: {_openerProgram} did not start");
             return process is not null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)

@@ -2,15 +2,44 @@ using Hillhop.Game.Ads;
 using Hillhop.Game.Menus;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
+using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
+using Hillhop.Platform.UI;
 
 namespace Hillhop.Game.Tests.Menus;
 
 public sealed class PanelTests
 {
-    /// <summary>The menu as it opens after a level result was saved in this run.</summary>
-    static MenuRun AfterALevel(params (string Key, int Value)[] prefs) =>
-        new(SceneNames.Menu, [("completed_1", 30), .. prefs], () => MyData.saved = true);
+    const string StorePage = "https://store.example/hillhop";
+
+    /// <summary>The menu as it opens after a level was won in this run, with a store page to rate for.</summary>
+    static MenuRun AfterALevel(params (string Key, int Value)[] prefs) => AfterALevel(new StoreSettings(StorePage), prefs);
+
+    static MenuRun AfterALevel(StoreSettings store, params (string Key, int Value)[] prefs) =>
+        new(SceneNames.Menu, [("completed_1", 30), .. prefs], () =>
+        {
+            Engine.Current!.Scenes.Register(SceneNames.Menu, scene => MenuScene.Build(scene, store));
+            MyData.Save();
+        });
+
+    /// <summary>Wins a level in the run and comes back to the menu.</summary>
+    static void WinALevel(MenuRun menu)
+    {
+        MyData.Save();
+        menu.Open(SceneNames.Menu);
+    }
+
+    static bool Asked(MenuRun menu) => menu.Bar.ratingPanel.ActiveSelf;
+
+    /// <summary>What the preference file holds once the run has written what it has, as when the game closes.</summary>
+    static (string Key, int Value)[] SavedOnClosing(MenuRun menu)
+    {
+        menu.Engine.Prefs.Flush();
+        return [.. menu.Run.StoredPrefs().Select(p => (p.Key, p.Value))];
+    }
+
+    static int? Saved((string Key, int Value)[] prefs, string key) =>
+        prefs.Where(p => p.Key == key).Select(p => (int?)p.Value).FirstOrDefault();
 
     [Theory]
     [InlineData(5, true)]
@@ -33,25 +62,99 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void ClosingWithoutRating_AsksAgainAfterTheNextLevel()
+    public void TheQuestion_IsAskedAtMostOncePerRun()
     {
         using var menu = AfterALevel();
-        menu.Bar.CloseRating();
-        menu.Open(SceneNames.Menu);
+        Assert.True(Asked(menu));
 
-        Assert.True(menu.Bar.ratingPanel.ActiveSelf);
+        menu.Open(SceneNames.Menu);
+        Assert.False(Asked(menu));
+        for (int won = 1; won <= RatingQuestion.LevelsBetweenAsks + 1; won++)
+        {
+            WinALevel(menu);
+            Assert.False(Asked(menu));
+        }
     }
 
     [Fact]
-    public void Store_OpensTheGamesPageThroughTheLinkOpener_AndNotesIt()
+    public void Later_PutsTheQuestionOffUntilThreeMoreLevelsAreWon_AcrossRuns()
+    {
+        int? later;
+        using (var menu = AfterALevel())
+        {
+            menu.Press(UiInputNames.Cancel);
+            Assert.False(Asked(menu));
+            later = Saved(SavedOnClosing(menu), ProgressKeys.RatingLater);
+        }
+        Assert.Equal(RatingQuestion.LevelsBetweenAsks, later);
+
+        // Each win in a run of its own, so only the saved count can hold the question back.
+        for (int won = 1; won <= RatingQuestion.LevelsBetweenAsks; won++)
+        {
+            using var menu = AfterALevel((ProgressKeys.RatingLater, later!.Value));
+            Assert.Equal(won == RatingQuestion.LevelsBetweenAsks, Asked(menu));
+            later = Saved(SavedOnClosing(menu), ProgressKeys.RatingLater);
+        }
+    }
+
+    public static TheoryData<string, int, bool> SavedAnswers => new()
+    {
+        { ProgressKeys.Rating, 0, true },
+        { ProgressKeys.Rating, 3, false },
+        { ProgressKeys.Rating, MyData.DeclinedRating, false },
+        { ProgressKeys.RatingLater, 1, true },
+        { ProgressKeys.RatingLater, 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedAnswers))]
+    public void TheSavedAnswer_DecidesWhetherAWinBringsTheQuestion(string key, int value, bool asked)
+    {
+        using var menu = AfterALevel((key, value));
+
+        Assert.Equal(asked, Asked(menu));
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(2, 2)]
+    [InlineData(0, MyData.DeclinedRating)]
+    public void AnAnswer_IsSavedForGood(int hearts, int kept)
     {
         using var menu = AfterALevel();
+
+        if (hearts > 0) menu.Bar.Rate(hearts);
+        else menu.Bar.DeclineRating();
+        menu.Bar.CloseRating();
+
+        var saved = SavedOnClosing(menu);
+        Assert.Equal(kept, Saved(saved, ProgressKeys.Rating));
+        Assert.Null(Saved(saved, ProgressKeys.RatingLater));
+    }
+
+    [Fact]
+    public void WithoutAStorePage_TheQuestionIsNotAsked_NorTheStoreButtonShown()
+    {
+        using var menu = AfterALevel(StoreSettings.None);
+
+        Assert.False(Asked(menu));
+        Assert.False(menu.Bar.ratingPanel.Transform.Find("Invite/Store")!.GameObject.ActiveInHierarchy);
+    }
+
+    // The test engine's opener hands https pages to nobody and logs them, and refuses every other
+    // scheme as a desktop's failing opener would fail: logged with the address, the menu going on.
+    [Theory]
+    [InlineData(StorePage, "headless: not opening link " + StorePage)]
+    [InlineData("http://store.example/hillhop", "refusing to open \"http://store.example/hillhop\"")]
+    public void Store_OpensTheGamesPageThroughTheLinkOpener_LogsAFailure_AndNotesIt(string page, string logged)
+    {
+        using var menu = AfterALevel(new StoreSettings(page));
         menu.Bar.Rate(5);
+        Assert.True(menu.Bar.ratingPanel.Transform.Find("Invite/Store")!.GameObject.ActiveInHierarchy);
 
         menu.Bar.GotoMarket();
 
-        // The test engine's opener refuses links other than https and logs them, which shows what was asked for.
-        Assert.Contains(menu.Engine.Log.Recent, line => line.Text.Contains("\"market://details?id=com.hillhop.game\"", StringComparison.Ordinal));
+        Assert.Contains(menu.Engine.Log.Recent, line => line.Text.StartsWith(logged, StringComparison.Ordinal));
         Assert.False(menu.Bar.ratingPanel.ActiveSelf);
         Assert.Equal(1, menu.Engine.Prefs.GetInt(ProgressKeys.Market, 0));
     }

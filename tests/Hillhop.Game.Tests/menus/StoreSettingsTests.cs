@@ -6,16 +6,24 @@ namespace Hillhop.Game.Tests.Menus;
 public sealed class StoreSettingsTests
 {
     [Theory]
-    [InlineData("""{ "packageIdentifier": "org.example.hop" }""", "market://details?id=org.example.hop")]
-    [InlineData("""{ "storePageLink": "https://store.example/app/", "packageIdentifier": "hop" }""", "https://store.example/app/hop")]
-    [InlineData("not json", "market://details?id=com.hillhop.game")]
-    public void StoreLink_IsThePageLinkAndThePackageIdentifier_OrTheFallback(string file, string link)
+    [InlineData("""{ "storePage": "https://store.example/hillhop" }""", "https://store.example/hillhop", false)]
+    [InlineData("""{ "storePage": "http://store.example/hillhop" }""", "http://store.example/hillhop", false)]
+    [InlineData("""{ "storePage": "" }""", null, false)]
+    [InlineData("{}", null, false)]
+    [InlineData("""{ "storePage": "market://details?id=com.hillhop.game" }""", null, true)]
+    [InlineData("""{ "storePage": "file:///usr/bin/xterm" }""", null, true)]
+    [InlineData("""{ "storePage": "/usr/bin/xterm" }""", null, true)]
+    [InlineData("not json", null, true)]
+    public void StorePage_IsAWebAddressOrNone_AndAFaultNamesTheFile(string file, string? page, bool fault)
     {
         var path = Path.GetTempFileName();
+        var log = new GameLog(quiet: true);
         try
         {
             File.WriteAllText(path, file);
-            Assert.Equal(link, StoreSettings.Load(path, new GameLog(quiet: true)).StoreLink);
+
+            Assert.Equal(page, StoreSettings.Load(path, log).StorePage);
+            Assert.Equal(fault, log.Recent.Any(line => line.Text.Contains(path, StringComparison.Ordinal)));
         }
         finally
         {
@@ -24,11 +32,11 @@ public sealed class StoreSettingsTests
     }
 
     [Fact]
-    public void TheShippedFile_NamesTheGamesPage()
+    public void TheShippedFile_NamesTheGamesWebPage()
     {
         var log = new GameLog(quiet: true);
 
-        Assert.Equal("market://details?id=com.hillhop.game", StoreSettings.Load(log).StoreLink);
+        Assert.StartsWith("https://", StoreSettings.Load(log).StorePage);
         Assert.Empty(log.Recent);
     }
 }
