@@ -8,7 +8,7 @@ namespace Hillhop.Game.Level;
 /// paused (<see cref="PlayPause"/>: the pause menu, the window in the background, an advert) they
 /// read as let go, since the keys then belong to the menu. An input that is held or pressed when
 /// play resumes stays silent until it has been let go once: the key that closed the menu (Space
-/// and the gamepad's A also submit, its B also cancels) fires no jump or skill, and a walk key
+/// and the gamepad's A also submit) fires no jump, and a walk key
 /// held through the menu does not walk off with the character. A button that was held when play
 /// paused reads as released on the frame it is finally let go, so a jump held into the menu is
 /// cut off as any other.

@@ -24,12 +24,19 @@ public static class LevelInputs
     /// <summary>Starts the level afresh at once (the pause menu's "Restart level" without the menu).</summary>
     public const string Restart = "Restart";
 
+    /// <summary>Opens or rolls up the help scroll, as its button does.</summary>
+    public const string Help = "Help";
+    /// <summary>The help scroll's page buttons; they answer only while the scroll is open.</summary>
+    public const string HelpPrevious = "HelpPrevious", HelpNext = "HelpNext";
+    /// <summary>Opens or rolls up the ad scroll, which offers skill charges for an advert.</summary>
+    public const string AdScroll = "AdScroll";
+
     public const string Horizontal2 = "Horizontal2";
     public const string Jump2 = "Jump2";
     public const string Fire3_2 = "Fire3_2";
 
     /// <summary>Every named input of the level's play, both players' (the triggers are buttons as well as axes); the pause menu reads none of them.</summary>
-    public static readonly string[] All = [Horizontal, Jump, Fire1, Fire2, Fire3, R1, L2, R2, Restart, Horizontal2, Jump2, Fire3_2];
+    public static readonly string[] All = [Horizontal, Jump, Fire1, Fire2, Fire3, R1, L2, R2, Restart, Help, HelpPrevious, HelpNext, AdScroll, Horizontal2, Jump2, Fire3_2];
 
     public static string HorizontalOf(int player) => player == 2 ? Horizontal2 : Horizontal;
     public static string JumpOf(int player) => player == 2 ? Jump2 : Jump;

@@ -1,9 +1,9 @@
 namespace Hillhop.Game.Level;
 
 // The keyboard and game controller stand in for fingers. Player 1's buttons answer the full set
-// of named inputs: jump, skill, follow, mirror, cycling through the found characters (Fire1) and
-// holding character 0's or 1's button on a trigger (a long hold shows the character in the
-// inset). Player 2's jump and skill buttons answer the second, smaller set. The keys are read
+// of named inputs: jump, skill, follow, mirror, the help scroll and its pages, the ad scroll,
+// cycling through the found characters (Fire1) and holding character 0's or 1's button on a
+// trigger (a long hold shows the character in the inset). Player 2's jump and skill buttons answer the second, smaller set. The keys are read
 // through the level's gate, so they do nothing while play is paused, and one still held when the
 // pause menu closes does nothing until it is let go.
 public sealed partial class VirtualButton
@@ -23,10 +23,21 @@ public sealed partial class VirtualButton
         }
         if (player != 1) return;
 
-        if (id == FollowId && input.Down(LevelInputs.Fire2)) Main.Follow(false);
-        else if (id == MirrorId && input.Down(LevelInputs.R1)) Main.Follow(true);
-        else if (id >= 0) ReadCharacterKeys(input);
+        if (id >= 0) ReadCharacterKeys(input);
+        else if (TapInputOf(id) is { } tap && input.Down(tap)) Press();
     }
+
+    /// <summary>Player 1's buttons whose key works as a tap on them; a button hidden (the help scroll's pages while it is rolled up) hears no key.</summary>
+    static string? TapInputOf(int id) => id switch
+    {
+        FollowId => LevelInputs.Fire2,
+        MirrorId => LevelInputs.R1,
+        HelpId => LevelInputs.Help,
+        PrevPageId => LevelInputs.HelpPrevious,
+        NextPageId => LevelInputs.HelpNext,
+        AdId => LevelInputs.AdScroll,
+        _ => null,
+    };
 
     void ReadCharacterKeys(LevelInputGate input)
     {

@@ -85,7 +85,10 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
         Main.selectAnim.SetActive(false);
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerDown(PointerEventData eventData) => Press();
+
+    /// <summary>The start of a press, by a finger or by the key that stands in for one.</summary>
+    void Press()
     {
         pressTime = 0f;
         var main = Main;

@@ -20,6 +20,7 @@ internal static class HudArt
     public const string Pause = "ui/button-pause";
     public const string Help = "ui/button-help";
     public const string Rotate = "ui/button-rotate";
+    public const string AdScroll = "ui/button-ad";
     public const string Badge = "ui/badge";
     public const string KeyCap = "ui/key-cap";
     public const string CharacterPlate = "ui/char-frame";

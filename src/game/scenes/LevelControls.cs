@@ -9,13 +9,14 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// Where one set of touch controls puts its controls, in canvas units: the pad from the lower left
 /// corner of the set's area (under the left thumb), the jump, skill, follow and mirror buttons from
-/// the lower right (under the right thumb), the character buttons in a row from the upper left, and
+/// the lower right (under the right thumb), the advert button beside the skill button (toward the
+/// screen's middle, so a thumb on the skill does not hit it), the character buttons in a row from the upper left, and
 /// the small round buttons in a row from the upper right going left.
 /// </summary>
 internal sealed record ControlLayout(
     Vector2 PadAt, float PadTouch, float PadBase, float PadKnob, float PadRange, float KnobRange, float PadDeadZone,
     Vector2 JumpAt, float JumpSize, Vector2 SkillAt, float SkillSize,
-    Vector2 FollowAt, Vector2 MirrorAt, float FollowSize,
+    Vector2 FollowAt, Vector2 MirrorAt, float FollowSize, Vector2 AdAt, float AdSize,
     Vector2 FirstCharacterAt, float CharacterStep, float CharacterSize,
     Vector2 FirstCornerAt, float CornerStep, float CornerSize)
 {
@@ -23,7 +24,7 @@ internal sealed record ControlLayout(
     public static readonly ControlLayout Landscape = new(
         PadAt: new(190f, 175f), PadTouch: 340f, PadBase: 220f, PadKnob: 104f, PadRange: 80f, KnobRange: 62f, PadDeadZone: 10f,
         JumpAt: new(-150f, 150f), JumpSize: 170f, SkillAt: new(-330f, 105f), SkillSize: 120f,
-        FollowAt: new(-150f, 335f), MirrorAt: new(-295f, 290f), FollowSize: 110f,
+        FollowAt: new(-150f, 335f), MirrorAt: new(-295f, 290f), FollowSize: 110f, AdAt: new(-455f, 80f), AdSize: 80f,
         FirstCharacterAt: new(70f, -70f), CharacterStep: 104f, CharacterSize: 92f,
         FirstCornerAt: new(-65f, -65f), CornerStep: 100f, CornerSize: 90f);
 
@@ -31,7 +32,7 @@ internal sealed record ControlLayout(
     public static readonly ControlLayout PortraitHalf = new(
         PadAt: new(165f, 160f), PadTouch: 300f, PadBase: 190f, PadKnob: 92f, PadRange: 70f, KnobRange: 54f, PadDeadZone: 10f,
         JumpAt: new(-130f, 135f), JumpSize: 150f, SkillAt: new(-290f, 95f), SkillSize: 108f,
-        FollowAt: new(-130f, 300f), MirrorAt: new(-270f, 260f), FollowSize: 100f,
+        FollowAt: new(-130f, 300f), MirrorAt: new(-270f, 260f), FollowSize: 100f, AdAt: new(-400f, 72f), AdSize: 70f,
         FirstCharacterAt: new(56f, -56f), CharacterStep: 88f, CharacterSize: 76f,
         FirstCornerAt: new(-56f, -56f), CornerStep: 88f, CornerSize: 76f);
 }
@@ -43,7 +44,9 @@ internal sealed record ControlSet(VirtualDPad Pad, VirtualButton Jump, VirtualBu
 /// <summary>
 /// Builds one set of touch controls for one player: the direction pad, the jump and skill
 /// buttons, the follow buttons (and, for the single screen, the mirror buttons), one selection
-/// button per character, and the round buttons of the upper corner. The follow and mirror buttons
+/// button per character, and the round buttons of the upper corner; player 1's set also has the
+/// advert button, which opens the ad scroll (skill charges for an advert) and stays shown when the
+/// skill button is not, since that is when charges are wanted. The follow and mirror buttons
 /// start hidden: the frame loop offers them.
 /// </summary>
 internal static class LevelControls
@@ -82,6 +85,11 @@ internal static class LevelControls
         KeyCapBy(jump.GameObject, LevelInputs.JumpOf(player), layout.JumpSize);
         var skill = SkillButton(set, player, layout);
         KeyCapBy(skill.GameObject, LevelInputs.SkillOf(player), layout.SkillSize);
+        if (player == 1)
+        {
+            var ad = RoundButton(set, "Ad", VirtualButton.AdId, player, HudArt.AdScroll, LowerRight, layout.AdAt, layout.AdSize);
+            KeyCapBy(ad.GameObject, LevelInputs.AdScroll, layout.AdSize);
+        }
 
         var follow = Offered(RoundButton(set, "Follow", VirtualButton.FollowId, player, HudArt.Follow, LowerRight, layout.FollowAt, layout.FollowSize));
         var unfollow = Offered(RoundButton(set, "Unfollow", VirtualButton.FollowId, player, HudArt.Unfollow, LowerRight, layout.FollowAt, layout.FollowSize));
@@ -213,6 +221,7 @@ internal static class LevelControls
             var (badge, number) = Badge(button.GameObject, "circle", "text", helpBadgeAt * size, size * HelpBadgeShare);
             badge.SetActive(false);
             number.SetActive(false);
+            KeyCapBy(button.GameObject, LevelInputs.Help, size);
         }
         return button;
     }

@@ -84,4 +84,37 @@ public sealed class AdScrollTests
         Assert.False(Main.adScroll.ActiveSelf);
         Assert.False(Main.hidingAd);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    // In split screen the button is player 1's, in the upper half.
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheAdButtonAndItsKey_OpenTheAdScroll_AndRollItUpAgain(bool split, bool byKey)
+    {
+        using var level = new LevelPlay();
+        level.Portrait(split);
+        level.Frames(1);
+        var button = LevelPlay.Control<VirtualButton>(split ? Main.upButtons : Main.uiButtons, "Ad");
+        Assert.True(button.GameObject.ActiveInHierarchy);
+        void Press()
+        {
+            if (!byKey) LevelPlay.Tap(button);
+            else
+            {
+                level.Engine.Input.SetButton(LevelInputs.AdScroll, true);
+                level.Frames(1);
+                level.Engine.Input.SetButton(LevelInputs.AdScroll, false);
+            }
+        }
+
+        Press();
+        level.Seconds(PaperScroll.ShowSeconds);
+        Assert.True(Main.adScroll.ActiveSelf);
+
+        Press();
+        level.Seconds(PaperScroll.HideSeconds + 0.1f);
+        Assert.False(Main.adScroll.ActiveSelf);
+    }
 }

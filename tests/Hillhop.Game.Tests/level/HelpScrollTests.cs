@@ -214,4 +214,33 @@ public sealed class HelpScrollTests
 
         Assert.False(Main.infoScroll.ActiveSelf);
     }
+
+    /// <summary>The help key opens and rolls up the scroll; the page keys turn it while it is open and do nothing while it is rolled up.</summary>
+    [Fact]
+    public void TheHelpKey_OpensAndClosesTheScroll_AndThePageKeysTurnItOnlyWhileItIsOpen()
+    {
+        using var run = AfterStartHelp();
+        Scroll.pageCount = 2;
+        void Tap(string input, float seconds)
+        {
+            run.Engine.Input.SetButton(input, true);
+            run.Frames(1);
+            run.Engine.Input.SetButton(input, false);
+            run.Seconds(seconds);
+        }
+        const float Flip = 1f, Roll = PaperScroll.HideSeconds + 0.1f;
+
+        Tap(LevelInputs.HelpNext, Flip);
+        Assert.False(Main.infoScroll.ActiveSelf);
+
+        Tap(LevelInputs.Help, PaperScroll.ShowSeconds);
+        Assert.Equal([1], ShownPages());
+        Tap(LevelInputs.HelpNext, Flip);
+        Assert.Equal([2], ShownPages());
+        Tap(LevelInputs.HelpPrevious, Flip);
+        Assert.Equal([1], ShownPages());
+
+        Tap(LevelInputs.Help, Roll);
+        Assert.False(Main.infoScroll.ActiveSelf);
+    }
 }

@@ -160,7 +160,7 @@ public sealed class PauseTests
         Main.ShowMenu();
         level.Frames(1);
 
-        // The gamepad's B is both "UiCancel" and the skill.
+        // The skill key pressed with the back key that closes the menu (F with Escape).
         level.Engine.Input.SetButton(UiInputNames.Cancel, true);
         level.Engine.Input.SetButton(LevelInputs.Fire3, true);
         level.Frames(3);

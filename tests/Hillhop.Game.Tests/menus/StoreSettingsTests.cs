@@ -32,11 +32,12 @@ public sealed class StoreSettingsTests
     }
 
     [Fact]
-    public void TheShippedFile_NamesTheGamesWebPage()
+    public void TheShippedFile_Reads_AndNamesNoPageUntilTheGameHasOne()
     {
         var log = new GameLog(quiet: true);
 
-        Assert.StartsWith("https://", StoreSettings.Load(log).StorePage);
+        // An empty entry is no page, and no fault: the game ships without a store page for now.
+        Assert.Null(StoreSettings.Load(log).StorePage);
         Assert.Empty(log.Recent);
     }
 }
