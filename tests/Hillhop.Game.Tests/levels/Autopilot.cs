@@ -28,8 +28,8 @@ namespace Hillhop.Game.Tests.Levels;
 /// they have just gone in and while a boulder rolls fast enough to hurt.</item>
 /// <item>At a rooster's gate (<c>Autopilot.Gate.cs</c>) it brings everyone present up to the rooster,
 /// a rider getting off first, lets the rooster start mirror mode and open, and stops the mirroring.</item>
-/// <item>In the menu: it puts the rating question away ("UiCancel") and presses Play ("UiSubmit" twice:
-/// the first press shows the keyboard focus, which starts on Play, the second presses it).</item>
+/// <item>In the menu: it puts the rating question away ("UiCancel") if one is up, and presses Play
+/// ("UiSubmit"), where the focus starts as the menu opens.</item>
 /// </list>
 /// Where a level needs more than this, its recording shows it by not winning.
 /// </summary>
