@@ -43,6 +43,7 @@ public static class InputBindings
         // Player 2.
         new("Jump2", [Up], Player2Gamepad, [RightFaceDown]),
         new("Fire3_2", [Down, RightControl], Player2Gamepad, [RightFaceRight]),
+        new("Fire1_2", [RightShift], Player2Gamepad, [RightFaceUp]),
         // Menus: either hand and the first gamepad move the focus.
         new(UiInputNames.Left, [Left, A], Player1Gamepad, [LeftFaceLeft]),
         new(UiInputNames.Right, [Right, D], Player1Gamepad, [LeftFaceRight]),

@@ -34,11 +34,14 @@ public static class LevelInputs
     public const string Horizontal2 = "Horizontal2";
     public const string Jump2 = "Jump2";
     public const string Fire3_2 = "Fire3_2";
+    /// <summary>Cycles player 2 to the next found character (on release), as <see cref="Fire1"/> does player 1.</summary>
+    public const string Fire1_2 = "Fire1_2";
 
     /// <summary>Every named input of the level's play, both players' (the triggers are buttons as well as axes); the pause menu reads none of them.</summary>
-    public static readonly string[] All = [Horizontal, Jump, Fire1, Fire2, Fire3, R1, L2, R2, Restart, Help, HelpPrevious, HelpNext, AdScroll, Horizontal2, Jump2, Fire3_2];
+    public static readonly string[] All = [Horizontal, Jump, Fire1, Fire2, Fire3, R1, L2, R2, Restart, Help, HelpPrevious, HelpNext, AdScroll, Horizontal2, Jump2, Fire3_2, Fire1_2];
 
     public static string HorizontalOf(int player) => player == 2 ? Horizontal2 : Horizontal;
     public static string JumpOf(int player) => player == 2 ? Jump2 : Jump;
     public static string SkillOf(int player) => player == 2 ? Fire3_2 : Fire3;
+    public static string NextCharacterOf(int player) => player == 2 ? Fire1_2 : Fire1;
 }

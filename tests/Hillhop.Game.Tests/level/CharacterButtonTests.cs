@@ -27,6 +27,30 @@ public sealed class CharacterButtonTests
     }
 
     [Fact]
+    public void PlayerTwosNextCharacterKey_CyclesPlayerTwo_SwappingWithPlayerOne()
+    {
+        using var level = new LevelPlay();
+        level.Portrait();
+        level.Frames(2);
+        Assert.Equal((0, 1), (Main.active, Main.active2));
+
+        // The hen and the bear are not found yet, so after the bird comes the hero, whom player 1 steers.
+        PressAndRelease(level, LevelInputs.Fire1_2);
+        Assert.Equal((1, 0), (Main.active, Main.active2));
+
+        PressAndRelease(level, LevelInputs.Fire1_2);
+        Assert.Equal((0, 1), (Main.active, Main.active2));
+    }
+
+    static void PressAndRelease(LevelPlay level, string input)
+    {
+        level.Engine.Input.SetButton(input, true);
+        level.Frames(2);
+        level.Engine.Input.SetButton(input, false);
+        level.Frames(2);
+    }
+
+    [Fact]
     public void ACharacterNotYetFound_CannotBeSelected_UntilThePlayerComesClose()
     {
         using var level = new LevelPlay();
