@@ -33,9 +33,10 @@ public sealed partial class BarMain
         ratingPanel.Transform.GetChild(1).GameObject.SetActive(page == 2);
     }
 
+    /// <summary>Keeps the rating; a glad player is invited to the store, when the game has a store page.</summary>
     public void Rate(int rating)
     {
-        if (rating > StoreInviteAbove) SetRatingPage(2);
+        if (rating > StoreInviteAbove && storePage != null) SetRatingPage(2);
         else ratingPanel.SetActive(false);
         KeepRating(rating);
     }

@@ -135,7 +135,7 @@ public sealed partial class BarMain : Component
 
         resetPanel.SetActive(false);
         // A rating only leads to the store page; without one, asking would just stand in the way.
-        ratingPanel.SetActive(storePage != null && RatingQuestion.AskNow(Prefs));
+        ratingPanel.SetActive(RatingQuestion.AskNow(Prefs));
         adPanel.SetActive(false);
         quitPanel.SetActive(false);
         SetRatingPage(1);

@@ -22,7 +22,7 @@ public sealed class ReplayRecording
         Assert.Equal(SceneNames.Level(1), run.Scene);
 
         // Level 1, the door, and Play in the menu, until the next level's scene begins.
-        using (Recorder(run, LevelReplays.Level1, "From a fresh install: level 1 won by the autopilot, then Play pressed in the menu (a rating question, if one is up, put away first)."))
+        using (Recorder(run, LevelReplays.Level1, "From a fresh install: level 1 won by the autopilot, then the rating question put away and Play pressed in the menu."))
             Drive(run, pilot, () => run.Scene == SceneNames.Level(11));
 
         // Each later level counted from its own first frame, through the menu's Play on the next level of the chain.

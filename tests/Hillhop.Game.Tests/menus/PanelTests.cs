@@ -133,12 +133,16 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void WithoutAStorePage_TheQuestionIsNotAsked_NorTheStoreButtonShown()
+    public void WithoutAStorePage_TheQuestionIsAsked_ButAGladRatingIsNotSentToAStore()
     {
         using var menu = AfterALevel(StoreSettings.None);
+        Assert.True(Asked(menu));
 
-        Assert.False(Asked(menu));
+        menu.Bar.Rate(5);
+
+        Assert.False(menu.Bar.ratingPanel.ActiveSelf);
         Assert.False(menu.Bar.ratingPanel.Transform.Find("Invite/Store")!.GameObject.ActiveInHierarchy);
+        Assert.Equal(5, Saved(SavedOnClosing(menu), ProgressKeys.Rating));
     }
 
     // The test engine's opener hands https pages to nobody and logs them, and refuses every other
