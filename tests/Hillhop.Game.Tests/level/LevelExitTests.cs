@@ -14,15 +14,6 @@ public sealed class LevelExitTests
 {
     static TumoMain Main => LevelPlay.Main;
 
-    /// <summary>Puts every shown character at the door after <paramref name="seconds"/> on the clock and lets the ending record the result.</summary>
-    static void WinAfter(LevelPlay level, float seconds)
-    {
-        for (int i = 0; i < Main.characters.Length; i++) level.Place(i, LevelPlay.DoorX - 0.5f * i);
-        Main.gameTime = seconds;
-        level.Frames(2);
-        Assert.True(Main.enterDoor);
-    }
-
     [Theory]
     [InlineData(1, 11)]
     [InlineData(11, 12)]
@@ -41,7 +32,7 @@ public sealed class LevelExitTests
         using var level = new LevelPlay(("level", 1), ("score", 10));
         Main.score = 4;
 
-        WinAfter(level, 61.7f);
+        level.WinAfter(61.7f);
 
         Assert.Equal(61, MyData.completed[1]);
         Assert.Equal(14, MyData.score);
@@ -63,7 +54,7 @@ public sealed class LevelExitTests
         Main.score = 31;
         level.Frames(1);
 
-        WinAfter(level, 40f);
+        level.WinAfter(40f);
         if (turnedAtTheDoor) level.Portrait();
 
         Assert.Equal(41, MyData.score);
@@ -94,7 +85,7 @@ public sealed class LevelExitTests
         level.Frames(2);
         Assert.NotNull(gem.GetComponent<GemItem>()!.target);
 
-        WinAfter(level, 40f);
+        level.WinAfter(40f);
         Assert.True(gem.ActiveSelf, "The gem should still be on its way when the gems are banked.");
         level.Seconds(1f);
 
@@ -115,7 +106,7 @@ public sealed class LevelExitTests
         Main.gameTime = shownBefore;
         level.Frames(1);
 
-        WinAfter(level, atTheDoor);
+        level.WinAfter(atTheDoor);
         level.Seconds(0.5f);
 
         Assert.Equal(shown, TumoMain.FormatSeconds(MyData.completed[12]));
@@ -132,7 +123,7 @@ public sealed class LevelExitTests
     {
         using var level = new LevelPlay(("level", won), ("completed_2", bestOfNext));
 
-        WinAfter(level, 40f);
+        level.WinAfter(40f);
 
         Assert.Equal(40, MyData.completed[won]);
         Assert.Equal(offered, MyData.level);
@@ -144,7 +135,7 @@ public sealed class LevelExitTests
         using var level = new LevelPlay();
         MyData.level = 5;
 
-        WinAfter(level, 40f);
+        level.WinAfter(40f);
 
         Assert.Equal(51, MyData.level);
     }
@@ -157,7 +148,7 @@ public sealed class LevelExitTests
         using var level = new LevelPlay(("level", 12), ("completed_12", 30), ("score", 7));
         Main.score = 3;
 
-        WinAfter(level, time);
+        level.WinAfter(time);
 
         Assert.Equal(stored, MyData.completed[12]);
         Assert.Equal(7, MyData.score);
@@ -199,7 +190,7 @@ public sealed class LevelExitTests
     public void TheEnding_PullsEveryoneIn_AndClosesTheIrisIntoTheMenu_AfterTheResultCard()
     {
         using var level = new LevelPlay();
-        WinAfter(level, 20f);
+        level.WinAfter(20f);
         Assert.False(Main.uiButtons.ActiveSelf);
 
         level.Seconds(ResultCard.ShowSeconds);
@@ -233,7 +224,7 @@ public sealed class LevelExitTests
         MyData.level = number;
         Main.score = 4;
 
-        WinAfter(level, 20f);
+        level.WinAfter(20f);
         // The result card, then half of the iris's second.
         level.Seconds(ResultCard.ShowSeconds + 0.5f);
 

@@ -40,6 +40,16 @@ internal sealed class LevelPlay : IDisposable
     }
 
     /// <summary>Turns the screen upright (the split screen) or back.</summary>
+    /// <summary>Puts every character at the door with <paramref name="seconds"/> on the clock and lets the ending record the result.</summary>
+    public void WinAfter(float seconds)
+    {
+        var main = Main;
+        for (int i = 0; i < main.characters.Length; i++) Place(i, DoorX - 0.5f * i);
+        main.gameTime = seconds;
+        Frames(2);
+        Assert.True(main.enterDoor);
+    }
+
     public void Portrait(bool upright = true) => Engine.Screen.SetSize(upright ? 720 : 1280, upright ? 1280 : 720);
 
     /// <summary>A control of player 1's single-screen set, or of a half's set, by name.</summary>

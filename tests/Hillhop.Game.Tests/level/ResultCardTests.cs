@@ -12,15 +12,6 @@ public sealed class ResultCardTests
     static TumoMain Main => LevelPlay.Main;
     static ResultCard Card => Main.resultCard;
 
-    /// <summary>Everyone reaches the door with <paramref name="seconds"/> on the clock; the frame after, the level ends.</summary>
-    static void Win(LevelPlay level, float seconds)
-    {
-        for (int i = 0; i < Main.characters.Length; i++) level.Place(i, LevelPlay.DoorX - 0.5f * i);
-        Main.gameTime = seconds;
-        level.Frames(2);
-        Assert.True(Main.enterDoor);
-    }
-
     [Theory]
     // A first completion: the time becomes the best, and the gems found are counted.
     [InlineData(11, 0, 61.7f, "1:01", "1:01", "4", false)]
@@ -37,7 +28,7 @@ public sealed class ResultCardTests
         var audio = AudioSystem.Of(level.Engine);
         int soundsBefore = audio.OneShotsPlayed;
 
-        Win(level, time);
+        level.WinAfter(time);
 
         Assert.True(Card.GameObject.ActiveSelf);
         Assert.Equal(shownTime, Card.timeText.Text);
@@ -59,7 +50,7 @@ public sealed class ResultCardTests
         Main.playsLevelFile = true;
         Main.score = 3;
 
-        Win(level, 12.4f);
+        level.WinAfter(12.4f);
 
         Assert.Equal("0:12", Card.timeText.Text);
         Assert.False(Card.bestTime.ActiveSelf);
@@ -74,7 +65,7 @@ public sealed class ResultCardTests
     public void APress_MovesOnToTheMenu_OnceTheCharactersAreIn_ButNotOneRightAtTheDoor(string? press)
     {
         using var level = new LevelPlay();
-        Win(level, 20f);
+        level.WinAfter(20f);
 
         // A press as the characters arrive is still meant for the level.
         Press(level, press!);
@@ -97,7 +88,7 @@ public sealed class ResultCardTests
         if (splitScreen) level.Portrait();
         // Once the iris has opened, its closing takes a second.
         level.Seconds(1.1f);
-        Win(level, 20f);
+        level.WinAfter(20f);
         float opened = Main.fading;
 
         level.Seconds(ResultCard.ShowSeconds - 0.1f);
