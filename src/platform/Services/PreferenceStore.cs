@@ -142,17 +142,31 @@ public sealed class PreferenceStore
             {
                 return $"holds a JSON {document.RootElement.ValueKind} instead of an object";
             }
-            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            try
             {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int value))
-                {
-                    return $"has a value for \"{property.Name}\" that is not a 32-bit integer: {property.Value.GetRawText()}";
-                }
-                // A repeated key would silently lose one of its values on the next save.
-                if (!_values.TryAdd(property.Name, value))
-                {
-                    return $"has the key \"{property.Name}\" more than once";
-                }
+                return ReadEntries(document.RootElement);
+            }
+            catch (InvalidOperationException)
+            {
+                // The parser checks only the JSON structure; a string's text is decoded when it
+                // is read, and a broken byte sequence or a half of a surrogate pair fails there.
+                return "holds text that is not valid Unicode (a broken UTF-8 byte sequence or an unpaired \\uD800-\\uDFFF escape)";
+            }
+        }
+    }
+
+    private string? ReadEntries(JsonElement root)
+    {
+        foreach (JsonProperty property in root.EnumerateObject())
+        {
+            if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int value))
+            {
+                return $"has a value for \"{property.Name}\" that is not a 32-bit integer: {property.Value.GetRawText()}";
+            }
+            // A repeated key would silently lose one of its values on the next save.
+            if (!_values.TryAdd(property.Name, value))
+            {
+                return $"has the key \"{property.Name}\" more than once";
             }
         }
         return null;

@@ -71,15 +71,34 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"coins\": 4294967296}", "\"coins\"")]
     [InlineData("{\"coins\": \"12\"}", "\"coins\"")]
     [InlineData("{\"coins\": 1, \"coins\": 2}", "more than once")]
-    public void DamagedFile_IsMovedAsideWithItsTime_LoggedAndTheStoreStartsEmpty(string content, string problem)
+    public void DamagedFile_IsMovedAsideWithItsTime_LoggedAndTheStoreStartsEmpty(string content, string problem) =>
+        AssertMovedAsideAndLogged(System.Text.Encoding.UTF8.GetBytes(content), problem);
+
+    /// <summary>Contents whose JSON structure parses but whose text cannot all be decoded.</summary>
+    public static TheoryData<byte[], string> UndecodableFiles => new()
     {
-        File.WriteAllText(PrefsPath, content);
+        { [.. "{\""u8, 0xFF, .. "\": 1}"u8], "not valid Unicode" },
+        { [.. "{\"co"u8, 0xC3, .. "ins\": 1}"u8], "not valid Unicode" },
+        { "{\"\\ud800\": 1}"u8.ToArray(), "not valid Unicode" },
+        { [.. "{\"coins\": \""u8, 0xFF, .. "\"}"u8], "not valid Unicode" },
+        // An escape is kept raw in a value's text, so this one is reported as the wrong kind of value.
+        { "{\"coins\": \"\\udfff\"}"u8.ToArray(), "\"coins\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UndecodableFiles))]
+    public void UndecodableFile_IsMovedAsideLikeAnyDamagedFile(byte[] content, string problem) =>
+        AssertMovedAsideAndLogged(content, problem);
+
+    private void AssertMovedAsideAndLogged(byte[] content, string problem)
+    {
+        File.WriteAllBytes(PrefsPath, content);
 
         var store = Open();
 
         Assert.Equal(0, store.Count);
         string damaged = PrefsPath + ".damaged-20261223-031500";
-        Assert.Equal(content, File.ReadAllText(damaged));
+        Assert.Equal(content, File.ReadAllBytes(damaged));
         Assert.False(File.Exists(PrefsPath));
         LogLine error = Assert.Single(_log.Recent);
         Assert.Equal(LogLevel.Error, error.Level);
