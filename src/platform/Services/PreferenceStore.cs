@@ -18,6 +18,8 @@ public sealed class PreferenceStore
     /// <summary>How many numbered names to try when dated names for damaged files are taken.</summary>
     private const int MaxDamagedNameAttempts = 1000;
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     private readonly GameLog _log;
@@ -125,8 +127,14 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Fills the store from the file's bytes; returns what is wrong with them, or null.</summary>
-    private string? Parse(byte[] bytes)
+    private string? Parse(ReadOnlyMemory<byte> bytes)
     {
+        // Some editors start a UTF-8 file with a byte-order mark, which the JSON parser takes
+        // for a stray character. Saves are written without one.
+        if (bytes.Span.StartsWith(Utf8ByteOrderMark))
+        {
+            bytes = bytes[Utf8ByteOrderMark.Length..];
+        }
         JsonDocument document;
         try
         {

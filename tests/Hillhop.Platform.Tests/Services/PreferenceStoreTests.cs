@@ -63,6 +63,18 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0, Open().Count);
     }
 
+    [Fact]
+    public void ByteOrderMark_ThatSomeEditorsWrite_IsAccepted()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"coins\": 12}"u8]);
+
+        var store = Open();
+
+        Assert.Equal(12, store.GetInt("coins", 0));
+        Assert.Empty(_log.Recent);
+        Assert.True(File.Exists(PrefsPath));
+    }
+
     [Theory]
     [InlineData("{\"coins\": 12", "not valid JSON")]
     [InlineData("", "not valid JSON")]
