@@ -14,11 +14,16 @@ internal static partial class AtomicFile
     /// <summary>
     /// Writes <paramref name="content"/> to a temporary file in the same folder, flushes it to
     /// disk, renames it over <paramref name="path"/> and flushes the folder so the rename itself
-    /// survives. Creates the folder if needed. Throws <see cref="IOException"/> or
-    /// <see cref="UnauthorizedAccessException"/> on failure, leaving no temporary file behind.
+    /// survives. Creates the folder if needed. Refuses to replace anything but a regular file.
+    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> on failure,
+    /// leaving no temporary file behind.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
+        if (FileKind.NotAFile(path) is { } notAFile)
+        {
+            throw new IOException($"it {notAFile}");
+        }
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
 

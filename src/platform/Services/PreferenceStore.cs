@@ -103,6 +103,12 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        if (FileKind.NotAFile(FilePath) is { } notAFile)
+        {
+            // Saving is refused by AtomicFile while it stands there, so nothing replaces it.
+            _log.Error($"preferences file {FilePath} {notAFile}; leaving it alone and starting with empty preferences");
+            return;
+        }
         byte[] bytes;
         try
         {

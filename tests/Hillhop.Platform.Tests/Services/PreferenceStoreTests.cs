@@ -119,6 +119,48 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains(problem, error.Text);
     }
 
+    /// <summary>Things other than a file that can stand at the preferences path, and what the error calls them.</summary>
+    public static TheoryData<string, string> NotFiles => new()
+    {
+        { "folder", "is a folder, not a file" },
+        { "link to a folder", "is a folder, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotFiles))]
+    public void NotAFile_IsLeftAlone_TheStoreStartsEmpty_AndSavesAreRefused(string what, string problem)
+    {
+        PlaceNotAFile(what);
+        string[] before = Directory.GetFileSystemEntries(_folder.Path);
+
+        var store = Open();
+        store.SetInt("coins", 3);
+        store.Flush();
+
+        Assert.Equal(3, store.GetInt("coins", 0));
+        Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
+        Assert.Collection(
+            _log.Recent,
+            refused => Assert.Equal($"preferences file {PrefsPath} {problem}; leaving it alone and starting with empty preferences", refused.Text),
+            notSaved => Assert.Equal($"cannot save preferences to {PrefsPath}: it {problem}", notSaved.Text));
+        Assert.All(_log.Recent, line => Assert.Equal(LogLevel.Error, line.Level));
+    }
+
+    private void PlaceNotAFile(string what)
+    {
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Join(PrefsPath, "kept"));
+                break;
+            case "link to a folder":
+                File.CreateSymbolicLink(PrefsPath, Directory.CreateDirectory(_folder.File("elsewhere")).FullName);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(what), what, null);
+        }
+    }
+
     [Fact]
     public void DamagedCopies_AreNeverReplaced_ByLaterDamageOrAFlush()
     {
