@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Hillhop.Platform.Services;
 
 namespace Hillhop.Platform.Tests.Services;
@@ -124,6 +125,8 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         { "folder", "is a folder, not a file" },
         { "link to a folder", "is a folder, not a file" },
+        // A link rather than /dev/null itself, so that a broken store could only rename the link.
+        { "link to /dev/null", "is a character device, not a file" },
     };
 
     [Theory]
@@ -156,9 +159,48 @@ public sealed class PreferenceStoreTests : IDisposable
             case "link to a folder":
                 File.CreateSymbolicLink(PrefsPath, Directory.CreateDirectory(_folder.File("elsewhere")).FullName);
                 break;
+            case "link to /dev/null":
+                File.CreateSymbolicLink(PrefsPath, "/dev/null");
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(what), what, null);
         }
+    }
+
+    [Fact]
+    public void Flush_NeverWritesThroughALinkPlantedWhereATemporaryFileMightGo()
+    {
+        string target = _folder.File("target");
+        File.WriteAllText(target, "not the game's");
+        string planted = PrefsPath + ".tmp";
+        File.CreateSymbolicLink(planted, target);
+        var store = Open();
+        store.SetInt("coins", 5);
+
+        store.Flush();
+
+        Assert.Equal("not the game's", File.ReadAllText(target));
+        Assert.Equal(target, new FileInfo(planted).LinkTarget);
+        Assert.Equal(5, Open().GetInt("coins", 0));
+        Assert.Equal([PrefsPath, planted, target], Directory.GetFileSystemEntries(_folder.Path).Order());
+        Assert.Empty(_log.Recent);
+    }
+
+    [Theory]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite)]
+    [InlineData(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite)]
+    [UnsupportedOSPlatform("windows")]
+    public void Flush_KeepsThePermissionsThePlayerGaveTheFile(UnixFileMode mode)
+    {
+        File.WriteAllText(PrefsPath, "{\"coins\": 1}");
+        File.SetUnixFileMode(PrefsPath, mode);
+        var store = Open();
+        store.SetInt("coins", 2);
+
+        store.Flush();
+
+        Assert.Equal(2, Open().GetInt("coins", 0));
+        Assert.Equal(mode, File.GetUnixFileMode(PrefsPath));
     }
 
     [Fact]
