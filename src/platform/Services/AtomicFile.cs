@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hillhop.Platform.Services;
 
@@ -7,28 +8,43 @@ namespace Hillhop.Platform.Services;
 /// content or the new, never a torn mix. Used for the preferences, which a player would lose
 /// entirely if a half-written file were read back.
 /// </summary>
-internal static partial class AtomicFile
+internal static class AtomicFile
 {
-    private const string TempSuffix = ".tmp";
+    private const string TempInfix = ".tmp-";
 
     /// <summary>
-    /// Writes <paramref name="content"/> to a temporary file in the same folder, flushes it to
+    /// Writes <paramref name="content"/> to a new temporary file in the same folder, flushes it to
     /// disk, renames it over <paramref name="path"/> and flushes the folder so the rename itself
-    /// survives. Creates the folder if needed. Throws <see cref="IOException"/> or
+    /// survives. The file keeps the permissions it had. Creates the folder if needed. Refuses to
+    /// replace anything but a regular file. Throws <see cref="IOException"/> or
     /// <see cref="UnauthorizedAccessException"/> on failure, leaving no temporary file behind.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
+        if (FileKind.NotAFile(path) is { } notAFile)
+        {
+            throw new IOException($"it {notAFile}");
+        }
         string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
 
-        // Same folder, so the rename never crosses file systems and stays atomic. A fixed name
-        // means a temp file left by a crash is simply reused next time.
-        string tempPath = path + TempSuffix;
+        // Same folder, so the rename never crosses file systems and stays atomic. The name is
+        // new each time and created exclusively (O_EXCL), which never follows a symbolic link:
+        // a link planted at a predictable name would have the save write wherever it points.
+        string tempPath = $"{path}{TempInfix}{Guid.NewGuid():N}";
+        UnixFileMode? keptMode = ModeOf(path);
+        // Creating it is outside the try: only a file this call made is ever deleted.
+        SafeFileHandle handle = File.OpenHandle(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
-            using (var handle = File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (handle)
             {
+                // The replacement would otherwise get the default mode, opening to everyone a
+                // file the player had made private.
+                if (keptMode is { } mode && !OperatingSystem.IsWindows())
+                {
+                    File.SetUnixFileMode(handle, mode);
+                }
                 RandomAccess.Write(handle, content, fileOffset: 0);
                 RandomAccess.FlushToDisk(handle);
             }
@@ -40,6 +56,23 @@ internal static partial class AtomicFile
             throw;
         }
         FlushFolder(folder);
+    }
+
+    /// <summary>The permissions of the file being replaced; null when there is none yet, or on Windows.</summary>
+    private static UnixFileMode? ModeOf(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+        try
+        {
+            return File.GetUnixFileMode(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static void TryDelete(string path)
@@ -69,35 +102,22 @@ internal static partial class AtomicFile
         }
         // Read-only is all fsync needs; the descriptor lives for two calls, so it isn't worth
         // per-platform O_CLOEXEC values.
-        int fd = Native.Open(folder, Native.ReadOnly);
+        int fd = LibC.Open(folder, LibC.ReadOnly);
         if (fd < 0)
         {
             throw new IOException($"cannot open folder {folder} to flush it (errno {Marshal.GetLastPInvokeError()})");
         }
         try
         {
-            if (Native.FSync(fd) != 0)
+            if (LibC.FSync(fd) != 0)
             {
                 throw new IOException($"cannot flush folder {folder} (errno {Marshal.GetLastPInvokeError()})");
             }
         }
         finally
         {
-            Native.Close(fd);
+            LibC.Close(fd);
         }
     }
 
-    private static partial class Native
-    {
-        public const int ReadOnly = 0;
-
-        [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-        public static partial int Open(string path, int flags);
-
-        [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
-        public static partial int FSync(int fd);
-
-        [LibraryImport("libc", EntryPoint = "close")]
-        public static partial int Close(int fd);
-    }
 }

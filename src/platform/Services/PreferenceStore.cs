@@ -18,6 +18,8 @@ public sealed class PreferenceStore
     /// <summary>How many numbered names to try when dated names for damaged files are taken.</summary>
     private const int MaxDamagedNameAttempts = 1000;
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     private readonly GameLog _log;
@@ -101,6 +103,12 @@ public sealed class PreferenceStore
 
     private void Load()
     {
+        if (FileKind.NotAFile(FilePath) is { } notAFile)
+        {
+            // Saving is refused by AtomicFile while it stands there, so nothing replaces it.
+            _log.Error($"preferences file {FilePath} {notAFile}; leaving it alone and starting with empty preferences");
+            return;
+        }
         byte[] bytes;
         try
         {
@@ -125,8 +133,14 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Fills the store from the file's bytes; returns what is wrong with them, or null.</summary>
-    private string? Parse(byte[] bytes)
+    private string? Parse(ReadOnlyMemory<byte> bytes)
     {
+        // Some editors start a UTF-8 file with a byte-order mark, which the JSON parser takes
+        // for a stray character. Saves are written without one.
+        if (bytes.Span.StartsWith(Utf8ByteOrderMark))
+        {
+            bytes = bytes[Utf8ByteOrderMark.Length..];
+        }
         JsonDocument document;
         try
         {
@@ -142,17 +156,31 @@ public sealed class PreferenceStore
             {
                 return $"holds a JSON {document.RootElement.ValueKind} instead of an object";
             }
-            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            try
             {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int value))
-                {
-                    return $"has a value for \"{property.Name}\" that is not a 32-bit integer: {property.Value.GetRawText()}";
-                }
-                // A repeated key would silently lose one of its values on the next save.
-                if (!_values.TryAdd(property.Name, value))
-                {
-                    return $"has the key \"{property.Name}\" more than once";
-                }
+                return ReadEntries(document.RootElement);
+            }
+            catch (InvalidOperationException)
+            {
+                // The parser checks only the JSON structure; a string's text is decoded when it
+                // is read, and a broken byte sequence or a half of a surrogate pair fails there.
+                return "holds text that is not valid Unicode (a broken UTF-8 byte sequence or an unpaired \\uD800-\\uDFFF escape)";
+            }
+        }
+    }
+
+    private string? ReadEntries(JsonElement root)
+    {
+        foreach (JsonProperty property in root.EnumerateObject())
+        {
+            if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int value))
+            {
+                return $"has a value for \"{property.Name}\" that is not a 32-bit integer: {property.Value.GetRawText()}";
+            }
+            // A repeated key would silently lose one of its values on the next save.
+            if (!_values.TryAdd(property.Name, value))
+            {
+                return $"has the key \"{property.Name}\" more than once";
             }
         }
         return null;

@@ -39,6 +39,33 @@ public sealed class GameLogTests : IDisposable
     }
 
     [Fact]
+    public void ALinkInPlaceOfTheLogFile_IsNotFollowed_AndIsReportedOnceOnStderr()
+    {
+        string target = _folder.File("target");
+        File.WriteAllText(target, "not the game's\n");
+        string logPath = _folder.File("hillhop.log");
+        File.CreateSymbolicLink(logPath, target);
+        var stderr = new StringWriter();
+        TextWriter original = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            var log = new GameLog(logPath);
+            log.Info("first");
+            log.Info("second");
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+
+        Assert.Equal("not the game's\n", File.ReadAllText(target));
+        Assert.Equal(target, new FileInfo(logPath).LinkTarget);
+        string notice = Assert.Single(stderr.ToString().Split(Environment.NewLine), line => line.StartsWith("[error]"));
+        Assert.Equal($"[error] cannot write log file {logPath} (it is a symbolic link, and links are not followed); logging to stderr only", notice);
+    }
+
+    [Fact]
     public void Recent_KeepsOnlyTheNewestLines()
     {
         var log = new GameLog(quiet: true);
