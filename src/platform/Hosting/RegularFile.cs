@@ -12,9 +12,7 @@ public static class RegularFile
     /// <summary>The whole file, refused with an <see cref="UnreadableFileException"/> when it is not a plain file of at most <paramref name="maxBytes"/>.</summary>
     public static byte[] ReadAll(string path, long maxBytes)
     {
-        if (Directory.Exists(path)) throw new UnreadableFileException(path, "is a folder, not a file.");
-        if (!File.Exists(path)) throw new UnreadableFileException(path, "is missing.");
-        if (!IsPlain(path)) throw new UnreadableFileException(path, "is not a plain file (a pipe, a device or a socket).");
+        if (ProblemWith(path) is { } problem) throw new UnreadableFileException(path, problem);
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -27,6 +25,14 @@ public static class RegularFile
         {
             throw new UnreadableFileException(path, $"cannot be read: {e.Message}", e);
         }
+    }
+
+    /// <summary>Why <paramref name="path"/> cannot be read as a file, or null when it can be opened without waiting.</summary>
+    public static string? ProblemWith(string path)
+    {
+        if (Directory.Exists(path)) return "is a folder, not a file.";
+        if (!File.Exists(path)) return "is missing.";
+        return IsPlain(path) ? null : "is not a plain file (a pipe, a device or a socket).";
     }
 
     /// <summary>
