@@ -37,7 +37,7 @@ public static class Program
                 host.Run();
             }
         }
-        catch (Exception error) when (error is FormatException or IOException or ArtException or InvalidOperationException or LevelFileException)
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException or ArtException or InvalidOperationException or LevelFileException)
         {
             Console.Error.WriteLine(error.Message);
             return 1;

@@ -11,9 +11,12 @@ namespace Hillhop.LevelTool;
 /// </summary>
 public static class DrawingPng
 {
+    /// <summary>The eight bytes every PNG file starts with. Skia decodes other formats too, but only a PNG keeps every code exact.</summary>
+    static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
     static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    /// <exception cref="LevelSourceException">The file is missing or is not a picture Skia can decode.</exception>
+    /// <exception cref="LevelSourceException">The file is missing, is not a PNG or cannot be decoded.</exception>
     public static LevelDrawing Read(string path)
     {
         byte[] bytes;
@@ -25,6 +28,8 @@ public static class DrawingPng
         {
             throw new LevelSourceException(path, null, $"the drawing cannot be read: {e.Message}", e);
         }
+        if (!bytes.AsSpan().StartsWith(Signature))
+            throw new LevelSourceException(path, null, "the drawing is not a PNG picture: its first bytes are not a PNG signature (save it as PNG, since other formats may change the codes)");
         using var codec = SKCodec.Create(new SKMemoryStream(bytes))
             ?? throw new LevelSourceException(path, null, "the drawing is not a PNG picture (or is damaged)");
         int width = codec.Info.Width, height = codec.Info.Height;

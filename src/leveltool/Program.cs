@@ -89,9 +89,31 @@ public static class Program
         }
         if (code == null || start == null) throw new UsageException("trace needs --code C and --start X,Y.");
         if (layer is < 0 or >= ShapeEditor.LayerCount) throw new UsageException($"--layer must be 0 to {ShapeEditor.LayerCount - 1}, not {layer}.");
-        var report = TraceReport.Of(DrawingPng.Read(png), code.Value, code2 ?? code.Value, start.Value.X, start.Value.Y, layer ?? 0);
+        LevelDrawing drawing = DrawingPng.Read(png);
+        var (x, y) = start.Value;
+        int firstCode = code.Value, secondCode = code2 ?? firstCode;
+        CheckStart(png, drawing, x, y, firstCode, secondCode);
+        TraceReport report;
+        try
+        {
+            report = TraceReport.Of(drawing, firstCode, secondCode, x, y, layer ?? 0);
+        }
+        catch (DrawingEdgeException e)
+        {
+            throw new LevelSourceException(png, null, e.Message, e);
+        }
         output.Write(LevelFileJson.Serialize(report));
         return 0;
+    }
+
+    /// <summary>A trace walks from its start pixel, so it must be in the drawing and in the region traced.</summary>
+    static void CheckStart(string png, LevelDrawing drawing, int x, int y, int code, int code2)
+    {
+        if (x < 0 || y < 0 || x >= drawing.Width || y >= drawing.Height)
+            throw new LevelSourceException(png, null, $"the start pixel ({x}, {y}) is outside the {drawing.Width} × {drawing.Height} drawing");
+        int found = drawing.Pixels[y * drawing.Width + x].G;
+        if (found != code && found != code2)
+            throw new LevelSourceException(png, null, $"the start pixel ({x}, {y}) is of code {found}, not of code {code}{(code2 != code ? $" or {code2}" : "")}");
     }
 
     static int NewDemo(string folder, TextWriter output)

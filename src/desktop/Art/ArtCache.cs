@@ -15,7 +15,7 @@ public sealed class ArtCache(string directory)
     /// Raise whenever the rasteriser's output changes (bleeding, scaling, colour handling), so entries drawn the old
     /// way are no longer found.
     /// </summary>
-    private const int RasteriserVersion = 1;
+    private const int RasteriserVersion = 2;
 
     private static readonly byte[] Magic = "HHRGBA01"u8.ToArray();
     private const int HeaderBytes = 16;

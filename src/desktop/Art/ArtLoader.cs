@@ -24,8 +24,8 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
     /// </summary>
     public RgbaImage Load(string relativePath, PixelBox box)
     {
-        string path = Path.Combine(artRoot, relativePath);
-        byte[] svg = ReadSource(path);
+        string path = ArtFile.PathIn(artRoot, relativePath);
+        byte[] svg = ArtFile.Read(path);
         string key = ArtCache.KeyFor(svg, box);
         if (_cache?.TryRead(key) is { } cached)
         {
@@ -37,22 +37,6 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
         Rasterised++;
         Store(key, image);
         return image;
-    }
-
-    private static byte[] ReadSource(string path)
-    {
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            throw new ArtException(path, "is missing.", e);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ArtException(path, $"cannot be read: {e.Message}", e);
-        }
     }
 
     /// <summary>A cache that cannot be written only costs start-up time, so it is reported once and then left alone.</summary>

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Hillhop.Desktop.Art;
 
@@ -16,9 +15,8 @@ public static class SvgRasteriser
     /// </summary>
     public static unsafe RgbaImage Rasterise(byte[] svg, string sourceName, PixelBox box)
     {
-        using var document = new SKSvg();
-        SKPicture picture = Parse(document, svg, sourceName);
-        SKRect bounds = picture.CullRect;
+        using var drawing = new SvgDrawing(svg, sourceName);
+        SKRect bounds = drawing.Bounds;
         if (!(bounds.Width > 0 && bounds.Height > 0))
             throw new ArtException(sourceName, "has no size: give its <svg> element a width and height or a viewBox.");
 
@@ -31,7 +29,7 @@ public static class SvgRasteriser
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / bounds.Width, height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
-        canvas.DrawPicture(picture);
+        canvas.DrawPicture(drawing.Picture);
 
         var pixels = new byte[width * height * RgbaImage.BytesPerPixel];
         fixed (byte* destination = pixels)
@@ -42,20 +40,5 @@ public static class SvgRasteriser
         }
         AlphaBleed.Apply(pixels, width, height);
         return new RgbaImage(width, height, pixels);
-    }
-
-    private static SKPicture Parse(SKSvg document, byte[] svg, string sourceName)
-    {
-        try
-        {
-            using var stream = new MemoryStream(svg, writable: false);
-            return document.Load(stream) ?? throw new ArtException(sourceName, "is not an SVG drawing.");
-        }
-        catch (Exception e) when (e is not ArtException)
-        {
-            // Svg.Skia reports bad input as XML errors, or as a null reference for a non-SVG root element.
-            string reason = e is System.Xml.XmlException ? e.Message : "it is not an SVG drawing";
-            throw new ArtException(sourceName, $"is not a readable SVG: {reason}", e);
-        }
     }
 }

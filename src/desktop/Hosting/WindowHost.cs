@@ -45,6 +45,8 @@ public sealed class WindowHost : IDisposable
     public WindowHost(HostOptions options, GameDefinition game, WindowOptions? window = null)
     {
         _options = options;
+        // Before the window opens, so a wrong debug path is only an error line.
+        DebugFiles.Check(options);
         _inputs = new InputMapper(new RaylibInputDevices(_taps));
         _controls = new WindowControls(_taps);
         var assets = AssetFolders.Find();
@@ -160,15 +162,22 @@ public sealed class WindowHost : IDisposable
             Screenshot.Save(file);
     }
 
+    /// <summary>Ends the run; the window and the sound device close even when the run's files cannot be written.</summary>
     public void Dispose()
     {
-        _host.Dispose();
-        AudioSystem.Of(_host.Engine).Output = null;
-        _audio.Dispose();
-        _renderer.Dispose();
-        _artTextures.Dispose();
-        _atlas.Dispose();
-        Raylib.UnloadFont(_font);
-        _window.Dispose();
+        try
+        {
+            _host.Dispose();
+        }
+        finally
+        {
+            AudioSystem.Of(_host.Engine).Output = null;
+            _audio.Dispose();
+            _renderer.Dispose();
+            _artTextures.Dispose();
+            _atlas.Dispose();
+            Raylib.UnloadFont(_font);
+            _window.Dispose();
+        }
     }
 }

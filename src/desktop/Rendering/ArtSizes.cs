@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hillhop.Desktop.Art;
-using Svg.Skia;
 
 namespace Hillhop.Desktop.Rendering;
 
@@ -16,17 +15,9 @@ public sealed class ArtSizes(string artRoot)
     public Vector2 Of(string artName)
     {
         if (_sizes.TryGetValue(artName, out var size)) return size;
-        string path = Path.Combine(artRoot, _paths.FileOf(artName));
-        try
-        {
-            using var svg = new SKSvg();
-            var bounds = svg.Load(path)?.CullRect ?? throw new ArtException(path, "is not an SVG drawing.");
-            size = new Vector2(bounds.Width, bounds.Height);
-        }
-        catch (Exception e) when (e is IOException or System.Xml.XmlException)
-        {
-            throw new ArtException(path, $"cannot be measured: {e.Message}", e);
-        }
+        string path = ArtFile.PathIn(artRoot, _paths.FileOf(artName));
+        using (var drawing = new SvgDrawing(ArtFile.Read(path), path))
+            size = new Vector2(drawing.Bounds.Width, drawing.Bounds.Height);
         _sizes[artName] = size;
         return size;
     }

@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options, GameDefinition game, bool catchComponentErrors)
     {
         this.options = options;
+        DebugFiles.Check(options);
         var configFolder = UserPaths.ConfigDirectory(Environment.GetEnvironmentVariable);
         var prefsPath = options.PrefsPath ?? Path.Combine(configFolder, "prefs.json");
         var log = new GameLog(Path.Combine(Path.GetDirectoryName(prefsPath)!, "hillhop.log"));
@@ -76,11 +77,26 @@ public sealed class GameHost : IDisposable
         for (int i = 0; i < options.Frames && !Engine.QuitRequested; i++) Step(options.DeltaTime);
     }
 
-    /// <summary>Writes the snapshot and the recording, flushes the preferences and ends the engine.</summary>
+    /// <summary>
+    /// Writes the snapshot and the recording, flushes the preferences and ends the engine. A snapshot
+    /// that cannot be written still lets the rest happen, then its error goes on to the caller.
+    /// </summary>
     public void Dispose()
     {
-        if (options.StateFile != null) StateSnapshot.Write(Engine, options.StateFile);
-        recorder?.Dispose();
-        Engine.Shutdown();
+        try
+        {
+            if (options.StateFile != null) StateSnapshot.Write(Engine, options.StateFile);
+        }
+        finally
+        {
+            try
+            {
+                recorder?.Dispose();
+            }
+            finally
+            {
+                Engine.Shutdown();
+            }
+        }
     }
 }

@@ -21,11 +21,6 @@ public static class StateSnapshot
         return state;
     }
 
-    public static void Write(Engine engine, string path)
-    {
-        var text = Take(engine).ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        File.WriteAllText(path, text + "\n");
-    }
+    public static void Write(Engine engine, string path) =>
+        DebugFiles.Write("--state", path, Take(engine).ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n");
 }

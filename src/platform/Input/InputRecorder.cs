@@ -1,4 +1,5 @@
 using System.Text;
+using Hillhop.Platform.Hosting;
 
 namespace Hillhop.Platform.Input;
 
@@ -30,6 +31,6 @@ public sealed class InputRecorder : IDisposable
     public void Dispose()
     {
         inputs.Changed -= Record;
-        File.WriteAllText(path, text.ToString());
+        DebugFiles.Write("--record", path, text.ToString());
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Hillhop.Platform.Hosting;
 
 namespace Hillhop.Platform.Input;
 
@@ -20,7 +22,26 @@ public sealed class InputScript
     public int Count => events.Count;
     public int LastFrame => events.Count == 0 ? 0 : events[^1].Frame;
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>
+    /// Largest input file read, bytes. A recording holds a line of about 20 bytes per input change, so an
+    /// hour of play is well under a megabyte; this only stops a runaway file from filling the memory.
+    /// </summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>Reads the script at <paramref name="path"/>; a file that is not a plain file of at most <see cref="MaxFileBytes"/> is an <see cref="IOException"/> naming it.</summary>
+    public static InputScript Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = RegularFile.ReadAll(path, MaxFileBytes);
+        }
+        catch (UnreadableFileException e)
+        {
+            throw new IOException($"Input file {e.Message}", e);
+        }
+        return Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), path);
+    }
 
     /// <summary>Reads a script. A bad line is a <see cref="FormatException"/> naming the source and the line.</summary>
     public static InputScript Parse(string text, string sourceName = "input")
