@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using Hillhop.Platform.Services;
 
 namespace Hillhop.Platform.Hosting;
 
@@ -30,24 +30,8 @@ public static class RegularFile
     /// <summary>Why <paramref name="path"/> cannot be read as a file, or null when it can be opened without waiting.</summary>
     public static string? ProblemWith(string path)
     {
-        if (Directory.Exists(path)) return "is a folder, not a file.";
-        if (!File.Exists(path)) return "is missing.";
-        return IsPlain(path) ? null : "is not a plain file (a pipe, a device or a socket).";
+        if (!File.Exists(path) && !Directory.Exists(path)) return "is missing.";
+        // The same test as for the game's own files: a pipe or a device never ends a read.
+        return FileKind.NotAFile(path) is { } what ? what + "." : null;
     }
-
-    /// <summary>
-    /// Whether <paramref name="path"/> (followed through links) is a plain file. .NET tells files only from
-    /// folders, so on Linux the kernel's <c>statx</c> answers, whose layout is the same on every machine.
-    /// </summary>
-    static unsafe bool IsPlain(string path)
-    {
-        if (!OperatingSystem.IsLinux()) return true;
-        const int CurrentFolder = -100, AskForType = 0x1, ModeOffset = 28, TypeBits = 0xF000, PlainType = 0x8000;
-        byte* status = stackalloc byte[256];
-        if (StatX(CurrentFolder, path, 0, AskForType, status) != 0) return false;
-        return (*(ushort*)(status + ModeOffset) & TypeBits) == PlainType;
-    }
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    static extern unsafe int StatX(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* status);
 }

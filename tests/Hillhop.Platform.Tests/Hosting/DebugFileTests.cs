@@ -30,8 +30,8 @@ public sealed class DebugFileTests : IDisposable
         { "--record", "a-file/run.txt", "is a file, not a folder" },
         { "--input", "a-folder", "is a folder" },
         { "--input", "no-such-file.txt", "is missing" },
-        { "--input", "a-pipe", "not a plain file" },
-        { "--input", "/dev/zero", "not a plain file" },
+        { "--input", "a-pipe", "is a named pipe, not a file" },
+        { "--input", "/dev/zero", "is a character device, not a file" },
         { "--input", "too-long.txt", "more than" },
     };
 
