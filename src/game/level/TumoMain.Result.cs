@@ -58,7 +58,7 @@ public sealed partial class TumoMain
     /// <summary>The level's gems go into the saved total; the counter goes on showing them.</summary>
     void BankGems()
     {
-        MyData.score += score;
+        MyData.AddGems(score);
         bankedScore += score;
         score = 0;
         gemsBanked = true;
@@ -86,7 +86,7 @@ public sealed partial class TumoMain
             score++;
             return;
         }
-        MyData.score++;
+        MyData.AddGems(1);
         bankedScore++;
         SaveResult();
     }

@@ -25,7 +25,7 @@ public sealed partial class BarMain
     /// <summary>Grants and saves the reward at once; the counter and the shown tab catch up after the delay.</summary>
     public void AddGold()
     {
-        MyData.score += RewardGems;
+        MyData.AddGems(RewardGems);
         MyData.SaveItems();
         if (IsActiveAndEnabled) StartCoroutine(ShowRewardLater());
     }

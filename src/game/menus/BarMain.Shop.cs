@@ -99,10 +99,9 @@ public sealed partial class BarMain
         // Each item is owned once; the purchase box is never offered for an owned one.
         if (HasItem(type, number) || GetClothItem(type, number) is not { } item) return;
         int price = item.price;
-        if (!MyData.CanAfford(price)) return;
+        if (!MyData.TrySpendGems(price)) return;
 
         MyData.items.Add(selectedItem);
-        MyData.score -= price;
         MyData.SaveItems();
 
         buyDialog.SetActive(false);

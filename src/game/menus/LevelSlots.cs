@@ -33,8 +33,20 @@ public static class LevelSlots
     /// <summary>The level an egg code stands for.</summary>
     public static int LevelOfEgg(int code) => code % 10 == 0 ? code / 10 : code;
 
-    /// <summary>Release month of a level (1 or less: released), from the table every save shares.</summary>
-    public static int ReleaseMonth(int page, int slot) => Progress.MyData.dates[page - 1, slot];
+    /// <summary>
+    /// Release month of a level (1 or less: released), from the table every save shares. A page
+    /// and slot outside the table (a map that has not chosen its level yet holds level 0) name no
+    /// level that will ever come out: <see cref="NeverReleased"/>, which no calendar names.
+    /// </summary>
+    public static int ReleaseMonth(int page, int slot)
+    {
+        var dates = Progress.MyData.dates;
+        bool inTable = page >= 1 && page <= dates.GetLength(0) && slot >= 0 && slot < dates.GetLength(1);
+        return inTable ? dates[page - 1, slot] : NeverReleased;
+    }
+
+    /// <summary>The release month of a page and slot the table has no entry for.</summary>
+    public const int NeverReleased = int.MaxValue;
 
     /// <summary>A level whose release month has come: the table marks it with 1 (or less).</summary>
     public const int LastReleasedMonth = 1;

@@ -251,11 +251,13 @@ public sealed class MapMain : Component
 
     /// <summary>
     /// Starts the selected level; taken only while the hero stands on it, so the level that loads is
-    /// the one the panel shows, and only for a level the panel offers to start.
+    /// the one the panel shows, and only for a level the panel offers to start. Before the map has
+    /// set itself up from the progress no level is selected, though the menu keys can already
+    /// reach the start button (it is the panel's main button), so Play is not taken then.
     /// </summary>
     public void OnClickPlay()
     {
-        if (Standing && CanStart(selectedLevel)) enterGame = true;
+        if (setUp && Standing && CanStart(selectedLevel)) enterGame = true;
     }
 
     public void OnClickMenu() => exitMenu = true;

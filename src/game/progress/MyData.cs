@@ -23,7 +23,7 @@ public sealed partial class MyData : Component
     /// <summary>Save-format number, written with every save and never read back.</summary>
     public static int ver;
 
-    /// <summary>Gem total: banked from levels, plus rewards, minus purchases.</summary>
+    /// <summary>Gem total: banked from levels, plus rewards, minus purchases; changed only through <see cref="AddGems"/> and <see cref="TrySpendGems"/>.</summary>
     public static int score;
 
     /// <summary>The level the menu and the map select when they open and that a level scene plays.</summary>
@@ -106,9 +106,6 @@ public sealed partial class MyData : Component
 
     /// <summary>A fresh player starts straight in the first level; once it has been completed, in the menu.</summary>
     public static string StartSceneName() => completed[1] != 0 ? SceneNames.Menu : SceneNames.Level(1);
-
-    /// <summary>Whether the gem total pays for <paramref name="price"/>. A negative total, which only a damaged file holds, pays for nothing.</summary>
-    public static bool CanAfford(int price) => price >= 0 && score >= price;
 
     /// <summary>Selects the shipped locale that matches <paramref name="culture"/>; without a match the selection stays.</summary>
     internal static void SelectLocale(Localization locale, CultureInfo culture)

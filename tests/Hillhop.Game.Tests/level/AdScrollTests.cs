@@ -50,6 +50,23 @@ public sealed class AdScrollTests
     }
 
     [Fact]
+    public void AnAdvertStartedAsTheLevelRestarts_PlaysOut_AndItsRewardGoesWithTheRunThatEnded()
+    {
+        var (run, _) = LevelWithAdScroll();
+        using var _ = run;
+        var ended = Main;
+
+        // Play on the scroll and the restart key in one frame: the pause holds only from the next.
+        Main.PlayAd();
+        Main.RestartLevel();
+        run.Seconds(HouseAdProvider.CountdownSeconds + 0.5f);
+
+        Assert.NotSame(ended, Main);
+        Assert.All(Main.skills, charges => Assert.Equal(0, charges));
+        Assert.True(Provider.RewardEarned);
+    }
+
+    [Fact]
     public void SkippedAdvert_KeepsTheScrollOpenAndTheSoundsPaused_UntilThePlayerClosesTheScroll()
     {
         var (run, music) = LevelWithAdScroll();

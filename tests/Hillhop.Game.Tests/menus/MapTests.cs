@@ -158,6 +158,33 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void SubmitOnTheFrameTheMapOpens_BeforeItHasSetItselfUp_StartsNothing()
+    {
+        using var menu = MenuRun.Menu(("completed_1", 30));
+        // A held direction shows the focus, so the map's start button takes it, shown, on opening.
+        menu.Engine.Input.SetButton("UiDown", true);
+        menu.Run.Frames(1);
+        menu.Bar.OnClickMap();
+        menu.Run.Frames(1);
+        Assert.Equal(SceneNames.Map, menu.Run.ActiveScene);
+
+        menu.Press("UiSubmit");
+        menu.Engine.Input.SetButton("UiDown", false);
+        menu.Seconds(2f);
+
+        Assert.Equal(SceneNames.Map, menu.Run.ActiveScene);
+        Assert.False(menu.MapMain.enterGame);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 0)]
+    [InlineData(1, 4)]
+    [InlineData(1, -1)]
+    public void APlaceOutsideTheReleaseTable_IsNeverReleased(int page, int slot) =>
+        Assert.True(LevelSlots.ReleaseMonth(page, slot) > LevelSlots.LastReleasedMonth);
+
+    [Fact]
     public void OnceLeaving_TheHeroTakesNoNewDestination()
     {
         using var map = MapAt(1);
