@@ -23,7 +23,7 @@ namespace Hillhop.Bench;
 /// Targets: at most 0.5 ms and 0 bytes a frame.
 /// </summary>
 [MemoryDiagnoser]
-[Config(typeof(PhysicsShareColumn.Config))]
+[Config(typeof(WithColumn<PhysicsShareColumn>))]
 // Each iteration plays on from its own fresh start, so none may run without its setup.
 [InvocationCount(1)]
 public class LevelPlayBenchmark

@@ -61,7 +61,7 @@ public static class LevelFileJson
         }
         catch (JsonException e)
         {
-            throw new LevelFileException(path, $"is not a valid level file: {e.Message}", e);
+            throw new LevelFileException(path, $"is not a valid level file: {LevelJsonFault.Describe<LevelFile>(e)}", e);
         }
         LevelFileCheck.Verify(level, path);
         return level;
@@ -75,8 +75,10 @@ public static class LevelFileJson
             using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new LevelFileException(path, "is not a level file: it does not hold a JSON object");
-            if (!document.RootElement.TryGetProperty("version", out var version) || !version.TryGetInt32(out int number))
+            if (!document.RootElement.TryGetProperty("version", out var version))
                 throw new LevelFileException(path, "is not a level file: it has no whole-number \"version\"");
+            if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int number))
+                throw new LevelFileException(path, $"is not a level file: its \"version\" is {version.GetRawText()}, not a whole number");
             return number;
         }
         catch (JsonException e)
@@ -125,8 +127,18 @@ public static class LevelFileJson
     /// <summary>Writes a spline point on one line; reads it as any object.</summary>
     sealed class PointConverter : JsonConverter<PointRecord>
     {
-        public override PointRecord Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            JsonSerializer.Deserialize<PointFields>(ref reader, lineOptions)!.ToRecord();
+        /// <summary>Reads the point as a nested document, so a fault inside it is handed on with its place in the point.</summary>
+        public override PointRecord Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            try
+            {
+                return JsonSerializer.Deserialize<PointFields>(ref reader, lineOptions)!.ToRecord();
+            }
+            catch (JsonException e) when (e is not LevelJsonFault.PlacedFault)
+            {
+                throw LevelJsonFault.Below<PointFields>(e);
+            }
+        }
 
         public override void Write(Utf8JsonWriter writer, PointRecord value, JsonSerializerOptions options) =>
             writer.WriteRawValue(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(PointFields.Of(value), lineOptions)), skipInputValidation: true);

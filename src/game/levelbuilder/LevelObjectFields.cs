@@ -36,7 +36,7 @@ public static class LevelObjectFields
         foreach (var (name, value) in fields)
         {
             if (Read(copy, name, value, out MemberInfo? member, out object? parsed) is { } problem)
-                throw new ArgumentException(problem, nameof(fields));
+                throw new ArgumentException(problem);
             switch (name)
             {
                 case Rotation: copy.Transform.LocalRotation = Rotations.AboutZ((float)parsed!); break;

@@ -6,7 +6,8 @@ namespace Hillhop.Platform.Shapes;
 /// Triangulates a simple polygon by ear clipping. Works for either winding and always returns
 /// counter-clockwise triangles. Traced terrain can pinch or touch itself; when no proper ear is
 /// left the clipper cuts the next convex corner anyway, so it always finishes with n − 2 or fewer
-/// triangles instead of looping.
+/// triangles instead of looping. Whether a corner is an ear is asked of the points near it (a
+/// <see cref="PointGrid"/>), so a long outline costs about its length, not its length squared.
 /// </summary>
 public static class EarClipper
 {
@@ -27,6 +28,7 @@ public static class EarClipper
             prev[i] = counterClockwise ? backward : forward;
         }
 
+        var grid = new PointGrid(polygon);
         var triangles = new List<int>(3 * (n - 2));
         int remaining = n, v = 0, sinceLastCut = 0;
         while (remaining > 3)
@@ -37,7 +39,7 @@ public static class EarClipper
             // without an ear the ring overlaps itself: cut any convex corner, and after a second
             // round (only reflex corners left) drop one without a triangle.
             bool cut = turn == 0f
-                || (turn > 0f && (sinceLastCut >= remaining || IsEar(polygon, next, p, v, q)))
+                || (turn > 0f && (sinceLastCut >= remaining || IsEar(polygon, grid, p, v, q)))
                 || sinceLastCut >= 2 * remaining;
 
             if (!cut)
@@ -50,6 +52,7 @@ public static class EarClipper
             if (turn > 0f) triangles.AddRange([p, v, q]);
             next[p] = q;
             prev[q] = p;
+            grid.Remove(v);
             remaining--;
             sinceLastCut = 0;
             v = q;
@@ -69,12 +72,14 @@ public static class EarClipper
         return 0.5f * sum;
     }
 
-    static bool IsEar(ReadOnlySpan<Vector2> polygon, int[] next, int p, int v, int q)
+    /// <summary>No point still in the ring, but the corner's own three, lies in or on the triangle p, v, q.</summary>
+    static bool IsEar(ReadOnlySpan<Vector2> polygon, PointGrid grid, int p, int v, int q)
     {
         Vector2 a = polygon[p], b = polygon[v], c = polygon[q];
         Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
-        for (int r = next[q]; r != p; r = next[r])
+        foreach (int r in grid.Near(min, max))
         {
+            if (r == p || r == v || r == q) continue;
             Vector2 x = polygon[r];
             if (x.X < min.X || x.X > max.X || x.Y < min.Y || x.Y > max.Y) continue;
             if (x == a || x == b || x == c) continue;
