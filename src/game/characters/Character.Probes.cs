@@ -31,6 +31,6 @@ public abstract partial class Character
     internal static GameObject OwnerOf(Collider2D collider) => collider.AttachedRigidbody?.GameObject ?? collider.GameObject;
 
     /// <summary>The playable character a collider belongs to, or none.</summary>
-    protected static PlatformerCharacter2D? PlayableOwnerOf(Collider2D? collider) =>
+    internal static PlatformerCharacter2D? PlayableOwnerOf(Collider2D? collider) =>
         collider == null ? null : OwnerOf(collider).GetComponent<PlatformerCharacter2D>();
 }

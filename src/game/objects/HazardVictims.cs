@@ -13,9 +13,7 @@ internal static class HazardVictims
 {
     /// <summary>The playable character <paramref name="found"/> belongs to, if it can be hurt now; otherwise none.</summary>
     public static PlatformerCharacter2D? Vulnerable(Collider2D? found) =>
-        found != null && Character.OwnerOf(found).GetComponent<PlatformerCharacter2D>() is { IsFullyAlive: true } character
-            ? character
-            : null;
+        Character.PlayableOwnerOf(found) is { IsFullyAlive: true } character ? character : null;
 
     /// <summary>The enemy <paramref name="found"/> belongs to, or none.</summary>
     public static EnemyCharacter? Enemy(Collider2D? found) =>

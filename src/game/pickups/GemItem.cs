@@ -103,7 +103,7 @@ public sealed partial class GemItem : Component, IStateFields
         if (finder == null) return;
         target = finder.GameObject;
         PickupFanfare.Spark(main, Transform.Position);
-        if (finder.id != main.active) PickupFanfare.CloseUp(main, target);
+        if (finder.id != main.active) main.CloseUp(target);
         main.PlaySound(main.coin_sound, CoinVolume);
     }
 

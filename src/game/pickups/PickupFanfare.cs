@@ -7,14 +7,12 @@ namespace Hillhop.Game.Pickups;
 /// <summary>
 /// What a gem, a skill item or a capsule does the moment it is found: a spark where it was,
 /// turned at random so no two look alike, and, for a finder the player may not be watching, a
-/// close-up in the inset camera.
+/// close-up in the inset camera (<see cref="TumoMain.CloseUp"/>).
 /// </summary>
 internal static class PickupFanfare
 {
     /// <summary>The spark's copy goes back to its pool after this many seconds.</summary>
     const float SparkLife = 1f;
-    /// <summary>The close-up lasts up to this long (s), tracking its target from this far away (units).</summary>
-    const float CloseUpTime = 2f, CloseUpZoom = 20f;
 
     /// <summary>Places a copy of the level's spark at <paramref name="at"/>, <paramref name="size"/> times its usual size.</summary>
     public static void Spark(TumoMain main, Vector3 at, float size = 1f)
@@ -24,8 +22,4 @@ internal static class PickupFanfare
         spark.Transform.LocalScale *= size;
         Objects.Destroy(spark, SparkLife);
     }
-
-    /// <summary>Asks for two seconds of the inset camera on <paramref name="character"/>, at the lowest priority.</summary>
-    public static void CloseUp(TumoMain main, GameObject character) =>
-        main.CameraAction(character, 0f, CloseUpTime, true, CloseUpZoom, 0, TumoMain.FOLLOW_MODE_DEFAULT);
 }

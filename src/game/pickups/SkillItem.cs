@@ -93,7 +93,7 @@ public sealed class SkillItem : Component, IStateFields
         if (PickupTouch.LiveFinder(Transform, mask) == null) return;
         target = main.characters[skill_id - 1].GameObject;
         PickupFanfare.Spark(main, Transform.Position - offset);
-        PickupFanfare.CloseUp(main, target);
+        main.CloseUp(target);
         main.PlaySound(main.booster_sound, BoosterVolume);
     }
 
