@@ -15,6 +15,9 @@ public static class GameScenes
     /// <summary>A small level with one of every creature and hazard, to look at and try each alone.</summary>
     public const string DangersTestScene = "dangers_test";
 
+    /// <summary>A small level with every object that moves characters or moves by itself: balloons, mushrooms, the swing, eggs, clouds, a waterfall.</summary>
+    public const string PlaygroundTestScene = "playground_test";
+
     public static void Register(Engine engine)
     {
         LocaleTables.LoadInto(engine.Locale, engine.Log);
@@ -32,6 +35,7 @@ public static class GameScenes
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);
         scenes.Register(DangersTestScene, LevelScene.Build);
+        scenes.Register(PlaygroundTestScene, LevelScene.Build);
         engine.StateSections["progress"] = MyData.Snapshot;
     }
 }
