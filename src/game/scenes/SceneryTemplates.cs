@@ -14,7 +14,7 @@ namespace Hillhop.Game.Scenes;
 /// the sky and starts again from the right, placed by its middle at its own depth (z); its end,
 /// <c>cloud-end</c>, a tall trigger box tagged "EndPoint" that clouds start again from once they
 /// have drifted through it, placed by its middle at the level's left end; and <c>waterfall</c>,
-/// placed by the lip it pours over. Child layouts: the egg's first child is
+/// placed by the lip it pours over, half its width out from the face it runs down. Child layouts: the egg's first child is
 /// <see cref="EggObj.ShellName"/>, the waterfall's children <see cref="Waterfall.WaterName"/> and
 /// <see cref="Waterfall.FoamName"/>.
 /// </summary>
@@ -41,8 +41,12 @@ internal static class SceneryTemplates
     /// <summary>The foam swells and settles this much, in a loop this many seconds long.</summary>
     const float FoamSwell = 0.08f, FoamBeat = 0.6f;
 
-    /// <summary>Draw orders: the egg and the water in front of the terrain, behind the characters; clouds as the level's own decorations.</summary>
-    const int EggOrder = HazardTemplates.Order, WaterOrder = HazardTemplates.Order - 1, CloudOrder = 0;
+    /// <summary>
+    /// Draw orders: the egg, the water and its foam in front of the terrain (a picture behind it
+    /// would be behind the hills behind the path too, as orders come before depths), behind the
+    /// characters; clouds as the level's own decorations.
+    /// </summary>
+    const int EggOrder = HazardTemplates.Order, WaterOrder = HazardTemplates.Order - 1, FoamOrder = HazardTemplates.Order, CloudOrder = 0;
 
     /// <summary>A fresh set of the templates by name.</summary>
     public static Dictionary<string, GameObject> Build() => new(StringComparer.Ordinal)
@@ -103,7 +107,7 @@ internal static class SceneryTemplates
         var fall = GameObject.CreateTemplate("Waterfall");
         WorldPicture.Add(fall.AddChild(Waterfall.WaterName), "objects/waterfall.svg", waterSize, new Vector2(0.5f, 1f), WaterOrder);
         var foam = fall.AddChild(Waterfall.FoamName, new Vector3(0f, -waterSize.Y, 0f));
-        WorldPicture.Add(foam, "objects/waterfall-foam.svg", foamSize, new Vector2(0.5f, FoamPivotY), EggOrder);
+        WorldPicture.Add(foam, "objects/waterfall-foam.svg", foamSize, new Vector2(0.5f, FoamPivotY), FoamOrder);
         var swell = foam.AddComponent<ClipAnimation>();
         swell.AddClip(new AnimationClip("swell",
         [
