@@ -24,7 +24,8 @@ internal static class LevelEggs
             if (root.Name != LevelTerrain.RootName) continue;
             foreach (var egg in root.GetComponentsInChildren<EggObj>(includeInactive: true)) Ready(egg.gem, main, eggs: 1);
         }
-        if (!main.characters.Any(c => c.id == CharacterSkills.LayEgg && c.GameObject.ActiveSelf)) return;
+        // A character's skill is its place in the cast (its id, which the controller gives it only as it starts).
+        if (!main.characters[CharacterSkills.LayEgg].GameObject.ActiveSelf) return;
         Objects.Prewarm(main.eggPrefab, HenEggsAtOnce);
         Ready(main.eggPrefab.GetComponent<EggObj>()!.gem, main, HenEggsAtOnce);
     }

@@ -20,6 +20,26 @@ public sealed class EggTests
         yard.All<GemItem>().FindAll(gem => gem.GetComponent<LevelObjectTag>()!.Template == "egg-gem" && !Objects.IsWaitingInPool(gem.GameObject));
 
     [Fact]
+    public void TheHensEggAndItsGems_ComeOutOfWhatTheLevelWarmed()
+    {
+        using var yard = new CharacterYard();
+        var hen = yard.Place(2, 0f);
+        yard.Settle();
+        var eggs = yard.All<EggObj>();
+        var gems = yard.All<GemItem>();
+        Assert.Equal(2, eggs.Count(egg => Objects.IsWaitingInPool(egg.GameObject)));
+
+        hen.LayEgg();
+        yard.Seconds(15.2f);
+
+        // The same copies, wherever they now are: nothing was copied in play.
+        Assert.True(eggs.ToHashSet().SetEquals(yard.All<EggObj>()), "an egg was copied");
+        Assert.Single(eggs, egg => egg.opened);
+        Assert.True(gems.ToHashSet().SetEquals(yard.All<GemItem>()), "a gem was copied");
+        Assert.Equal(5, HatchedGems(yard).Count);
+    }
+
+    [Fact]
     public void AnEggOpenedTwice_ReleasesItsGemsOnce()
     {
         using var yard = new CharacterYard();
