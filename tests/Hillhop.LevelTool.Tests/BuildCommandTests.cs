@@ -53,7 +53,7 @@ public class BuildCommandTests
         LevelFile built = LevelFileJson.Read(folder.Source.BuiltPath);
         // The level maker picks another template for the first tree slot and mirrors it.
         var (stretch, slot) = built.DecorationSlots.Select((s, i) => (s, i)).First(s => s.s.Data.Count > 0 && s.s.Data[0].Rnd >= 0);
-        int other = (stretch.Data[0].Rnd + 1) % DecorationArt.All.Count(a => a.Root == DecorationRoots.Trees);
+        int other = (stretch.Data[0].Rnd + 1) % DecorationArt.Of(LevelLook.Meadow).Count(a => a.Root == DecorationRoots.Trees);
         stretch.Data[0] = stretch.Data[0] with { Rnd = other, Mirror = true };
         File.WriteAllText(folder.Source.BuiltPath, LevelFileJson.Write(built));
 
@@ -61,7 +61,7 @@ public class BuildCommandTests
 
         LevelFile rebuilt = LevelFileJson.Read(folder.Source.BuiltPath);
         Assert.Equal(other, rebuilt.DecorationSlots[slot].Data[0].Rnd);
-        string tree = DecorationArt.All.Where(a => a.Root == DecorationRoots.Trees).ElementAt(other).Name;
+        string tree = DecorationArt.Of(LevelLook.Meadow).Where(a => a.Root == DecorationRoots.Trees).ElementAt(other).Name;
         Assert.Contains(rebuilt.Decorations, d => d.Template == tree && d.Scale.X < 0);
         Assert.Equal(built.Decorations.Count, rebuilt.Decorations.Count);
     }
