@@ -47,10 +47,10 @@ internal static class LevelBackdrop
     const float SunDepth = 400f, SunSize = 44f, SunFromLeft = 70f, SunY = 115f;
 
     /// <summary>The far range (the meadow's mountains, the forest's far ridges): depth, one picture's size and its top edge (its peaks reach about 40, its foot about 14, high enough to rise over the far hills of a level), units.</summary>
-    const float MountainDepth = 90f, MountainWidth = 120f, MountainHeight = 40f, MountainTop = 44f;
+    const float FarRangeDepth = 90f, FarRangeWidth = 120f, FarRangeHeight = 40f, FarRangeTop = 44f;
 
     /// <summary>The nearer hills (the meadow's foothills, the forest's near ridges): depth, one picture's size and its top edge (the back ridge just under the far range's misty foot), units; they reach 64 below it.</summary>
-    const float FoothillDepth = 45f, FoothillWidth = 120f, FoothillHeight = 64f, FoothillTop = 16f;
+    const float NearHillsDepth = 45f, NearHillsWidth = 120f, NearHillsHeight = 64f, NearHillsTop = 16f;
 
     /// <summary>Distant clouds: one every this many units along the level, each this big at scale 1.</summary>
     const float CloudSpacing = 40f, CloudWidth = 14f, CloudHeight = 6.3f;
@@ -74,8 +74,8 @@ internal static class LevelBackdrop
     {
         public Sprite SkyPicture { get; } = new(Sky, 1f, SkyTop - SkyBottom);
         public Sprite SunPicture { get; } = new(Sun, SunSize, SunSize);
-        public Sprite FarRangePicture { get; } = new(FarRange, MountainWidth, MountainHeight) { Pivot = new(0.5f, 1f) };
-        public Sprite NearHillsPicture { get; } = new(NearHills, FoothillWidth, FoothillHeight) { Pivot = new(0.5f, 1f) };
+        public Sprite FarRangePicture { get; } = new(FarRange, FarRangeWidth, FarRangeHeight) { Pivot = new(0.5f, 1f) };
+        public Sprite NearHillsPicture { get; } = new(NearHills, NearHillsWidth, NearHillsHeight) { Pivot = new(0.5f, 1f) };
         public Sprite CloudPicture { get; } = new(Cloud, CloudWidth, CloudHeight);
     }
 
@@ -100,9 +100,9 @@ internal static class LevelBackdrop
         float skyWidth = right - left + 2f * skyReach;
         Picture(root, "Sky", art.SkyPicture with { Width = skyWidth }, new Vector3((left + right) / 2f, (SkyTop + SkyBottom) / 2f, SkyDepth), SkyOrder);
         Picture(root, "Sun", art.SunPicture, new Vector3(left + SunFromLeft, SunY, SunDepth), SunOrder);
-        Row(root, "Mountains", art.FarRangePicture, left, right, MountainTop, MountainDepth);
+        Row(root, "FarRange", art.FarRangePicture, left, right, FarRangeTop, FarRangeDepth);
         Clouds(root, art.CloudPicture, left, right);
-        Row(root, "Foothills", art.NearHillsPicture, left, right, FoothillTop, FoothillDepth);
+        Row(root, "NearHills", art.NearHillsPicture, left, right, NearHillsTop, NearHillsDepth);
     }
 
     /// <summary>Copies of a picture side by side across the level and as far beyond as the cameras see; every other copy is mirrored, so the row does not look stamped.</summary>

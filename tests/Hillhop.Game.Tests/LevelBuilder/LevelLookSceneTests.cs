@@ -25,6 +25,6 @@ public sealed class LevelLookSceneTests : IDisposable
 
         Transform backdrop = Objects.Find("Backdrop")!.Transform;
         Assert.Equal(sky, backdrop.Find("Sky")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Art);
-        Assert.Equal(farRange, backdrop.Find("Mountains")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Art);
+        Assert.Equal(farRange, backdrop.Find("FarRange")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Art);
     }
 }
