@@ -4,6 +4,7 @@ using Hillhop.Game.Characters;
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Game.Tests.Characters;
+using Hillhop.Game.Tests.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 using Hillhop.Platform.Rendering;
@@ -13,15 +14,10 @@ namespace Hillhop.Game.Tests.LevelObjects;
 /// <summary>A balloon: who may take it, the ride up to its pop and down again, and its pull back toward where it was put.</summary>
 public sealed class BalloonTests
 {
-    /// <summary>
-    /// A balloon copied as a level places it, under a level root at <paramref name="levelOffset"/>,
-    /// and moved so that its grab point lies on <paramref name="at"/>'s middle.
-    /// </summary>
-    static GameObject PutBalloonAt(PlatformerCharacter2D at, float maxHeight = 200f, float levelOffset = 0f)
+    /// <summary>A balloon copied as a level places it (under <paramref name="level"/>), moved so that its grab point lies on <paramref name="at"/>'s middle.</summary>
+    static GameObject PutBalloonAt(PlatformerCharacter2D at, float maxHeight = 200f, Transform? level = null)
     {
-        var level = new GameObject("Level");
-        level.Transform.Position = new Vector3(levelOffset, 0f, 0f);
-        var balloon = Objects.Instantiate(new LevelTemplates().Object("balloon")!, at.Transform.Position, Quaternion.Identity, level.Transform);
+        var balloon = Objects.Instantiate(new LevelTemplates().Object("balloon")!, at.Transform.Position, Quaternion.Identity, level);
         LevelObjectFields.Apply(balloon, new Dictionary<string, string> { ["BalloonObj.maxHeight"] = maxHeight.ToString(CultureInfo.InvariantCulture) });
         balloon.Transform.Position += at.Transform.Position - GrabPoint(balloon).Transform.Position;
         return balloon;
@@ -158,8 +154,10 @@ public sealed class BalloonTests
         yard.Driver.steering = false;
         var hero = yard.Place(0, 0f);
         yard.Settle();
-        // The level lies far from the world's origin, as the yard does.
-        var balloon = PutBalloonAt(hero, levelOffset: CharacterYard.Origin.X);
+        // The level's root lies far from the world's origin, as the yard does.
+        var level = new GameObject("Level");
+        level.Transform.Position = new Vector3(CharacterYard.Origin.X, 0f, 0f);
+        var balloon = PutBalloonAt(hero, level: level.Transform);
         var body = balloon.GetComponent<Rigidbody2D>()!;
         yard.Frames(2);
         Assert.Equal(GrabPoint(balloon), hero.grab);
@@ -169,5 +167,26 @@ public sealed class BalloonTests
 
         if (pull == 0) Assert.InRange(body.Velocity.X, -0.5f, 0.5f);
         else Assert.True(body.Velocity.X * pull > 2f, $"pulled at {body.Velocity.X} units/s");
+    }
+
+    [Fact]
+    public void TheMainCamera_LooksAboveTheRiddenBalloon_AndBelowItOnceItHasBurst()
+    {
+        const float popHeight = 21f;
+        using var play = new LevelPlay();
+        var hero = play.Place(0, -10f);
+        play.Seconds(0.5f);
+        var balloon = PutBalloonAt(hero, popHeight);
+        var held = balloon.GetComponent<BalloonObj>()!;
+        var follow = LevelPlay.Main.camera.GetComponent<CameraFollow>()!;
+        play.Seconds(1f);
+        Assert.Equal(GrabPoint(balloon), hero.grab);
+        Assert.Same(GrabPoint(balloon).Transform, follow.target);
+        Assert.True(follow.offsetY > 1f, $"looks {follow.offsetY} above");
+
+        play.Run.FramesUntil(() => held.popped, 60 * 10);
+        play.Frames(2);
+        Assert.Equal(GrabPoint(balloon), hero.grab);
+        Assert.True(follow.offsetY < 0f, $"looks {follow.offsetY} above");
     }
 }
