@@ -45,7 +45,7 @@ internal static class BalloonTemplates
 
     /// <summary>
     /// The air's drag on the balloon, per second: the world's gravity lifts it to a top speed of
-    /// about 4 units/s, a ride up rather than a launch, and a burst one sinks about as fast.
+    /// just under 4 units/s, a ride up rather than a launch, and a burst one sinks about as fast.
     /// </summary>
     const float AirDrag = 2.5f;
 

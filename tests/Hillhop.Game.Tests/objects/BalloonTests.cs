@@ -122,7 +122,7 @@ public sealed class BalloonTests
             return held.popped;
         }, 60 * 20);
 
-        // A balloon's pace, not a rocket's: about 4 units/s, so the ride up takes seconds.
+        // A balloon's pace, not a rocket's: just under 4 units/s, so the ride up takes seconds.
         Assert.InRange(topRise, 3f, 5f);
         Assert.InRange(rising / 60f, 3.5f, 7f);
         Assert.InRange(Height(balloon), popHeight, popHeight + 0.2f);
