@@ -25,7 +25,7 @@ public class LevelBuildBenchmark
     public void PaintDrawing() => drawing = Drawing();
 
     [Benchmark(Description = "build a 400 × 100 drawing of 30 regions in four layers, with decoration")]
-    public LevelFile Build() => LevelBuild.Run(drawing, "benchmark drawing", [], previous: null);
+    public LevelFile Build() => LevelBuild.Run(drawing, "benchmark drawing", new ObjectsSource(LevelLooks.Default, []), previous: null);
 
     /// <summary>Each hill a column wide band of its layer's code up to a wavy top, one pixel of air between neighbours.</summary>
     static LevelDrawing Drawing()

@@ -12,13 +12,14 @@ namespace Hillhop.Bench;
 /// <summary>
 /// A level played by its recorded input (the replay its test wins with) in the real game, headless
 /// through the host every executable uses: level 1 from a fresh install, and level 13 ("1C", the
-/// first dangers: beetles, a wasp, spikes, a thorn bush and a boulder) from a direct start with
-/// the levels before it won. Each frame is every component, the physics and the level's own loop,
+/// first dangers: beetles, a wasp, spikes, a thorn bush and a boulder) and level 21 ("2A": balloons,
+/// mushrooms, the swing, drifting clouds and a waterfall) from a direct start with the levels before
+/// them won. Each frame is every component, the physics and the level's own loop,
 /// all but the drawing. Measured in steady play: before each iteration a fresh run is played to
 /// frame 300 (past the loading and the opening help page), and the iteration times the next 1,500
 /// frames, the same stretch of the level every time, ending before the door (level 1: walking,
 /// jumping, gems, the chest, the friend's switch; level 13: stomps and knock-outs, spikes, the
-/// thorns, the wasp, the climb and the boulder's roll). Reported per frame, with the part of the
+/// thorns, the wasp, the climb and the boulder's roll; level 21: balloon rides over the gorge). Reported per frame, with the part of the
 /// garbage that the physics steps made in a column of its own.
 /// Targets: at most 0.5 ms and 0 bytes a frame.
 /// </summary>
@@ -34,8 +35,8 @@ public class LevelPlayBenchmark
 
     static readonly GameDefinition game = new(GameScenes.Register, LocaleTables.Shipped);
 
-    /// <summary>The level played: 1 from a fresh install, 13 started directly after winning the levels before it.</summary>
-    [Params(1, 13)]
+    /// <summary>The level played: 1 from a fresh install, 13 and 21 (2A) started directly after winning the levels before them.</summary>
+    [Params(1, 13, 21)]
     public int Level { get; set; }
 
     string folder = "";
@@ -99,7 +100,7 @@ public class LevelPlayBenchmark
         ];
         if (Level != 1)
         {
-            File.WriteAllText(prefs, WonBefore13);
+            File.WriteAllText(prefs, WonBefore(Level));
             args.AddRange(["--scene", SceneNames.Level(Level)]);
         }
         host = new GameHost(HostOptions.Parse(args), game, catchComponentErrors: false);
@@ -122,8 +123,13 @@ public class LevelPlayBenchmark
         TumoMain.ResetClassData();
     }
 
-    /// <summary>What the preference file holds for a direct start of level 13: the levels before it won, and 13 the one offered.</summary>
-    const string WonBefore13 = """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "level": 13, "score": 31}""";
+    /// <summary>What the preference file holds for a direct start of <paramref name="level"/>: the levels before it won, and it the one offered.</summary>
+    static string WonBefore(int level) => level switch
+    {
+        13 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "level": 13, "score": 31}""",
+        21 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "completed_13": 80, "completed_2": 90, "level": 21, "score": 31}""",
+        _ => throw new ArgumentOutOfRangeException(nameof(level), level, "No direct start is known for this level."),
+    };
 
     /// <summary>A level's recorded input, in the game tests' folder of the source tree above this program.</summary>
     static string Replay(string file)

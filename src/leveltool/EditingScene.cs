@@ -8,7 +8,7 @@ namespace Hillhop.LevelTool;
 /// <summary>
 /// A private engine running the scene "editable_level": the shape builder standing at the level's
 /// origin, with its four layer containers (children 0 to 3) and its decoration root (child 4)
-/// holding the decoration containers (see <see cref="LevelFile.DecorationLayers"/>), and the level's templates and materials set on it.
+/// holding the decoration containers (see <see cref="LevelFile.DecorationLayers"/>), and the templates and materials of the level's look set on it.
 /// </summary>
 internal sealed class EditingScene : IDisposable
 {
@@ -19,20 +19,22 @@ internal sealed class EditingScene : IDisposable
 
     readonly Engine engine;
 
-    EditingScene(Engine engine, ShapeEditor editor, LevelTemplates templates)
+    EditingScene(Engine engine, ShapeEditor editor, LevelTemplates templates, LevelLook look)
     {
         this.engine = engine;
         Editor = editor;
         Templates = templates;
+        Look = look;
     }
 
     public ShapeEditor Editor { get; }
     public LevelTemplates Templates { get; }
+    public LevelLook Look { get; }
 
     public Transform Layer(int layer) => Editor.Transform.GetChild(layer);
     public Transform Decorations(int layer) => Editor.Transform.GetChild(DecorationRootChild).GetChild(layer);
 
-    public static EditingScene Open(LevelDrawing drawing)
+    public static EditingScene Open(LevelDrawing drawing, LevelLook look)
     {
         var log = new GameLog(quiet: true);
         // The builder saves nothing; the store only has to exist for the engine.
@@ -53,18 +55,19 @@ internal sealed class EditingScene : IDisposable
 
         editor.tex = drawing;
         editor.random = new GameRandom((ulong)editor.seed);
-        editor.groundPrototype = templates.Prototype(TerrainPrototype.Ground);
-        editor.fgPrototype = templates.Prototype(TerrainPrototype.Front);
-        editor.bgPrototype = templates.Prototype(TerrainPrototype.Background);
-        editor.bg2Prototype = templates.Prototype(TerrainPrototype.FarBackground);
-        editor.rockBgPrototype = templates.Prototype(TerrainPrototype.RockBackground);
-        editor.rockBg2Prototype = templates.Prototype(TerrainPrototype.RockFarBackground);
+        editor.groundPrototype = templates.Prototype(look, TerrainPrototype.Ground);
+        editor.fgPrototype = templates.Prototype(look, TerrainPrototype.Front);
+        editor.bgPrototype = templates.Prototype(look, TerrainPrototype.Background);
+        editor.bg2Prototype = templates.Prototype(look, TerrainPrototype.FarBackground);
+        editor.rockBgPrototype = templates.Prototype(look, TerrainPrototype.RockBackground);
+        editor.rockBg2Prototype = templates.Prototype(look, TerrainPrototype.RockFarBackground);
         editor.errorMaterial = LevelMaterials.Error;
-        editor.bgMaterial = LevelMaterials.Background;
-        editor.bg2Material = LevelMaterials.FarBackground;
-        editor.cloudsMaterial = LevelMaterials.Clouds;
-        editor.fgMaterial = LevelMaterials.Foreground;
-        return new EditingScene(engine, editor, templates);
+        DecorationMaterials tints = LevelMaterials.DecorationsOf(look);
+        editor.bgMaterial = tints.Background;
+        editor.bg2Material = tints.FarBackground;
+        editor.cloudsMaterial = tints.Clouds;
+        editor.fgMaterial = tints.Foreground;
+        return new EditingScene(engine, editor, templates, look);
     }
 
     /// <summary>The builder's template field for a kind of terrain.</summary>
@@ -78,10 +81,10 @@ internal sealed class EditingScene : IDisposable
         _ => Editor.rockBg2Prototype,
     };
 
-    /// <summary>Sets the builder's decoration roots to those a kind of terrain is dressed from, and empties the rest.</summary>
+    /// <summary>Sets the builder's decoration roots to the look's roots a kind of terrain is dressed from, and empties the rest.</summary>
     public void UseRoots(DecorationRoots roots)
     {
-        GameObject? Pick(DecorationRoots root) => roots.HasFlag(root) ? Templates.Root(root) : null;
+        GameObject? Pick(DecorationRoots root) => roots.HasFlag(root) ? Templates.Root(Look, root) : null;
         Editor.treePrefabsRoot = Pick(DecorationRoots.Trees);
         Editor.bushPrefabsRoot = Pick(DecorationRoots.Bushes);
         Editor.mushroomPrefabsRoot = Pick(DecorationRoots.Mushrooms);

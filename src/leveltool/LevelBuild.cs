@@ -10,12 +10,12 @@ namespace Hillhop.LevelTool;
 /// <list type="number">
 /// <item>find the regions of every kind of terrain, in the code table's order, and refuse the drawing
 /// if any region comes within two pixels of its edge, before anything is built;</item>
-/// <item>open the editing scene, put back the decoration choices of the previous build (each stretch's
+/// <item>open the editing scene with the templates and materials of the level's look, put back the decoration choices of the previous build (each stretch's
 /// cave count starts again from 0) and fill the random table;</item>
 /// <item>for each region in turn: create its shape from the kind's template (numbered from 0 across
 /// the level), trace it (recording the outline when the kind is decorated), give it its edge
 /// sprites, and decorate the recorded outline from the kind's decoration roots;</item>
-/// <item>read the shapes, decorations and decoration choices back out as a <see cref="LevelFile"/>.</item>
+/// <item>read the look, shapes, decorations and decoration choices back out as a <see cref="LevelFile"/>.</item>
 /// </list>
 /// The same drawing and choices always give the same level: the random source is seeded from the
 /// builder's seed, and a rebuild reuses every template chosen before.
@@ -23,10 +23,10 @@ namespace Hillhop.LevelTool;
 public static class LevelBuild
 {
     /// <exception cref="LevelSourceException">A region comes too close to the drawing's edge.</exception>
-    public static LevelFile Run(LevelDrawing drawing, string drawingPath, IReadOnlyList<LevelObjectRecord> objects, LevelFile? previous)
+    public static LevelFile Run(LevelDrawing drawing, string drawingPath, ObjectsSource source, LevelFile? previous)
     {
         var regions = FindRegions(drawing, drawingPath);
-        using var scene = EditingScene.Open(drawing);
+        using var scene = EditingScene.Open(drawing, source.Look);
         ShapeEditor editor = scene.Editor;
         if (previous != null) editor.decorData.AddRange(previous.DecorationSlots.Select(s => s.ToSlots()));
         editor.GenerateRandoms();
@@ -48,13 +48,14 @@ public static class LevelBuild
 
         return new LevelFile
         {
+            Look = source.Look,
             DrawingWidth = drawing.Width,
             DrawingHeight = drawing.Height,
             Origin = editor.Transform.Position,
             Shapes = [.. shapes.Select(s => ShapeOf(s.Shape, s.Kind))],
             Decorations = DecorationsOf(scene),
             DecorationSlots = [.. editor.decorData.Select(StretchSlotsRecord.Of)],
-            Objects = [.. objects],
+            Objects = [.. source.Objects],
         };
     }
 

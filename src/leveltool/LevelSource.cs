@@ -4,7 +4,7 @@ namespace Hillhop.LevelTool;
 
 /// <summary>
 /// A level's folder: its source (the drawing <c>drawing.png</c> and the objects file
-/// <c>objects.txt</c>, which may be left out) and its built file <c>level.json</c>.
+/// <c>objects.txt</c> with the look and the hand-placed objects, which may be left out) and its built file <c>level.json</c>.
 /// </summary>
 public sealed class LevelSource(string folder)
 {
@@ -22,7 +22,7 @@ public sealed class LevelSource(string folder)
     {
         LevelDrawing drawing = DrawingPng.Read(DrawingPath);
         var templates = new LevelTemplates();
-        var objects = File.Exists(ObjectsPath) ? ObjectsFile.Parse(File.ReadAllText(ObjectsPath), ObjectsPath, templates) : [];
+        var objects = File.Exists(ObjectsPath) ? ObjectsFile.Parse(File.ReadAllText(ObjectsPath), ObjectsPath, templates) : ObjectsSource.Empty;
         LevelFile? previous = File.Exists(BuiltPath) ? LevelFileJson.Read(BuiltPath) : null;
         return LevelBuild.Run(drawing, DrawingPath, objects, previous);
     }

@@ -5,16 +5,18 @@ using Hillhop.Game.LevelBuilder;
 namespace Hillhop.LevelTool;
 
 /// <summary>
-/// The objects file of a level source (<c>objects.txt</c>): the objects a level maker places by
-/// hand, one per line.
+/// The objects file of a level source (<c>objects.txt</c>): the level's look, if it is not the
+/// meadow, and the objects a level maker places by hand, one per line.
 /// <code>
 /// # a comment; blank lines are skipped
+/// look forest
 /// TEMPLATE X Y [Z] [id=NAME] [FIELD=VALUE ...]
 /// tree-pine 21 4.5 scale=1.2 mirror=true
 /// gem-wave 30 6 id=high-gem path=30,6;34,8;38,6
 /// chest 40 1 id=chest TreasureItem.gem=@high-gem
 /// </code>
-/// TEMPLATE names a template the level scene can copy; X, Y and Z (default 0) are its world
+/// <c>look NAME</c> (at most once, anywhere in the file) dresses the level in a look of
+/// <see cref="LevelLook"/>; without it the level is a meadow. TEMPLATE names a template the level scene can copy; X, Y and Z (default 0) are its world
 /// position in level units; FIELD=VALUE pairs set the fields of <see cref="LevelObjectFields"/>.
 /// <c>id=NAME</c> (letters, digits, '-' and '_') names the object, so that a field holding other
 /// objects can be set to it with <c>FIELD=@NAME</c>, or to several with <c>FIELD=@a,@b</c>, from a
@@ -30,9 +32,13 @@ public static class ObjectsFile
     /// <summary>The word that names an object rather than setting one of its fields.</summary>
     const string IdWord = "id";
 
-    /// <exception cref="LevelSourceException">A line names an unknown template, field or id, or cannot be read; the error names the line.</exception>
-    public static List<LevelObjectRecord> Parse(string text, string path, LevelTemplates templates)
+    /// <summary>The first word of the line that chooses the level's look.</summary>
+    const string LookWord = "look";
+
+    /// <exception cref="LevelSourceException">A line names an unknown look, template, field or id, or cannot be read; the error names the line.</exception>
+    public static ObjectsSource Parse(string text, string path, LevelTemplates templates)
     {
+        LevelLook? look = null;
         var objects = new List<LevelObjectRecord>();
         var lineNumbers = new List<int>();
         string[] lines = text.Split('\n');
@@ -40,14 +46,27 @@ public static class ObjectsFile
         {
             string line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
-            objects.Add(ParseLine(line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries), templates,
-                problem => new LevelSourceException(path, i + 1, problem)));
+            string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            LevelSourceException Fault(string problem) => new(path, i + 1, problem);
+            if (words[0] == LookWord)
+            {
+                if (look != null) throw Fault("the level is given a look twice");
+                look = ParseLook(words, Fault);
+                continue;
+            }
+            objects.Add(ParseLine(words, templates, Fault));
             lineNumbers.Add(i + 1);
         }
         // Only the whole file says whether an id is taken twice or a reference finds its object.
         if (LevelObjectIds.FirstProblem(objects, i => templates.Object(objects[i].Template)!) is { } fault)
             throw new LevelSourceException(path, lineNumbers[fault.Index], fault.Problem);
-        return objects;
+        return new ObjectsSource(look ?? LevelLooks.Default, objects);
+    }
+
+    static LevelLook ParseLook(string[] words, Func<string, LevelSourceException> fault)
+    {
+        if (words.Length != 2) throw fault($"a look line is \"{LookWord} NAME\"; the looks are {LevelLooks.Names}");
+        return LevelLooks.Find(words[1]) ?? throw fault($"unknown look \"{words[1]}\"; the looks are {LevelLooks.Names}");
     }
 
     static LevelObjectRecord ParseLine(string[] words, LevelTemplates templates, Func<string, LevelSourceException> fault)

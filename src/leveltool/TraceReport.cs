@@ -24,7 +24,7 @@ public sealed record TraceReport(int Code, int Code2, int[] Start, int Layer, in
         var pixels = new List<Vector2>();
         TracedOutline walk = OutlineRecorder.Record(copy.Pixels, copy.Width, x, y, code, code2, Vector2.One, Vector2.Zero, 1f, pixels, []);
 
-        using var scene = EditingScene.Open(drawing);
+        using var scene = EditingScene.Open(drawing, LevelLooks.Default);
         var template = GameObject.CreateTemplate("Traced");
         template.AddComponent<SpriteShapeController>();
         template.AddComponent<SpriteShapeRenderer>();

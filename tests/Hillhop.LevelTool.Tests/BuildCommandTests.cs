@@ -53,7 +53,7 @@ public class BuildCommandTests
         LevelFile built = LevelFileJson.Read(folder.Source.BuiltPath);
         // The level maker picks another template for the first tree slot and mirrors it.
         var (stretch, slot) = built.DecorationSlots.Select((s, i) => (s, i)).First(s => s.s.Data.Count > 0 && s.s.Data[0].Rnd >= 0);
-        int other = (stretch.Data[0].Rnd + 1) % DecorationArt.All.Count(a => a.Root == DecorationRoots.Trees);
+        int other = (stretch.Data[0].Rnd + 1) % DecorationArt.Of(LevelLook.Meadow).Count(a => a.Root == DecorationRoots.Trees);
         stretch.Data[0] = stretch.Data[0] with { Rnd = other, Mirror = true };
         File.WriteAllText(folder.Source.BuiltPath, LevelFileJson.Write(built));
 
@@ -61,9 +61,36 @@ public class BuildCommandTests
 
         LevelFile rebuilt = LevelFileJson.Read(folder.Source.BuiltPath);
         Assert.Equal(other, rebuilt.DecorationSlots[slot].Data[0].Rnd);
-        string tree = DecorationArt.All.Where(a => a.Root == DecorationRoots.Trees).ElementAt(other).Name;
+        string tree = DecorationArt.Of(LevelLook.Meadow).Where(a => a.Root == DecorationRoots.Trees).ElementAt(other).Name;
         Assert.Contains(rebuilt.Decorations, d => d.Template == tree && d.Scale.X < 0);
         Assert.Equal(built.Decorations.Count, rebuilt.Decorations.Count);
+    }
+
+    [Fact]
+    public void AForestDressesTheSamePlacesAsTheMeadowInForestArt()
+    {
+        using var meadowFolder = new LevelFolder(Meadow());
+        using var forestFolder = new LevelFolder(Meadow(), "look forest\n" + Objects);
+        meadowFolder.Build();
+
+        Assert.Equal(0, forestFolder.Build().Code);
+
+        LevelFile meadow = LevelFileJson.Read(meadowFolder.Source.BuiltPath), forest = LevelFileJson.Read(forestFolder.Source.BuiltPath);
+        Assert.Equal(LevelLook.Forest, forest.Look);
+        Assert.Equal(LevelLook.Meadow, meadow.Look);
+        Assert.All(forest.Shapes, shape =>
+        {
+            TerrainArt art = TerrainArt.Of(LevelLook.Forest, LevelCodeTable.Kinds.Single(k => k.Name == shape.Kind).Prototype);
+            Assert.Equal((art.Fill, art.Edge), (shape.FillMaterial, shape.EdgeMaterial));
+        });
+        var forestTemplates = DecorationArt.Of(LevelLook.Forest).Select(a => a.Name).ToHashSet();
+        Assert.All(forest.Decorations, d => Assert.Contains(d.Template, forestTemplates));
+        Assert.All(forest.Decorations.Where(d => d.Material != null), d => Assert.StartsWith("forest-", d.Material));
+        Assert.Contains(forest.Decorations, d => d.Material != null);
+        // The forest's sets fit the builder's rules as the meadow's do: the same slots, places and sizes.
+        Assert.Equal(meadow.Decorations.Select(d => (d.Layer, d.Position, d.Scale)), forest.Decorations.Select(d => (d.Layer, d.Position, d.Scale)));
+        Assert.Equal(LevelFileJson.Serialize(meadow.DecorationSlots), LevelFileJson.Serialize(forest.DecorationSlots));
+        Assert.Equal(0, Tool("check", forestFolder.Source.Folder).Code);
     }
 
     [Fact]
@@ -102,6 +129,9 @@ public class BuildCommandTests
     [InlineData("tree-pine 1 2 colour=red\n", 1, "template \"tree-pine\" has no field \"colour\"")]
     [InlineData("tree-pine 1 2 scale=big\n", 1, "field \"scale\" takes a number, not \"big\"")]
     [InlineData("tree-pine 1\n", 1, "needs a position")]
+    [InlineData("tree-pine 1 2\nlook jungle\n", 2, "unknown look \"jungle\"; the looks are meadow, forest")]
+    [InlineData("look forest\n# and again\nlook meadow\n", 3, "the level is given a look twice")]
+    [InlineData("look\n", 1, "a look line is \"look NAME\"")]
     public void ABadObjectsLineIsRefusedWithItsFileAndLine(string objects, int line, string problem)
     {
         using var folder = new LevelFolder(Meadow(), objects);

@@ -9,7 +9,7 @@ public class ObjectsFileTests
 
     static readonly LevelTemplates templates = new();
 
-    static List<LevelObjectRecord> Parse(string objects) => ObjectsFile.Parse(objects, Path, templates);
+    static List<LevelObjectRecord> Parse(string objects) => ObjectsFile.Parse(objects, Path, templates).Objects;
 
     [Theory]
     [InlineData("gem 1 2 id=Gem_2-b\nchest 3 1 TreasureItem.gem=@Gem_2-b")]   // back

@@ -191,6 +191,8 @@ public sealed partial class TumoMain : Component
     public AudioClip? roll_sound;
     /// <summary>The chime of the control cue: a player's control has passed to another character.</summary>
     public AudioClip? switch_sound;
+    /// <summary>The pop of a balloon that has risen as high as it goes.</summary>
+    public AudioClip? pop_sound;
     /// <summary>The crack of an egg hatching into gems.</summary>
     public AudioClip? hatch_sound;
 

@@ -26,6 +26,13 @@ public sealed record LevelFile
     /// <summary>The format the file was written in; a fresh build is always <see cref="CurrentVersion"/>, so an older file compares as out of date.</summary>
     public int Version { get; init; } = CurrentVersion;
 
+    /// <summary>
+    /// What the level is dressed in; written only when it is not the meadow, so a meadow level's
+    /// file reads as it did before levels had looks.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public LevelLook Look { get; init; } = LevelLooks.Default;
+
     /// <summary>Size of the drawing the level was built from, in pixels.</summary>
     public required int DrawingWidth { get; init; }
     public required int DrawingHeight { get; init; }

@@ -21,7 +21,9 @@ public static class LevelFileJson
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new Vector3Converter(), new PointConverter(), new WholeNumbersConverter(), new JsonStringEnumConverter<TangentMode>(JsonNamingPolicy.CamelCase) },
+        Converters = { new Vector3Converter(), new PointConverter(), new WholeNumbersConverter(), new JsonStringEnumConverter<TangentMode>(JsonNamingPolicy.CamelCase),
+            // A look is a name; a number would only hide a typing slip.
+            new JsonStringEnumConverter<LevelLook>(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
     /// <summary>Compact options for the one-line parts of the file.</summary>

@@ -83,6 +83,7 @@ internal static partial class LevelJsonFault
         _ when type == typeof(string) => "text",
         _ when type == typeof(Vector3) => "three numbers [x, y, z]",
         _ when type == typeof(TangentMode) => "a tangent mode: " + string.Join(", ", Enum.GetNames<TangentMode>().Select(JsonNamingPolicy.CamelCase.ConvertName)),
+        _ when type == typeof(LevelLook) => "one of the looks " + LevelLooks.Names,
         _ when IsDictionary(type) => "an object of text fields",
         _ when ElementOf(type) != null => "a list",
         _ => "an object",

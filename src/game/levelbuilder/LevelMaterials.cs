@@ -14,16 +14,27 @@ public static class LevelMaterials
 
     // Decorations further back are paler and bluer, the way distance looks on a clear day; the
     // foreground pieces are a shade darker than the ground they stand before.
-    public static readonly Material Background = new("decor-background") { Tint = Color.FromHex("#c9dde6") };
-    public static readonly Material FarBackground = new("decor-far-background") { Tint = Color.FromHex("#a9cbe0") };
-    public static readonly Material Clouds = new("decor-clouds") { Tint = Color.FromHex("#ffffffe6") };
-    public static readonly Material Foreground = new("decor-foreground") { Tint = Color.FromHex("#b7c7a8") };
+    public static readonly DecorationMaterials Meadow = new(
+        Background: new("decor-background") { Tint = Color.FromHex("#c9dde6") },
+        FarBackground: new("decor-far-background") { Tint = Color.FromHex("#a9cbe0") },
+        Clouds: new("decor-clouds") { Tint = Color.FromHex("#ffffffe6") },
+        Foreground: new("decor-foreground") { Tint = Color.FromHex("#b7c7a8") });
+
+    // Among trees the distance fills with a blue-green haze rather than the open sky's blue, the
+    // mist drifts thinner than a cloud, and the foreground stands in the shade of the canopy.
+    public static readonly DecorationMaterials Forest = new(
+        Background: new("forest-decor-background") { Tint = Color.FromHex("#bdd6cc") },
+        FarBackground: new("forest-decor-far-background") { Tint = Color.FromHex("#9ec3bc") },
+        Clouds: new("forest-decor-mist") { Tint = Color.FromHex("#ffffffc8") },
+        Foreground: new("forest-decor-foreground") { Tint = Color.FromHex("#a3b394") });
 
     static readonly Dictionary<string, Material> named = new(StringComparer.Ordinal);
 
     static LevelMaterials()
     {
-        foreach (var material in new[] { Error, Background, FarBackground, Clouds, Foreground }) named[material.Name] = material;
+        named[Error.Name] = Error;
+        foreach (var set in new[] { Meadow, Forest })
+            foreach (var material in new[] { set.Background, set.FarBackground, set.Clouds, set.Foreground }) named[material.Name] = material;
         foreach (var art in TerrainArt.All)
         {
             named[art.Fill] = new Material(art.Fill);
@@ -31,6 +42,12 @@ public static class LevelMaterials
         }
     }
 
+    /// <summary>The tints a look's builder gives the decorations behind and before the path.</summary>
+    public static DecorationMaterials DecorationsOf(LevelLook look) => look switch { LevelLook.Forest => Forest, _ => Meadow };
+
     /// <summary>The material of this name, or null when the game has none by that name.</summary>
     public static Material? Find(string name) => named.GetValueOrDefault(name);
 }
+
+/// <summary>One look's decoration tints: the background and far background, the clouds, and the ground pieces before the path.</summary>
+public sealed record DecorationMaterials(Material Background, Material FarBackground, Material Clouds, Material Foreground);

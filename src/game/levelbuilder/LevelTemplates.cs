@@ -7,7 +7,7 @@ using Hillhop.Platform.Shapes;
 namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
-/// The templates a level is made of: one root per decoration kind whose children are its
+/// The templates a level is made of, for every look: one root per decoration kind whose children are its
 /// templates (see <see cref="DecorationArt"/>), and one sprite-shape template per kind of terrain
 /// (see <see cref="TerrainArt"/>). The level tool builds with them and the level scene copies
 /// them by the names the level file stores, so both always agree on what a name means. A level's
@@ -17,19 +17,22 @@ namespace Hillhop.Game.LevelBuilder;
 /// </summary>
 public sealed class LevelTemplates
 {
-    readonly Dictionary<DecorationRoots, GameObject> roots = [];
+    readonly Dictionary<(LevelLook, DecorationRoots), GameObject> roots = [];
     readonly Dictionary<string, GameObject> decorations = new(StringComparer.Ordinal);
-    readonly Dictionary<TerrainPrototype, SpriteShapeController> prototypes = [];
+    readonly Dictionary<(LevelLook, TerrainPrototype), SpriteShapeController> prototypes = [];
     readonly Dictionary<string, GameObject> objects = new(StringComparer.Ordinal);
     readonly Dictionary<string, GameObject> places = Scenes.LevelPlaces.Templates();
 
     /// <summary>
     /// Every set of templates with behaviour, each a fresh dictionary by objects-file name: the
-    /// pick-ups, the hazards, the creatures and the scenery that moves by itself. A new kind of
-    /// level object adds its set here.
+    /// pick-ups, the hazards, the creatures, the balloons and the scenery that moves by itself. A
+    /// new kind of level object adds its set here.
     /// </summary>
     static IEnumerable<Dictionary<string, GameObject>> ObjectSets() =>
-        [Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(), Scenes.SceneryTemplates.Build()];
+    [
+        Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(),
+        Scenes.BalloonTemplates.Build(), Scenes.SceneryTemplates.Build(),
+    ];
 
     public LevelTemplates()
     {
@@ -37,25 +40,26 @@ public sealed class LevelTemplates
             foreach (var (name, template) in set) AddObject(name, template);
         foreach (DecorationArt art in DecorationArt.All)
         {
-            if (!roots.TryGetValue(art.Root, out var root)) roots[art.Root] = root = GameObject.CreateTemplate(art.Root.ToString());
+            if (!roots.TryGetValue((art.Look, art.Root), out var root))
+                roots[(art.Look, art.Root)] = root = GameObject.CreateTemplate(LevelLooks.NameOf(art.Look) + art.Root);
             var template = root.AddChild(art.Name);
             template.AddComponent<SpriteRenderer>().Sprite = new Sprite(art.Art, art.Width, art.Height) { Pivot = new Vector2(0.5f, art.PivotY) };
             decorations.Add(art.Name, template);
         }
         foreach (TerrainArt art in TerrainArt.All)
         {
-            var template = GameObject.CreateTemplate(art.Prototype.ToString());
+            var template = GameObject.CreateTemplate(LevelLooks.NameOf(art.Look) + art.Prototype);
             var shape = template.AddComponent<SpriteShapeController>();
             shape.bakeSettings = art.BakeSettings;
             var renderer = template.AddComponent<SpriteShapeRenderer>();
             renderer.materials[SpriteShapeRenderer.FillSlot] = LevelMaterials.Find(art.Fill);
             renderer.materials[SpriteShapeRenderer.EdgeSlot] = LevelMaterials.Find(art.Edge);
-            prototypes[art.Prototype] = shape;
+            prototypes[(art.Look, art.Prototype)] = shape;
         }
     }
 
-    /// <summary>The root whose children are the templates of one decoration kind (a single flag).</summary>
-    public GameObject Root(DecorationRoots root) => roots[root];
+    /// <summary>The root whose children are a look's templates of one decoration kind (a single flag).</summary>
+    public GameObject Root(LevelLook look, DecorationRoots root) => roots[(look, root)];
 
     /// <summary>The decoration template of this name, or null when there is none.</summary>
     public GameObject? Decoration(string name) => decorations.GetValueOrDefault(name);
@@ -69,5 +73,5 @@ public sealed class LevelTemplates
     /// <exception cref="ArgumentException">Another object template has that name.</exception>
     internal void AddObject(string name, GameObject template) => objects.Add(name, LevelObjectTag.Put(template, name));
 
-    public SpriteShapeController Prototype(TerrainPrototype prototype) => prototypes[prototype];
+    public SpriteShapeController Prototype(LevelLook look, TerrainPrototype prototype) => prototypes[(look, prototype)];
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.LevelBuilder;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Shapes;
@@ -6,17 +7,20 @@ using Hillhop.Platform.Shapes;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// The sky and the distance behind a level: a sky gradient far away, a low sun, a range of blue
-/// mountains, hazy foothills in front of them and a few distant clouds, each at its own depth well behind the terrain (whose far
-/// hills stand at z 14 and clouds at z 20), so the perspective cameras move them the slower the
-/// further back they are. They draw on the sorting layer "back", behind all the level shows, and
-/// reach sideways past both ends of the level's terrain as far as a camera there can see.
-/// Art: <c>assets/art/sky</c>.
+/// The sky and the distance behind a level, in the level's look: a sky gradient far away, a low
+/// light, a far range, hazy nearer hills in front of it and a few distant clouds, each at its own
+/// depth well behind the terrain (whose far hills stand at z 14 and clouds at z 20), so the
+/// perspective cameras move them the slower the further back they are. The meadow's far range is
+/// blue mountains with snow under a clear blue sky and a sun; the forest's is wooded ridges in a
+/// blue-green haze under a softer, greener morning light, with wisps of mist for clouds. Both
+/// looks stand their pictures at the same places and sizes, so they cost the renderer the same.
+/// They draw on the sorting layer "back", behind all the level shows, and reach sideways past
+/// both ends of the level's terrain as far as a camera there can see. Art: <c>assets/art/sky</c>.
 /// <remarks>
 /// Every picture here is a quad the renderer fills whole, transparent parts included, which the
 /// software renderer pays for per pixel: so the sky stops at the horizon and the mountains a
 /// little below their foot. Past the ends of the level, where none of its own hills stand, the
-/// foothills reach down further than a camera looks, so the player sees land there, not the mist
+/// nearer hills reach down further than a camera looks, so the player sees land there, not the mist
 /// the cameras clear to.
 /// </remarks>
 internal static class LevelBackdrop
@@ -42,11 +46,11 @@ internal static class LevelBackdrop
     /// <summary>The sun: depth, side, how far right of the level's start and how high it stands, units.</summary>
     const float SunDepth = 400f, SunSize = 44f, SunFromLeft = 70f, SunY = 115f;
 
-    /// <summary>The mountain range: depth, one picture's size and its top edge (its peaks reach about 40, its foot about 14, high enough to rise over the far hills of a level), units.</summary>
-    const float MountainDepth = 90f, MountainWidth = 120f, MountainHeight = 40f, MountainTop = 44f;
+    /// <summary>The far range (the meadow's mountains, the forest's far ridges): depth, one picture's size and its top edge (its peaks reach about 40, its foot about 14, high enough to rise over the far hills of a level), units.</summary>
+    const float FarRangeDepth = 90f, FarRangeWidth = 120f, FarRangeHeight = 40f, FarRangeTop = 44f;
 
-    /// <summary>The foothills: depth, one picture's size and its top edge (the back ridge just under the mountains' misty foot), units; they reach 64 below it.</summary>
-    const float FoothillDepth = 45f, FoothillWidth = 120f, FoothillHeight = 64f, FoothillTop = 16f;
+    /// <summary>The nearer hills (the meadow's foothills, the forest's near ridges): depth, one picture's size and its top edge (the back ridge just under the far range's misty foot), units; they reach 64 below it.</summary>
+    const float NearHillsDepth = 45f, NearHillsWidth = 120f, NearHillsHeight = 64f, NearHillsTop = 16f;
 
     /// <summary>Distant clouds: one every this many units along the level, each this big at scale 1.</summary>
     const float CloudSpacing = 40f, CloudWidth = 14f, CloudHeight = 6.3f;
@@ -61,30 +65,44 @@ internal static class LevelBackdrop
         new(-12f, 24f, 120f, 1.5f),
     ];
 
-    /// <summary>The pale mist of the horizon: the sky's lowest colour and the mountains' foot, which the level's cameras clear to.</summary>
-    static readonly Color horizonHaze = Color.FromHex("#eef6e6");
-
-    static readonly Sprite sky = new("sky/gradient.svg", 1f, SkyTop - SkyBottom);
-    static readonly Sprite sun = new("sky/sun.svg", SunSize, SunSize);
-    static readonly Sprite mountains = new("sky/mountains.svg", MountainWidth, MountainHeight) { Pivot = new(0.5f, 1f) };
-    static readonly Sprite foothills = new("sky/foothills.svg", FoothillWidth, FoothillHeight) { Pivot = new(0.5f, 1f) };
-    static readonly Sprite cloud = new("sky/cloud.svg", CloudWidth, CloudHeight);
-
-    /// <summary>Adds the backdrop of the level built in <paramref name="scene"/>; call after its terrain.</summary>
-    public static void Build(Scene scene)
+    /// <summary>
+    /// One look's pictures: the sky, its light, the far range, the nearer hills and a far cloud,
+    /// and the pale mist of the horizon (the sky's lowest colour and the far range's foot), which
+    /// the level's cameras clear to.
+    /// </summary>
+    sealed record BackdropArt(string Sky, string Sun, string FarRange, string NearHills, string Cloud, Color HorizonHaze)
     {
+        public Sprite SkyPicture { get; } = new(Sky, 1f, SkyTop - SkyBottom);
+        public Sprite SunPicture { get; } = new(Sun, SunSize, SunSize);
+        public Sprite FarRangePicture { get; } = new(FarRange, FarRangeWidth, FarRangeHeight) { Pivot = new(0.5f, 1f) };
+        public Sprite NearHillsPicture { get; } = new(NearHills, NearHillsWidth, NearHillsHeight) { Pivot = new(0.5f, 1f) };
+        public Sprite CloudPicture { get; } = new(Cloud, CloudWidth, CloudHeight);
+    }
+
+    static readonly BackdropArt meadow = new("sky/gradient.svg", "sky/sun.svg", "sky/mountains.svg", "sky/foothills.svg", "sky/cloud.svg",
+        HorizonHaze: Color.FromHex("#eef6e6"));
+
+    static readonly BackdropArt forest = new("sky/forest-gradient.svg", "sky/forest-light.svg", "sky/forest-ridges-far.svg",
+        "sky/forest-ridges.svg", "sky/forest-mist.svg", HorizonHaze: Color.FromHex("#dcebdc"));
+
+    static BackdropArt ArtOf(LevelLook look) => look switch { LevelLook.Forest => forest, _ => meadow };
+
+    /// <summary>Adds the backdrop of the level built in <paramref name="scene"/>, in its look; call after its terrain.</summary>
+    public static void Build(Scene scene, LevelLook look)
+    {
+        BackdropArt art = ArtOf(look);
         var (left, right) = TerrainSpan(scene) ?? (DefaultLeft, DefaultRight);
         var root = new GameObject("Backdrop");
         foreach (var camera in scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Camera>(includeInactive: true)))
-            camera.Background = horizonHaze;
+            camera.Background = art.HorizonHaze;
 
         float skyReach = Reach(SkyDepth);
         float skyWidth = right - left + 2f * skyReach;
-        Picture(root, "Sky", sky with { Width = skyWidth }, new Vector3((left + right) / 2f, (SkyTop + SkyBottom) / 2f, SkyDepth), SkyOrder);
-        Picture(root, "Sun", sun, new Vector3(left + SunFromLeft, SunY, SunDepth), SunOrder);
-        Row(root, "Mountains", mountains, left, right, MountainTop, MountainDepth);
-        Clouds(root, left, right);
-        Row(root, "Foothills", foothills, left, right, FoothillTop, FoothillDepth);
+        Picture(root, "Sky", art.SkyPicture with { Width = skyWidth }, new Vector3((left + right) / 2f, (SkyTop + SkyBottom) / 2f, SkyDepth), SkyOrder);
+        Picture(root, "Sun", art.SunPicture, new Vector3(left + SunFromLeft, SunY, SunDepth), SunOrder);
+        Row(root, "FarRange", art.FarRangePicture, left, right, FarRangeTop, FarRangeDepth);
+        Clouds(root, art.CloudPicture, left, right);
+        Row(root, "NearHills", art.NearHillsPicture, left, right, NearHillsTop, NearHillsDepth);
     }
 
     /// <summary>Copies of a picture side by side across the level and as far beyond as the cameras see; every other copy is mirrored, so the row does not look stamped.</summary>
@@ -100,7 +118,7 @@ internal static class LevelBackdrop
         }
     }
 
-    static void Clouds(GameObject root, float left, float right)
+    static void Clouds(GameObject root, Sprite cloud, float left, float right)
     {
         float reach = Reach(cloudPattern.Max(c => c.Z));
         int count = (int)MathF.Ceiling((right - left + 2f * reach) / CloudSpacing);

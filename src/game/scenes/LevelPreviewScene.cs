@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.LevelBuilder;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 
@@ -18,7 +19,6 @@ internal static class LevelPreviewScene
         var view = new GameObject("Main Camera");
         view.Transform.LocalPosition = new Vector3(0f, 0f, -CameraDistance);
         view.AddComponent<Camera>();
-        LevelTerrain.Build(scene);
-        LevelBackdrop.Build(scene);
+        LevelBackdrop.Build(scene, LevelTerrain.Build(scene));
     }
 }

@@ -16,9 +16,9 @@ internal static class LevelScene
     public static void Build(Scene scene)
     {
         var main = BuildController();
-        LevelTerrain.Build(scene);
+        LevelLook look = LevelTerrain.Build(scene);
         LevelStandIn.BuildIfUnbuilt(scene);
-        Surround(scene, main);
+        Surround(scene, main, look);
     }
 
     /// <summary>The level of a file from anywhere (<paramref name="path"/> names it in errors), played outside the numbered levels.</summary>
@@ -27,7 +27,7 @@ internal static class LevelScene
         var main = BuildController();
         main.playsLevelFile = true;
         LevelTerrain.Build(level, path);
-        Surround(scene, main);
+        Surround(scene, main, level.Look);
     }
 
     /// <summary>
@@ -39,15 +39,15 @@ internal static class LevelScene
         var main = BuildController();
         LevelStandIn.Build();
         LevelEggs.Prewarm(scene, main);
-        LevelBackdrop.Build(scene);
+        LevelBackdrop.Build(scene, LevelLooks.Default);
     }
 
-    /// <summary>What every level has around its terrain: the door and the cast where the level stands them, its eggs' copies warmed, and the sky behind.</summary>
-    static void Surround(Scene scene, TumoMain main)
+    /// <summary>What every level has around its terrain: the door and the cast where the level stands them, its eggs' copies warmed, and the sky of its look behind.</summary>
+    static void Surround(Scene scene, TumoMain main, LevelLook look)
     {
         LevelPlaces.Apply(scene, main);
         LevelEggs.Prewarm(scene, main);
-        LevelBackdrop.Build(scene);
+        LevelBackdrop.Build(scene, look);
     }
 
     static TumoMain BuildController()

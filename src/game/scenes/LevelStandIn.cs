@@ -34,7 +34,7 @@ internal static class LevelStandIn
 
     static LevelFile Meadow()
     {
-        var ground = TerrainArt.Of(TerrainPrototype.Ground);
+        var ground = TerrainArt.Of(LevelLooks.Default, TerrainPrototype.Ground);
         // Clockwise with y up, as the builder traces its shapes: along the grass, then down and back under it.
         List<PointRecord> outline =
         [

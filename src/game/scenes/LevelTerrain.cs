@@ -30,16 +30,19 @@ internal static class LevelTerrain
     /// Loads the built file of the scene being built. A level whose file has not been made yet plays
     /// without terrain, which the log says; a file that is there but broken stops the build.
     /// </summary>
+    /// <returns>The level's look, for what is built around it; the default look when there is no file.</returns>
     /// <exception cref="LevelFileException">The file is broken or names a template or material the game does not have.</exception>
-    public static void Build(Scene scene)
+    public static LevelLook Build(Scene scene)
     {
         string path = LevelFiles.PathOf(scene.Name);
         if (!File.Exists(path))
         {
             Engine.Current!.Log.Info($"{scene.Name}: no built level file at {path}; the level has no terrain yet.");
-            return;
+            return LevelLooks.Default;
         }
-        Build(LevelFileJson.Read(path), path);
+        LevelFile level = LevelFileJson.Read(path);
+        Build(level, path);
+        return level.Look;
     }
 
     /// <summary>Builds <paramref name="level"/> into the current scene; <paramref name="path"/> names the file in errors.</summary>
@@ -55,7 +58,7 @@ internal static class LevelTerrain
         var decorations = Enumerable.Range(0, LevelFile.DecorationLayers).Select(i => decorationRoot.AddChild("Decorations" + i).Transform).ToArray();
         var objects = root.AddChild("Objects").Transform;
 
-        var shapes = level.Shapes.Select((record, i) => Shape(record, i, layers[record.Layer], templates, path)).ToList();
+        var shapes = level.Shapes.Select((record, i) => Shape(record, i, layers[record.Layer], templates.Prototype(level.Look, KindOf(record, i, path).Prototype), path)).ToList();
         Task.WaitAll([.. shapes.Select(s => s.Controller.BakeMeshAsync())]);
         foreach (var (controller, record, index) in shapes)
             if (record.Collides) Collide(controller, record, index, path);
@@ -66,12 +69,13 @@ internal static class LevelTerrain
         return root;
     }
 
+    static TerrainKind KindOf(ShapeRecord record, int index, string path) => Array.Find(LevelCodeTable.Kinds, k => k.Name == record.Kind)
+        ?? throw new LevelFileException(path, $"shape {index} (\"{record.Name}\") is of terrain \"{record.Kind}\", which the game does not know");
+
     static (SpriteShapeController Controller, ShapeRecord Record, int Index) Shape(ShapeRecord record, int index, Transform layer,
-        LevelTemplates templates, string path)
+        SpriteShapeController prototype, string path)
     {
-        TerrainKind kind = Array.Find(LevelCodeTable.Kinds, k => k.Name == record.Kind)
-            ?? throw new LevelFileException(path, $"shape {index} (\"{record.Name}\") is of terrain \"{record.Kind}\", which the game does not know");
-        var copy = Objects.Instantiate(templates.Prototype(kind.Prototype).GameObject, layer);
+        var copy = Objects.Instantiate(prototype.GameObject, layer);
         copy.Name = record.Name;
         copy.Transform.LocalPosition = record.Position;
         copy.Transform.LocalScale = record.Scale;

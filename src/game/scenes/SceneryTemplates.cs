@@ -76,7 +76,7 @@ internal static class SceneryTemplates
     static GameObject DriftingCloud()
     {
         var cloud = GameObject.CreateTemplate("DriftingCloud");
-        WorldPicture.Add(cloud, "decor/cloud.svg", cloudSize, new Vector2(0.5f, 0.5f), CloudOrder).Material = LevelMaterials.Clouds;
+        WorldPicture.Add(cloud, "decor/cloud.svg", cloudSize, new Vector2(0.5f, 0.5f), CloudOrder).Material = LevelMaterials.Meadow.Clouds;
         var mover = cloud.AddComponent<CloudMover>();
         mover.xSpawnPos = CloudSpawnX;
         mover.ySpawnPosMin = CloudSpawnYMin;

@@ -64,6 +64,18 @@ public class LevelFileTests
         Assert.Equal(LevelFileJson.Write(level), LevelFileJson.Write(read with { Version = LevelFile.CurrentVersion }));
     }
 
+    [Fact]
+    public void AFileWithoutALookIsAMeadow_AndOnlyAnotherLookIsWritten()
+    {
+        string meadow = LevelFileJson.Write(Level());
+        string forest = LevelFileJson.Write(Level() with { Look = LevelLook.Forest });
+
+        Assert.Equal(LevelLook.Meadow, LevelFileJson.Parse(meadow, Path).Look);
+        Assert.DoesNotContain("\"look\"", meadow);
+        Assert.Contains("\"version\": 2,\n  \"look\": \"forest\",", forest);
+        Assert.Equal(LevelLook.Forest, LevelFileJson.Parse(forest, Path).Look);
+    }
+
     [Theory]
     [InlineData("{ not json", "is not JSON")]
     [InlineData("[1, 2]", "does not hold a JSON object")]

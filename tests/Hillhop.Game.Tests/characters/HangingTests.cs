@@ -16,7 +16,8 @@ public sealed class HangingTests
         balloon.Transform.Position = new Vector3(CharacterYard.Origin.X, CharacterYard.Origin.Y + 4f, 0f);
         var body = balloon.AddComponent<Rigidbody2D>();
         body.GravityScale = -0.2f;
-        balloon.AddComponent<BalloonObj>();
+        // The balloon's own step is left out: these are the rider's side of hanging.
+        balloon.AddComponent<BalloonObj>().Enabled = false;
         var grab = balloon.AddChild("String").AddChild("Knot").AddChild("Grab", new Vector3(0f, -1.5f, 0f));
         var hero = yard.Place(0, 0f);
         yard.Settle();

@@ -10,6 +10,8 @@ internal static class LevelReplays
     public static string Level11 => Path.Join(Folder, "level_11.txt");
     public static string Level12 => Path.Join(Folder, "level_12.txt");
     public static string Level13 => Path.Join(Folder, "level_13.txt");
+    public static string Level2 => Path.Join(Folder, "level_2.txt");
+    public static string Level21 => Path.Join(Folder, "level_21.txt");
 
     static string Folder => Path.Join(RepositoryRoot(), "tests", "Hillhop.Game.Tests", "levels", "replays");
 
