@@ -5,7 +5,7 @@ namespace Hillhop.Game;
 
 /// <summary>
 /// Which of the game's physics layers collide: every pair does, but for the two layers of things
-/// that must pass through the characters.
+/// that must pass through the characters and the layer of markers.
 /// <list type="bullet">
 /// <item>"Dead", a downed enemy (and the skull of a lost gem), rests on "Ground" and touches nothing
 /// else. Not even "Platform": that layer holds every character's body capsule besides the chests,
@@ -14,6 +14,9 @@ namespace Hillhop.Game;
 /// "Ground", "Platform" and "Default" but pass through "Characters", "Enemies" and "Dead": a
 /// character finds a gem by reaching it, never by pushing it, and a deadly boulder hurts whoever
 /// it reaches rather than being stopped.</item>
+/// <item>The layer queries leave out (<see cref="Layers.IgnoreQueries"/>) holds markers that only
+/// their own queries ask about, such as the clouds' ends: it collides with nothing, so the physics
+/// keeps no contacts for them.</item>
 /// </list>
 /// </summary>
 public static class PhysicsLayers
@@ -28,5 +31,6 @@ public static class PhysicsLayers
         int dead = Layers.NameToLayer(Dead), ground = Layers.NameToLayer(Ground);
         for (int layer = 0; layer < Layers.Count; layer++) matrix.SetCollides(dead, layer, layer == ground);
         foreach (string layer in passedByGems) matrix.SetCollides(Gems, layer, false);
+        for (int layer = 0; layer < Layers.Count; layer++) matrix.SetCollides(Layers.IgnoreQueries, layer, false);
     }
 }

@@ -9,7 +9,7 @@ namespace Hillhop.Desktop.Rendering;
 /// <summary>
 /// Draws a sprite renderer as a textured quad in the world: the sprite's rectangle around its
 /// pivot, through the object's world matrix, flipped, tinted by the renderer's colour and its
-/// material, and with a scrolling material's texture offset.
+/// material, and with a scrolling material's texture offset and repeats.
 /// </summary>
 public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
 {
@@ -43,6 +43,7 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
         {
             // The offset counts upwards like the world's y; texture rows count downwards.
             var offset = new Vector2(material!.TextureOffset.X, -material.TextureOffset.Y);
+            uvBottomRight = uvTopLeft + (uvBottomRight - uvTopLeft) * material.TextureScale;
             uvTopLeft += offset;
             uvBottomRight += offset;
         }

@@ -101,7 +101,8 @@ public sealed partial class PlatformerCharacter2D
     public void LayEgg()
     {
         var main = Main;
-        var egg = Objects.Instantiate(main.eggPrefab, Transform.Position, Transform.Rotation, main.Transform);
+        // Out of the level's pool, which the level warms when the hen is in the cast.
+        var egg = Objects.InstantiatePooled(main.eggPrefab, Transform.Position, Transform.Rotation, main.Transform);
         Translate(egg.Transform, new Vector3(0f, -EggDrop, 0f));
     }
 

@@ -193,6 +193,8 @@ public sealed partial class TumoMain : Component
     public AudioClip? switch_sound;
     /// <summary>The pop of a balloon that has risen as high as it goes.</summary>
     public AudioClip? pop_sound;
+    /// <summary>The crack of an egg hatching into gems.</summary>
+    public AudioClip? hatch_sound;
 
     // ── help scroll and frame guard ─────────────────────────────────────────
 

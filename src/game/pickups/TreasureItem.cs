@@ -1,9 +1,7 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
-using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Pickups;
 
@@ -16,13 +14,6 @@ namespace Hillhop.Game.Pickups;
 /// </summary>
 public sealed class TreasureItem : Component, IStateFields
 {
-    /// <summary>How many gems a chest holds.</summary>
-    const int GemCount = 5;
-    /// <summary>Each of a burst gem's velocity components is drawn from ± this, units per second.</summary>
-    const float BurstSpeed = 10f;
-    /// <summary>Gravity scale of a burst gem: heavier than the world's, so the burst stays short.</summary>
-    const float GemGravity = 3f;
-
     /// <summary>The chest has been opened; it opens only once.</summary>
     public bool opened;
     /// <summary>The gem template copied for each gem that flies out, with its body and collider (scene).</summary>
@@ -30,7 +21,7 @@ public sealed class TreasureItem : Component, IStateFields
 
     public void WriteState(JsonObject fields) => fields[nameof(opened)] = opened;
 
-    protected override void Start() => Objects.Prewarm(gem, GemCount);
+    protected override void Start() => GemBurst.Prewarm(gem);
 
     /// <summary>Opens the chest, unless it is open already.</summary>
     public void Open()
@@ -39,16 +30,6 @@ public sealed class TreasureItem : Component, IStateFields
         opened = true;
         GetComponent<CharacterAnimationKit>()?.SetState(CharacterAnimationState.Die);
 
-        var at = Transform.Position;
-        // The gems stay in the level once they are out, so they never go back to the pool.
-        for (int i = 0; i < GemCount; i++) Throw(Objects.InstantiatePooled(gem, at, Quaternion.Identity));
-    }
-
-    static void Throw(GameObject gem)
-    {
-        var random = Engine.Current!.Random;
-        var body = gem.GetComponent<Rigidbody2D>()!;
-        body.Velocity = new Vector2(random.Range(-BurstSpeed, BurstSpeed), random.Range(-BurstSpeed, BurstSpeed));
-        body.GravityScale = GemGravity;
+        GemBurst.Release(gem, Transform.Position);
     }
 }

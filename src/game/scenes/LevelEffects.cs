@@ -11,7 +11,7 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// The effect and object templates the characters copy: the take-off puffs (running and
 /// standing), the stars over a knocked-out character, the skull of a lost gem (with its body and
-/// collider), the pick-up spark and the egg; and those the enemies carry: the snap of a bite and
+/// collider), the pick-up spark and the egg (the one levels place, <see cref="SceneryTemplates"/>); and those the enemies carry: the snap of a bite and
 /// the splash of a stomp. Each effect animates a child of its own, so that the scale and rotation
 /// a copy is given stay the copy's. The skull and the egg stay in the level as objects of their
 /// own, so they are tagged for the snapshot (see <see cref="LevelObjectTag"/>).
@@ -33,8 +33,6 @@ internal static class LevelEffects
     const float SkullRadius = 0.35f;
     /// <summary>Side of the spark, units, and how long it pops and fades, seconds.</summary>
     const float SparkSize = 1.2f, SparkTime = 0.6f;
-    /// <summary>Width and height of the egg, units.</summary>
-    static readonly Vector2 eggSize = new(0.6f, 0.76f);
     /// <summary>Size of the bite's snap when it appears and when it has faded, units, and how long it lasts, seconds.</summary>
     const float SnapStartSize = 0.6f, SnapEndSize = 1.1f, SnapTime = 0.4f;
     /// <summary>Size of the stomp's splash picture, units, and how long it spreads and fades, seconds (its copy goes at 0.5 s).</summary>
@@ -58,7 +56,8 @@ internal static class LevelEffects
         main.starsPrefab = Stars();
         main.skullPrefab = LevelObjectTag.Put(Skull(), SkullTemplate);
         main.sparkPrefab = Spark();
-        main.eggPrefab = LevelObjectTag.Put(Still("Egg", "effects/egg.svg", eggSize, new Vector2(0.5f, 0f), Layers.Default), "egg");
+        // The very egg a level places, so a laid egg and a placed one behave alike.
+        main.eggPrefab = LevelObjectTag.Put(SceneryTemplates.Egg(), SceneryTemplates.EggTemplate);
     }
 
     /// <summary>Readies copies of the effects in the level's pool; the templates must be filled in.</summary>

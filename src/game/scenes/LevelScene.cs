@@ -36,15 +36,17 @@ internal static class LevelScene
     /// </summary>
     public static void BuildOnMeadow(Scene scene)
     {
-        BuildController();
+        var main = BuildController();
         LevelStandIn.Build();
+        LevelEggs.Prewarm(scene, main);
         LevelBackdrop.Build(scene, LevelLooks.Default);
     }
 
-    /// <summary>What every level has around its terrain: the door and the cast where the level stands them, and the sky of its look behind.</summary>
+    /// <summary>What every level has around its terrain: the door and the cast where the level stands them, its eggs' copies warmed, and the sky of its look behind.</summary>
     static void Surround(Scene scene, TumoMain main, LevelLook look)
     {
         LevelPlaces.Apply(scene, main);
+        LevelEggs.Prewarm(scene, main);
         LevelBackdrop.Build(scene, look);
     }
 

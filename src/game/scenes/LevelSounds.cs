@@ -29,5 +29,6 @@ internal static class LevelSounds
         main.stomp_sound = bank.Clip(nameof(main.stomp_sound));
         main.switch_sound = bank.Clip(nameof(main.switch_sound));
         main.pop_sound = bank.Clip(nameof(main.pop_sound));
+        main.hatch_sound = bank.Clip(nameof(main.hatch_sound));
     }
 }

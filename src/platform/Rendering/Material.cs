@@ -25,5 +25,8 @@ public sealed class Material(string name, MaterialKind kind = MaterialKind.Defau
     /// <summary>Offset of the main texture in texture widths and heights.</summary>
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>How many times a scrolling texture repeats across the sprite, along its width and height (a tall waterfall tiles its water).</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
     public override string ToString() => Name;
 }

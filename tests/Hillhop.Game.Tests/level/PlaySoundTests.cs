@@ -40,7 +40,7 @@ public sealed class PlaySoundTests
             .Select(field => (AudioClip?)field.GetValue(main))
             .ToList();
 
-        Assert.Equal(17, clips.Count);
+        Assert.Equal(18, clips.Count);
         Assert.All(clips, clip => clip!.Patch!.Validate());
     }
 }

@@ -3,6 +3,7 @@ using Hillhop.Game.Pickups;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
 using Hillhop.Game.Tests.Characters;
+using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Tests.Pickups;
@@ -52,7 +53,10 @@ public sealed class GemTests
         using var yard = Crowd(1, gems, completedBefore: true);
         Main.gameTime = 10f;
         yard.Frames(1);
-        Assert.All(yard.All<GemItem>(), gem => Assert.Same(PickupPictures.LittleGem, gem.GetComponent<SpriteRenderer>()!.Sprite));
+        // The gems of the level, not the copies its pool keeps waiting for eggs to hatch.
+        var placed = yard.All<GemItem>().FindAll(gem => !Objects.IsWaitingInPool(gem.GameObject));
+        Assert.Equal(gems, placed.Count);
+        Assert.All(placed, gem => Assert.Same(PickupPictures.LittleGem, gem.GetComponent<SpriteRenderer>()!.Sprite));
 
         yard.Seconds(1f);
 
