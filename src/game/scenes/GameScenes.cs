@@ -31,6 +31,8 @@ public static class GameScenes
         scenes.Register(SceneNames.Level(11), LevelScene.Build);
         scenes.Register(SceneNames.Level(12), LevelScene.Build);
         scenes.Register(SceneNames.Level(13), LevelScene.Build);
+        scenes.Register(SceneNames.Level(2), LevelScene.Build);
+        scenes.Register(SceneNames.Level(21), LevelScene.Build);
         scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);

@@ -26,6 +26,8 @@ namespace Hillhop.Game.Tests.Levels;
 /// <item>It meets the dangers as a careful player does (<c>Autopilot.Dangers.cs</c>): a stomp on an
 /// enemy ahead, a hop over a thorn bush or a boulder resting in a pit, a wait before spikes until
 /// they have just gone in and while a boulder rolls fast enough to hurt.</item>
+/// <item>It rides a balloon it walks into across the gap ahead (<c>Autopilot.Balloons.cs</c>),
+/// steering toward its goal and jumping off once it is well over ground again.</item>
 /// <item>At a rooster's gate (<c>Autopilot.Gate.cs</c>) it brings everyone present up to the rooster,
 /// a rider getting off first, lets the rooster start mirror mode and open, and stops the mirroring.</item>
 /// <item>In the menu: it puts the rating question away ("UiCancel") if one is up, and presses Play
@@ -170,6 +172,7 @@ internal sealed partial class Autopilot
     /// <summary>Walks toward <paramref name="x"/>, jumping over what stands in the way.</summary>
     void Walk(NamedInputs input, PlatformerCharacter2D character, float x)
     {
+        if (RideBalloon(input, character, x)) return;
         var at = character.Transform.Position;
         float dx = x - at.X;
         float axis = MathF.Abs(dx) <= ArriveReach ? 0f : MathF.Sign(dx);

@@ -13,6 +13,18 @@ internal static class LevelReplays
     public static string Level2 => Path.Join(Folder, "level_2.txt");
     public static string Level21 => Path.Join(Folder, "level_21.txt");
 
+    /// <summary>
+    /// The best times a player has when <paramref name="level"/> is the next of the chain: every
+    /// level before it won, so its gems count as gems rather than as time off a best time.
+    /// </summary>
+    public static (string Key, int Value)[] WonBefore(int level)
+    {
+        int[] chain = [1, 11, 12, 13, 2, 21];
+        int at = Array.IndexOf(chain, level);
+        if (at < 0) throw new ArgumentOutOfRangeException(nameof(level), level, "Not a level with a replay.");
+        return [.. chain.Take(at).Select((won, i) => ($"completed_{won}", 40 + 10 * i))];
+    }
+
     static string Folder => Path.Join(RepositoryRoot(), "tests", "Hillhop.Game.Tests", "levels", "replays");
 
     static string RepositoryRoot()

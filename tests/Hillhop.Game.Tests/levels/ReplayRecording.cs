@@ -35,22 +35,20 @@ public sealed class ReplayRecording
     }
 
     [RecordingFact]
-    public void RecordsTheLevelsOfWorld2_EachFromADirectStart()
+    public void RecordsLevel2_FromADirectStart() =>
+        RecordFromADirectStart(2, LevelReplays.Level2, "Level 2 (the hen's level) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
+    [RecordingFact]
+    public void RecordsLevel21_FromADirectStart() =>
+        RecordFromADirectStart(21, LevelReplays.Level21, "Level 21 (\"2A\", balloons over the gorge) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
+    /// <summary>Records a level of world 2 from its own first frame, world 1 and the levels before it in world 2 won, so its gems count as gems.</summary>
+    static void RecordFromADirectStart(int level, string path, string about)
     {
-        // World 1 is behind the player: its levels completed, so world 2's gems count as gems.
-        (string, int)[] world1 = [("completed_1", 40), ("completed_11", 60), ("completed_12", 70), ("completed_13", 80)];
-        foreach (var (level, path, about) in new[]
-        {
-            (2, LevelReplays.Level2, "Level 2 (the hen's level) won by the autopilot from a direct start; frame 1 is the level's first frame."),
-            (21, LevelReplays.Level21, "Level 21 (\"2A\", balloons over the gorge) won by the autopilot from a direct start; frame 1 is the level's first frame."),
-        })
-        {
-            var before = level == 21 ? [.. world1, ("completed_2", 90)] : world1;
-            using var run = new HostedRun(scene: SceneNames.Level(level), prefs: [.. before, ("level", level), ("score", 31)]);
-            var pilot = new Autopilot();
-            using (Recorder(run, path, about))
-                Drive(run, pilot, () => run.Scene == SceneNames.Menu);
-        }
+        using var run = new HostedRun(scene: SceneNames.Level(level), prefs: [.. LevelReplays.WonBefore(level), ("level", level), ("score", 31)]);
+        var pilot = new Autopilot();
+        using (Recorder(run, path, about))
+            Drive(run, pilot, () => run.Scene == SceneNames.Menu);
     }
 
     static void Drive(HostedRun run, Autopilot pilot, Func<bool> done)
