@@ -11,7 +11,7 @@ namespace Hillhop.Platform.Physics;
 /// world while the component is enabled and its object shown; moving the object's transform
 /// teleports it. Angles are degrees, as everywhere in the game.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IReusableComponent
 {
     RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
     float gravityScale = 1f;
@@ -172,6 +172,20 @@ public sealed class Rigidbody2D : Component
     protected internal override void OnDisable()
     {
         Physics?.World.Remove(this);
+        velocity = default;
+        angularVelocity = 0f;
+    }
+
+    // Hidden in its pool, the copy has no Aether body: the settings are only remembered.
+    void IReusableComponent.ResetToTemplate(Component template)
+    {
+        var source = (Rigidbody2D)template;
+        bodyType = source.bodyType;
+        gravityScale = source.gravityScale;
+        mass = source.mass;
+        freezeRotation = source.freezeRotation;
+        angularDamping = source.angularDamping;
+        simulated = source.simulated;
         velocity = default;
         angularVelocity = 0f;
     }
