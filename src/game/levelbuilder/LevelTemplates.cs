@@ -27,7 +27,7 @@ public sealed class LevelTemplates
     /// Every set of templates with behaviour, each a fresh dictionary by objects-file name: the
     /// pick-ups, the hazards and the creatures. A new kind of level object adds its set here.
     /// </summary>
-    static IEnumerable<Dictionary<string, GameObject>> ObjectSets() => [Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build()];
+    static IEnumerable<Dictionary<string, GameObject>> ObjectSets() => [Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(), Scenes.MovingPartTemplates.Build()];
 
     public LevelTemplates()
     {
