@@ -59,8 +59,9 @@ public sealed class MushroomObject : Component, IStateFields
         var main = TumoMain.instance!;
         Bounce(main);
         var characters = main.characters;
+        // Characters not yet in the level (friends still hidden) have no body to read.
         for (int i = 0; i < characters.Length; i++)
-            if (characters[i] != null) lastRise[i] = characters[i].Body.Velocity.Y;
+            if (characters[i] is { } character && character.GameObject.ActiveInHierarchy) lastRise[i] = character.Body.Velocity.Y;
     }
 
     void Bounce(TumoMain main)

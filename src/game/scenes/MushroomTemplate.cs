@@ -26,12 +26,17 @@ internal static class MushroomTemplate
     public const string StemChild = "Stem", CapChild = "Cap", RedChild = "Red", CapTopChild = "CapTop";
     const string RedPath = CapChild + "/" + RedChild;
 
-    /// <summary>Sizes (width, height), units, of the stem and of the cap, and where the cap's underside sits above the foot.</summary>
-    static readonly Vector2 stemSize = new(0.9f, 1.3f), capSize = new(3f, 1.4f);
-    const float CapBase = 1.15f;
+    /// <summary>
+    /// Sizes (width, height), units, of the stem and of the cap, and where the cap's underside sits
+    /// above the foot: a squat mushroom, its cap low enough for a character to jump onto from the
+    /// ground (a jump rises about 1.1).
+    /// </summary>
+    static readonly Vector2 stemSize = new(0.8f, 0.45f), capSize = new(2.9f, 0.85f);
+    const float CapBase = 0.12f;
     /// <summary>The cap's collider: a flat capsule a little inside the picture's dome, its middle this high above the foot, units.</summary>
-    static readonly Vector2 capTopSize = new(2.7f, 0.8f);
-    const float CapTopMiddle = 1.95f;
+    const float CapTopWidth = 2.6f, CapTopHeight = 0.5f, CapTopMiddle = 0.6f;
+    /// <summary>The top of the cap's collider above the foot, units: where a character stands on it.</summary>
+    internal const float CapTop = CapTopMiddle + CapTopHeight / 2f;
     /// <summary>Draw orders: behind the characters, the flushed cap over the plain one.</summary>
     const int StemOrder = HazardTemplates.Order, CapOrder = HazardTemplates.Order + 1, RedOrder = HazardTemplates.Order + 2;
     /// <summary>The squash: the cap's height and width scales at its flattest, then at its spring, and when, seconds.</summary>
@@ -53,7 +58,7 @@ internal static class MushroomTemplate
         capTop.Layer = Layers.NameToLayer("Platform");
         var collider = capTop.AddComponent<CapsuleCollider2D>();
         collider.Direction = CapsuleDirection2D.Horizontal;
-        collider.Size = capTopSize;
+        collider.Size = new Vector2(CapTopWidth, CapTopHeight);
 
         var animator = mushroom.AddComponent<StateAnimator>();
         animator.AddState(new AnimationClip(MushroomObject.RedState,

@@ -28,7 +28,7 @@ internal static class SwingTemplate
     public const string HookChild = "Hook";
 
     /// <summary>The plank's picture and collider (width, height), units, and the top bar's picture.</summary>
-    static readonly Vector2 plankSize = new(3.4f, 0.36f), hookSize = new(3.3f, 0.5f);
+    static readonly Vector2 plankSize = new(4f, 0.36f), hookSize = new(3.9f, 0.5f);
     /// <summary>The ropes' drawn width, units.</summary>
     const float RopeWidth = 0.14f;
     /// <summary>The frame's collider thickness, units: a thin bar from the top to the plank.</summary>
@@ -38,13 +38,18 @@ internal static class SwingTemplate
     /// the sway only a little; the frame is light, so the plank alone decides how it swings.
     /// </summary>
     const float PlankMass = 4f, FrameMass = 0.2f;
-    /// <summary>The frame's angular damping, per second: the sway settles to the push's rhythm instead of beating against it.</summary>
-    const float SwayDamping = 0.3f;
+    /// <summary>The plank's damping, per second: the sway settles into the push's rhythm within a few swings instead of beating against it.</summary>
+    const float SwayDamping = 0.6f;
     /// <summary>The plank's grip: riders go with it instead of sliding as it turns back.</summary>
     const float PlankGrip = 1f;
-    /// <summary>The default sway: newtons at the strongest, sideways, and seconds per push and pull.</summary>
-    static readonly Vector2 swayForce = new(40f, 0f);
-    const float SwayWaveLength = 4f;
+    /// <summary>
+    /// The default sway: newtons at the strongest, sideways, and seconds per push and pull. The
+    /// push is slower than the swing's own rhythm (about 3.3 s on its 8 ropes), so plank and push
+    /// go together: after a few swings the plank sways about 5.5 units either way (a rider takes
+    /// a little off), at most some 8 units/s² of acceleration, which the plank's grip holds a rider through.
+    /// </summary>
+    static readonly Vector2 swayForce = new(60f, 0f);
+    const float SwayWaveLength = 5f;
     /// <summary>Draw orders: ropes and bar behind the plank, all behind the characters.</summary>
     const int RopeOrder = HazardTemplates.Order, HookOrder = HazardTemplates.Order + 1, PlankOrder = HazardTemplates.Order + 2;
 
@@ -58,7 +63,6 @@ internal static class SwingTemplate
         var frame = swing.AddChild(SwingObject.FrameChild);
         frame.Layer = Layers.NameToLayer("Dead");
         var frameBody = Body(frame, FrameMass);
-        frameBody.AngularDamping = SwayDamping;
         var bar = frame.AddComponent<BoxCollider2D>();
         bar.Size = new Vector2(FrameThickness, SwingObject.RopeLength);
         bar.Offset = new Vector2(0f, -SwingObject.RopeLength / 2f);
@@ -67,7 +71,9 @@ internal static class SwingTemplate
         var plank = swing.AddChild(SwingObject.PlankChild, new Vector3(0f, -SwingObject.RopeLength, 0f));
         plank.Layer = Layers.NameToLayer("Platform");
         WorldPicture.Add(plank, "objects/swing-plank.svg", plankSize, new Vector2(0.5f, 0.5f), PlankOrder);
-        Body(plank, PlankMass).FreezeRotation = true;
+        var plankBody = Body(plank, PlankMass);
+        plankBody.FreezeRotation = true;
+        plankBody.LinearDamping = SwayDamping;
         var board = plank.AddComponent<BoxCollider2D>();
         board.Size = plankSize;
         board.Friction = PlankGrip;

@@ -18,6 +18,7 @@ public sealed class Rigidbody2D : Component, IReusableComponent
     float mass = PhysicsTuning.DefaultMass;
     bool freezeRotation;
     float angularDamping;
+    float linearDamping;
     bool simulated = true;
     // Motion given while the body is not in the world; it starts with it.
     [NonCopied] Vector2 velocity;
@@ -84,6 +85,22 @@ public sealed class Rigidbody2D : Component, IReusableComponent
                 throw new ArgumentOutOfRangeException(nameof(value), value, $"The body of \"{Name}\" needs an angular damping of 0 or more.");
             angularDamping = value;
             if (Physics != null) Physics.Body.AngularDamping = value;
+        }
+    }
+
+    /// <summary>
+    /// How fast the body's motion dies away by itself, per second (0 keeps it going): air and
+    /// friction in its joints, for a body that must settle into a steady swing rather than ring on.
+    /// </summary>
+    public float LinearDamping
+    {
+        get => linearDamping;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"The body of \"{Name}\" needs a linear damping of 0 or more.");
+            linearDamping = value;
+            if (Physics != null) Physics.Body.LinearDamping = value;
         }
     }
 
@@ -185,6 +202,7 @@ public sealed class Rigidbody2D : Component, IReusableComponent
         mass = source.mass;
         freezeRotation = source.freezeRotation;
         angularDamping = source.angularDamping;
+        linearDamping = source.linearDamping;
         simulated = source.simulated;
         velocity = default;
         angularVelocity = 0f;
@@ -195,6 +213,7 @@ public sealed class Rigidbody2D : Component, IReusableComponent
     {
         body.FixedRotation = freezeRotation;
         body.AngularDamping = angularDamping;
+        body.LinearDamping = linearDamping;
         body.IgnoreGravity = gravityScale != 1f;
         // Continuous collision is chosen per step for fast dynamic bodies; the others never need it.
         body.IgnoreCCD = bodyType != RigidbodyType2D.Dynamic;

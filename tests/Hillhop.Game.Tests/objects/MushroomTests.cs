@@ -9,8 +9,7 @@ namespace Hillhop.Game.Tests.LevelObjects;
 /// <summary>A bouncy mushroom catapults whoever falls onto its cap, everyone on the cap at once, and only on a fall.</summary>
 public sealed class MushroomTests
 {
-    /// <summary>The cap's top above the mushroom's foot, units.</summary>
-    const float CapTop = 2.35f;
+    const float CapTop = MushroomTemplate.CapTop;
     /// <summary>Rising this fast, units/s, a character has been thrown (the throw is 30; a jump 8).</summary>
     const float Thrown = 25f;
 

@@ -10,7 +10,7 @@ namespace Hillhop.Game.Tests.LevelObjects;
 public sealed class SwingTests
 {
     /// <summary>Where the swing's top is in the yard: high enough for its plank to clear the ground however it swings.</summary>
-    static readonly Vector2 top = new(0f, 9f);
+    static readonly Vector2 top = new(0f, 11f);
 
     static Transform Plank(GameObject swing) => swing.Transform.Find(SwingObject.PlankChild)!;
 
@@ -32,7 +32,7 @@ public sealed class SwingTests
             most = MathF.Max(most, at.X);
         }
 
-        Assert.True(least < -2f && most > 2f, $"swayed from {least} to {most}");
+        Assert.True(least < -4f && most > 4f, $"swayed from {least} to {most}");
         Assert.Equal(top, CharacterYard.Local(swing.GetComponent<SwingObject>()!));
     }
 
@@ -51,12 +51,12 @@ public sealed class SwingTests
         {
             yard.Frames(1);
             var offset = CharacterYard.Local(rider) - CharacterYard.Local(plankBody);
-            Assert.True(MathF.Abs(offset.X) < 1.2f && offset.Y > 0f, $"rider left the plank at frame {i}: {offset}");
+            Assert.True(MathF.Abs(offset.X) < 1.5f && offset.Y > 0f, $"rider left the plank at frame {i}: {offset}");
             least = MathF.Min(least, CharacterYard.Local(rider).X);
             most = MathF.Max(most, CharacterYard.Local(rider).X);
         }
 
-        Assert.True(least < -1.5f && most > 1.5f, $"rode from {least} to {most}");
+        Assert.True(least < -3f && most > 3f, $"rode from {least} to {most}");
     }
 
     [Theory]
