@@ -32,6 +32,12 @@ public sealed class MushroomObject : Component, IStateFields
     internal const float BounceTime = 0.6f, HoldTime = 0.2f;
     /// <summary>Speeds along the mushroom's up direction, units/s: pressed into the cap, then thrown.</summary>
     const float HoldSpeed = -5f, ThrowSpeed = 30f;
+    /// <summary>
+    /// Sinking faster than this, units/s, counts as falling onto the cap: a character resting or
+    /// walking on level ground still reads a hair below 0, and walking into the cap's side must
+    /// not fire it; one frame of falling is already twice this.
+    /// </summary>
+    const float FallingSpeed = -0.25f;
     /// <summary>Volume of the boing.</summary>
     const float BounceVolume = 1f;
 
@@ -113,7 +119,7 @@ public sealed class MushroomObject : Component, IStateFields
     }
 
     bool IsFalling(PlatformerCharacter2D character, int index) =>
-        character.Body.Velocity.Y < 0f || (index < lastRise.Length && lastRise[index] < 0f);
+        character.Body.Velocity.Y < FallingSpeed || (index < lastRise.Length && lastRise[index] < FallingSpeed);
 
     bool OnCap(PlatformerCharacter2D character) =>
         character.GetComponent<CircleCollider2D>() is { } circle && cap.IsTouching(circle);

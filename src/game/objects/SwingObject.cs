@@ -22,7 +22,7 @@ public sealed class SwingObject : Component, IStateFields
 {
     public const string RopeLeftChild = "RopeLeft", RopeRightChild = "RopeRight", PlankChild = "Plank", FrameChild = "Frame";
     /// <summary>How far the plank hangs below the top, and how far either rope hangs to the side of the middle, units.</summary>
-    public const float RopeLength = 8f, RopeSpread = 1.75f;
+    public const float RopeLength = 8f, RopeSpread = 2.2f;
 
     [NonCopied] Transform ropeLeft = null!, ropeRight = null!, plank = null!;
     [NonCopied] HingeJoint2D frameHinge = null!;

@@ -28,7 +28,7 @@ internal static class SwingTemplate
     public const string HookChild = "Hook";
 
     /// <summary>The plank's picture and collider (width, height), units, and the top bar's picture.</summary>
-    static readonly Vector2 plankSize = new(4f, 0.36f), hookSize = new(3.9f, 0.5f);
+    static readonly Vector2 plankSize = new(5f, 0.36f), hookSize = new(4.9f, 0.5f);
     /// <summary>The ropes' drawn width, units.</summary>
     const float RopeWidth = 0.14f;
     /// <summary>The frame's collider thickness, units: a thin bar from the top to the plank.</summary>
