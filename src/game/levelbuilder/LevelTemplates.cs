@@ -25,7 +25,7 @@ public sealed class LevelTemplates
 
     /// <summary>
     /// Every set of templates with behaviour, each a fresh dictionary by objects-file name: the
-    /// pick-ups, the hazards and the creatures. A new kind of level object adds its set here.
+    /// pick-ups, the hazards, the creatures and the moving parts. A new kind of level object adds its set here.
     /// </summary>
     static IEnumerable<Dictionary<string, GameObject>> ObjectSets() => [Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(), Scenes.MovingPartTemplates.Build()];
 
