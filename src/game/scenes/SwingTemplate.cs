@@ -10,7 +10,7 @@ namespace Hillhop.Game.Scenes;
 /// The swing (<c>swing</c>): a wooden plank hanging level from two ropes under a top bar, swayed
 /// back and forth by a <see cref="PulsingForce"/>. A level places it by its top, the fixed point
 /// it hangs from: the plank's top surface is <see cref="SwingObject.RopeLength"/> plus half the
-/// plank's thickness below it at rest. The objects line sets the sway with
+/// plank's thickness (0.5) below it at rest. The objects line sets the sway with
 /// <c>PulsingForce.force=X,Y</c> (newtons at the strongest) and <c>PulsingForce.waveLength=S</c>.
 /// </summary>
 /// <remarks>
@@ -27,8 +27,15 @@ internal static class SwingTemplate
 {
     public const string HookChild = "Hook";
 
-    /// <summary>The plank's picture and collider (width, height), units, and the top bar's picture.</summary>
-    static readonly Vector2 plankSize = new(5f, 0.36f), hookSize = new(4.9f, 0.5f);
+    /// <summary>The plank's picture (width, height), units, and the top bar's picture.</summary>
+    static readonly Vector2 plankSize = new(5f, 0.5f), hookSize = new(4.9f, 0.5f);
+    /// <summary>
+    /// Depth of the plank's collider, units, its top level with the picture's: deeper than the
+    /// board, so that even at the bottom of its widest swing the plank is never fast for its
+    /// thickness, and never gets continuous collision, which costs garbage inside Aether in every
+    /// step a rider stands on it. The extra hangs under the board, where nobody stands.
+    /// </summary>
+    const float PlankDepth = 0.8f;
     /// <summary>The ropes' drawn width, units.</summary>
     const float RopeWidth = 0.14f;
     /// <summary>The frame's collider thickness, units: a thin bar from the top to the plank.</summary>
@@ -75,7 +82,8 @@ internal static class SwingTemplate
         plankBody.FreezeRotation = true;
         plankBody.LinearDamping = SwayDamping;
         var board = plank.AddComponent<BoxCollider2D>();
-        board.Size = plankSize;
+        board.Size = new Vector2(plankSize.X, PlankDepth);
+        board.Offset = new Vector2(0f, (plankSize.Y - PlankDepth) / 2f);
         board.Friction = PlankGrip;
         plank.AddComponent<HingeJoint2D>().ConnectedBody = frameBody;
         var pulse = plank.AddComponent<PulsingForce>();

@@ -77,4 +77,36 @@ public sealed class MushroomTests
         yard.Seconds(1f);
         Assert.False(red.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void ABounce_AllocatesNothing_FromTheFallToTheThrow()
+    {
+        using var yard = new CharacterYard();
+        var mushroom = yard.PutHazard("bounce-mushroom", 0f, 0f);
+        var hero = yard.Place(0, 0f, CapTop);
+        yard.Driver.steering = false;
+        Settle(yard, mushroom);
+        // Bounces to their end first, so the cap's animations have found what they move and
+        // every step of a bounce has run once. From low down, so the character lands too slowly
+        // to need continuous collision.
+        for (int i = 0; i < 3; i++)
+        {
+            yard.Place(0, 0f, CapTop + 0.3f);
+            yard.Seconds(1f);
+        }
+        yard.Place(0, 0f, CapTop + 0.3f);
+        yard.Frames(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // The throw is the last thing measured: a body that fast gets continuous collision in the next step, which allocates inside Aether.
+        int frames = 0;
+        while (hero.Body.Velocity.Y <= Thrown && frames < 60)
+        {
+            yard.Frames(1);
+            frames++;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(frames < 60);
+    }
 }

@@ -43,7 +43,7 @@ public sealed class SwingTests
         var swing = yard.PutHazard("swing", top.X, top.Y);
         var plank = Plank(swing);
         var plankBody = plank.GameObject.GetComponent<Rigidbody2D>()!;
-        var rider = yard.Place(0, 0f, top.Y - SwingObject.RopeLength + 0.2f);
+        var rider = yard.Place(0, 0f, top.Y - SwingObject.RopeLength + 0.3f);
         yard.Driver.steering = false;
         float least = 0f, most = 0f;
 
@@ -57,6 +57,21 @@ public sealed class SwingTests
         }
 
         Assert.True(least < -3f && most > 3f, $"rode from {least} to {most}");
+    }
+
+    [Fact]
+    public void ASwingWithARider_AllocatesNothingAFrame()
+    {
+        using var yard = new CharacterYard();
+        yard.PutHazard("swing", top.X, top.Y);
+        yard.Place(0, 0f, top.Y - SwingObject.RopeLength + 0.3f);
+        yard.Driver.steering = false;
+        yard.Seconds(3f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        yard.Seconds(5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Theory]
