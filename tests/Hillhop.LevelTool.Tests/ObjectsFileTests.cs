@@ -17,6 +17,7 @@ public class ObjectsFileTests
     [InlineData("chest 3 1 id=self TreasureItem.gem=@self")]
     [InlineData("gem-wave 1 2 path=1,2;4,3.5;-2,1e1")]
     [InlineData("tree-pine 1 2 id=tree path=1,2;1,3\ncapsule 5 5 CapsuleItem.target=@tree")]
+    [InlineData("swing 1 8 PulsingForce.force=70,-2.5 PulsingForce.waveLength=2")]   // a pair, on a child's component
     public void AcceptedLines(string objects) => Assert.NotEmpty(Parse(objects));
 
     [Fact]
@@ -43,6 +44,7 @@ public class ObjectsFileTests
     [InlineData("chest 3 1 TreasureItem.gem=gem", 1, "takes a reference to another object (@NAME), not \"gem\"")]
     [InlineData("gem 1 2 id=a\nchest 3 1 TreasureItem.gem=@a,b", 2, "takes a reference to another object")]
     [InlineData("gem-wave 1 2 path=1,2", 1, "a path takes at least two points")]
+    [InlineData("swing 1 8 PulsingForce.force=70", 1, "field \"PulsingForce.force\" takes two numbers \"x,y\", not \"70\"")]
     [InlineData("gem-wave 1 2 path=1,2;x,3", 1, "path point 2 must be two numbers X,Y, not \"x,3\"")]
     [InlineData("gem-wave 1 2 path=1,2,3;4,5", 1, "path point 1 must be two numbers")]
     [InlineData("gem-wave 1 2 path=1,2;3,NaN", 1, "path point 2 must be two numbers")]

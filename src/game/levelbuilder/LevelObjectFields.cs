@@ -86,7 +86,16 @@ public static class LevelObjectFields
     }
 
     static IEnumerable<string> Names(GameObject template) =>
-        objectFields.Concat(template.Components.SelectMany(c => Members(c.GetType()).Select(m => $"{c.GetType().Name}.{m.Name}")));
+        objectFields.Concat(ComponentsIn(template).Select(c => c.GetType()).Distinct()
+            .SelectMany(type => Members(type).Select(m => $"{type.Name}.{m.Name}")));
+
+    /// <summary>The tree's components, the root's first, then each child's tree in order.</summary>
+    static IEnumerable<Component> ComponentsIn(GameObject obj)
+    {
+        foreach (var component in obj.Components) yield return component;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            foreach (var component in ComponentsIn(obj.Transform.GetChild(i).GameObject)) yield return component;
+    }
 
     static Type? TypeOf(GameObject template, string name, out MemberInfo? member)
     {
@@ -99,7 +108,7 @@ public static class LevelObjectFields
         }
         int dot = name.IndexOf('.');
         if (dot <= 0) return null;
-        Component? component = template.Components.FirstOrDefault(c => c.GetType().Name == name[..dot]);
+        Component? component = ComponentsIn(template).FirstOrDefault(c => c.GetType().Name == name[..dot]);
         if (component == null) return null;
         member = Members(component.GetType()).FirstOrDefault(m => m.Name == name[(dot + 1)..]);
         return member == null ? null : TypeOf(member);
@@ -107,14 +116,15 @@ public static class LevelObjectFields
 
     static Type TypeOf(MemberInfo member) => member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
 
-    static Component ComponentOf(GameObject copy, string name) => copy.Components.First(c => c.GetType().Name == name[..name.IndexOf('.')]);
+    static Component ComponentOf(GameObject copy, string name) => ComponentsIn(copy).First(c => c.GetType().Name == name[..name.IndexOf('.')]);
 
     static IEnumerable<MemberInfo> Members(Type type) =>
         type.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.IsInitOnly && Settable(f.FieldType)).Cast<MemberInfo>()
             .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.SetMethod is { IsPublic: true } && Settable(p.PropertyType)));
 
     static bool Settable(Type type) =>
-        type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type.IsEnum || LevelObjectReferences.Takes(type);
+        type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type == typeof(Vector2) || type.IsEnum
+        || LevelObjectReferences.Takes(type);
 
     static void Set(Component component, MemberInfo member, object? value)
     {
@@ -129,12 +139,25 @@ public static class LevelObjectFields
         else if (type == typeof(int) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)) value = i;
         else if (type == typeof(float) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f)) value = f;
         else if (type == typeof(bool) && bool.TryParse(text, out bool b)) value = b;
+        else if (type == typeof(Vector2) && TryParsePair(text, out Vector2 pair)) value = pair;
         else if (type.IsEnum && Enum.TryParse(type, text, ignoreCase: false, out object? e) && Enum.IsDefined(type, e)) value = e;
         return value != null;
     }
 
+    static bool TryParsePair(string text, out Vector2 pair)
+    {
+        pair = default;
+        int comma = text.IndexOf(',');
+        if (comma < 0 || !float.TryParse(text[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
+            || !float.TryParse(text[(comma + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
+            || !float.IsFinite(x) || !float.IsFinite(y)) return false;
+        pair = new Vector2(x, y);
+        return true;
+    }
+
     static string Describe(Type type) =>
         type == typeof(int) ? "a whole number" :
+        type == typeof(Vector2) ? "two numbers \"x,y\"" :
         type == typeof(float) ? "a number" :
         type == typeof(bool) ? "true or false" :
         type.IsEnum ? "one of " + string.Join(", ", Enum.GetNames(type)) : "text";

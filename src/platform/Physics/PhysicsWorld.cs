@@ -14,6 +14,7 @@ namespace Hillhop.Platform.Physics;
 public sealed class PhysicsWorld : IFixedStepSystem
 {
     readonly List<PhysicsBody> bodies = new();
+    readonly List<HingeJoint2D> hinges = new();
     readonly Dictionary<GameObject, PhysicsBody> staticBodies = new(ReferenceEqualityComparer.Instance);
     readonly List<Collider2D> scratchColliders = new();
     readonly List<Collider2D> leaving = new();
@@ -23,6 +24,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     int lastColliderId;
     /// <summary>The Aether world has held a body, so it carries the history <see cref="StartAfresh"/> clears.</summary>
     bool aetherUsed;
+    Body? groundBody;
 
     // The world of the engine asked for last: queries ask many times a frame.
     static Engine? cachedEngine;
@@ -69,7 +71,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     /// <summary>
     /// Bytes the physics allocated since the world was made: inside <see cref="Step"/> (the contact
-    /// callbacks it calls included), and while a body switched on gets its Aether body (a lost gem's
+    /// callbacks it calls, and the joint a hinge gets when its bodies are first both in the world, included), and while a body switched on gets its Aether body (a lost gem's
     /// skull taken from the level's pool) or a collider its Aether fixtures (a character's body
     /// capsule at every recovery from a knock-out). The benchmarks tell the physics share of a
     /// frame's garbage by it.
@@ -83,6 +85,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         RemoveLeavers();
         // By index: a collider whose object changed parent may make or drop a static body meanwhile.
         for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareStep(deltaTime);
+        // After the teleports: a joint made now pins the bodies where game code put them.
+        for (int i = 0; i < hinges.Count; i++) hinges[i].Keep(this);
         Aether.Step(deltaTime, ref iterations);
         for (int i = 0; i < bodies.Count; i++) bodies[i].FinishStep();
         Contacts.Deliver();
@@ -161,7 +165,30 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (!aetherUsed || !Contacts.IsIdle) return;
         Aether = new World(Aether.Gravity);
         Contacts = new ContactTracker(engine, Aether.ContactManager);
+        groundBody = null;
         aetherUsed = false;
+    }
+
+    /// <summary>A still body at the world's origin with no shape, which hinges without a connected body hang from.</summary>
+    internal Body GroundBody => groundBody ??= Aether.CreateBody(default, 0f, BodyType.Static);
+
+    // ── hinges ──────────────────────────────────────────────────────────────
+
+    internal void Add(HingeJoint2D hinge)
+    {
+        hinge.Slot = hinges.Count;
+        hinges.Add(hinge);
+    }
+
+    /// <summary>Forgets a hinge switched off; it has dropped its joint already.</summary>
+    internal void Remove(HingeJoint2D hinge)
+    {
+        if (hinge.Slot < 0) return;
+        var last = hinges[^1];
+        hinges[hinge.Slot] = last;
+        last.Slot = hinge.Slot;
+        hinges.RemoveAt(hinges.Count - 1);
+        hinge.Slot = -1;
     }
 
     void DestroyBody(PhysicsBody physics)

@@ -11,7 +11,7 @@ namespace Hillhop.Platform.Physics;
 /// world while the component is enabled and its object shown; moving the object's transform
 /// teleports it. Angles are degrees, as everywhere in the game.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IReusableComponent
 {
     RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
     float gravityScale = 1f;
@@ -90,7 +90,8 @@ public sealed class Rigidbody2D : Component
 
     /// <summary>
     /// How fast the body's motion dies away by itself, per second (0 keeps it moving): the drag of
-    /// the air, which gives a body under gravity a top speed of about its gravity over this.
+    /// the air, which gives a body under gravity a top speed of about its gravity over this, or the
+    /// friction in a swing's joints, which settles it into a steady sway rather than ringing on.
     /// </summary>
     public float LinearDamping
     {
@@ -189,6 +190,21 @@ public sealed class Rigidbody2D : Component
     protected internal override void OnDisable()
     {
         Physics?.World.Remove(this);
+        velocity = default;
+        angularVelocity = 0f;
+    }
+
+    // Hidden in its pool, the copy has no Aether body: the settings are only remembered.
+    void IReusableComponent.ResetToTemplate(Component template)
+    {
+        var source = (Rigidbody2D)template;
+        bodyType = source.bodyType;
+        gravityScale = source.gravityScale;
+        mass = source.mass;
+        freezeRotation = source.freezeRotation;
+        angularDamping = source.angularDamping;
+        linearDamping = source.linearDamping;
+        simulated = source.simulated;
         velocity = default;
         angularVelocity = 0f;
     }
