@@ -40,11 +40,17 @@ public sealed partial class PlatformerCharacter2D
         skillObj = Transform.Find("skill")?.GameObject;
     }
 
-    /// <summary>Throws the character with velocity <paramref name="way"/>; the physics engine carries it until the player steers again.</summary>
+    /// <summary>
+    /// Throws the character with velocity <paramref name="way"/>; the physics engine carries it until
+    /// the player steers again. Whoever rides on it is thrown along, so the two fly as one.
+    /// </summary>
     public void Hit(Vector2 way)
     {
         body.Velocity = way;
         move_control = 0f;
+        thrown = true;
+        foreach (var rider in Main.characters)
+            if (rider.guestOf == GameObject) rider.Hit(way);
     }
 
     /// <summary>Plays one of this character's sounds through the level controller, scaled by <see cref="masterVolume"/>.</summary>

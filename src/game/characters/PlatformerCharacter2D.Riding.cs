@@ -80,7 +80,9 @@ public sealed partial class PlatformerCharacter2D
         float hostScaleX = host.Transform.LocalScale.X;
         Transform.LocalScale = Transform.LocalScale with { X = hostScaleX };
         facingRight = hostScaleX > 0f;
-        body.Velocity = Vector2.Zero;
+        // The rider moves with its host through the physics step too: a rider left standing still
+        // in its seat would meet a host thrown up fast and take half the throw's speed from it.
+        body.Velocity = host.body.Velocity;
         bodyPart.LocalRotation = host.bodyPart.LocalRotation;
     }
 

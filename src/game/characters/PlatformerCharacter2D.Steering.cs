@@ -85,15 +85,17 @@ public sealed partial class PlatformerCharacter2D
         if (vx < 0f && left_wall && !right_wall) vx = 0f;
     }
 
-    /// <summary>A held jump rises unchanged; once released, after a moment its rise is cut.</summary>
+    /// <summary>A held jump rises unchanged; once released, after a moment its rise is cut. A throw is never cut.</summary>
     void HoldOrCutJump(ref float vy, float dt)
     {
+        // Thrown, the character is still on the ground for the step it leaves, and lands with no upward speed.
+        if (thrown && grounded && vy <= 0f) thrown = false;
         if (jumping)
         {
             keepJumping = JumpHold;
             return;
         }
         if (keepJumping > 0f) keepJumping -= dt;
-        if (vy > 0f && keepJumping <= 0f && move_control > 0f) vy -= JumpCut * dt;
+        if (vy > 0f && keepJumping <= 0f && move_control > 0f && !thrown) vy -= JumpCut * dt;
     }
 }

@@ -74,6 +74,11 @@ public sealed partial class PlatformerCharacter2D : Character
     public bool jumpButtonHeld;
     /// <summary>Seconds left before a released jump is cut.</summary>
     public float keepJumping;
+    /// <summary>
+    /// Flying from a throw (<see cref="Hit"/>, a mushroom's catapult) until the character next lands:
+    /// the rise is the throw's, not a jump of its own, so steering in the air never cuts it short.
+    /// </summary>
+    public bool thrown;
     /// <summary>A skill is active (the skill button sets it).</summary>
     public bool doingSkill;
     /// <summary>A skill may be started.</summary>

@@ -38,7 +38,7 @@ internal sealed partial class Autopilot
     readonly Dictionary<SpikeObject, int> spikeInFrames = new();
     const int SpikesOut = -1, RhythmUnknown = -2;
 
-    /// <summary>Finds the level's creatures and hazards once, when a level starts.</summary>
+    /// <summary>Finds the level's creatures, hazards and mushrooms once, when a level starts.</summary>
     void FindDangers(Engine engine)
     {
         enemies.Clear();
@@ -46,6 +46,7 @@ internal sealed partial class Autopilot
         bushes.Clear();
         boulders.Clear();
         roosters.Clear();
+        mushrooms.Clear();
         spikeInFrames.Clear();
         foreach (var root in engine.Scenes.ActiveScene!.RootObjects)
         {
@@ -54,6 +55,7 @@ internal sealed partial class Autopilot
             bushes.AddRange(root.GetComponentsInChildren<SharpObject>(includeInactive: true));
             boulders.AddRange(root.GetComponentsInChildren<Boulder>(includeInactive: true));
             roosters.AddRange(root.GetComponentsInChildren<RoosterCharacter>(includeInactive: true));
+            mushrooms.AddRange(root.GetComponentsInChildren<MushroomObject>(includeInactive: true));
         }
         foreach (var spike in spikes) spikeInFrames[spike] = RhythmUnknown;
     }

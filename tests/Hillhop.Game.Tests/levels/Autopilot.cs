@@ -28,6 +28,8 @@ namespace Hillhop.Game.Tests.Levels;
 /// they have just gone in and while a boulder rolls fast enough to hurt.</item>
 /// <item>It rides a balloon it walks into across the gap ahead (<c>Autopilot.Balloons.cs</c>),
 /// steering toward its goal and jumping off once it is well over ground again.</item>
+/// <item>Where its jumps at a wall get it nowhere, it goes back to a bouncy mushroom close behind,
+/// hops on and is thrown up (<c>Autopilot.Mushrooms.cs</c>).</item>
 /// <item>At a rooster's gate (<c>Autopilot.Gate.cs</c>) it brings everyone present up to the rooster,
 /// a rider getting off first, lets the rooster start mirror mode and open, and stops the mirroring.</item>
 /// <item>In the menu: it puts the rating question away ("UiCancel") if one is up, and presses Play
@@ -172,7 +174,7 @@ internal sealed partial class Autopilot
     /// <summary>Walks toward <paramref name="x"/>, jumping over what stands in the way.</summary>
     void Walk(NamedInputs input, PlatformerCharacter2D character, float x)
     {
-        if (RideBalloon(input, character, x)) return;
+        if (RideBalloon(input, character, x) || GoToMushroom(input, character)) return;
         var at = character.Transform.Position;
         float dx = x - at.X;
         float axis = MathF.Abs(dx) <= ArriveReach ? 0f : MathF.Sign(dx);
@@ -204,8 +206,10 @@ internal sealed partial class Autopilot
             return;
         }
         if (axis == 0f || !character.grounded) return;
-        if (stuck >= StuckFrames || WallAhead(character, axis) || GapAhead(character, axis) || DangerToJump(character, axis))
+        bool atWall = stuck >= StuckFrames || WallAhead(character, axis);
+        if (atWall || GapAhead(character, axis) || DangerToJump(character, axis))
         {
+            if (atWall) NoteWallJump(character, axis);
             input.SetButton(LevelInputs.Jump, true);
             jumpHeld = JumpHoldFrames;
             jumpRest = JumpRestFrames;

@@ -67,17 +67,20 @@ public sealed class LevelReplayTests
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(13)]
+    [InlineData(2)]
+    [InlineData(21)]
     public void EachLevelOfTheChain_IsWonByItsReplay_FromADirectStart_Too(int level)
     {
-        string replay = level switch { 11 => LevelReplays.Level11, 12 => LevelReplays.Level12, _ => LevelReplays.Level13 };
-        // Only the levels before it are completed, so its gems count as gems rather than as time off a best time.
-        (string, int)[] before = level switch
+        string replay = level switch
         {
-            11 => [("completed_1", 40)],
-            12 => [("completed_1", 40), ("completed_11", 60)],
-            _ => [("completed_1", 40), ("completed_11", 60), ("completed_12", 70)],
+            11 => LevelReplays.Level11,
+            12 => LevelReplays.Level12,
+            13 => LevelReplays.Level13,
+            2 => LevelReplays.Level2,
+            _ => LevelReplays.Level21,
         };
-        using var run = new HostedRun(input: replay, scene: SceneNames.Level(level), prefs: [.. before, ("level", level), ("score", 31)]);
+        // Only the levels before it are completed, so its gems count as gems rather than as time off a best time.
+        using var run = new HostedRun(input: replay, scene: SceneNames.Level(level), prefs: [.. LevelReplays.WonBefore(level), ("level", level), ("score", 31)]);
         Assert.Equal(SceneNames.Level(level), run.Scene);
 
         int gems = PlayToTheDoor(run);

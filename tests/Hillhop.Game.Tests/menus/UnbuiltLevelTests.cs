@@ -7,7 +7,7 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Tests.Menus;
 
 /// <summary>
-/// A game that has the scenes of levels 1 and 1A only (1B and 1C are taken out of it): winning both
+/// A game that has the scenes of levels 1 and 1A only (the later ones are taken out of it): winning both
 /// opens 1B and 1C (and the page of level 2), which the menu and the map show as coming soon and
 /// never start.
 /// </summary>
@@ -15,12 +15,14 @@ public sealed class UnbuiltLevelTests
 {
     static readonly (string Key, int Value)[] wonOneAndOneA = [("completed_1", 35), ("completed_11", 48)];
 
-    static MenuRun Open(string scene, int storedLevel) => new(scene, [.. wonOneAndOneA, ("level", storedLevel)], LeaveOutOneBAndOneC);
+    static MenuRun Open(string scene, int storedLevel) => new(scene, [.. wonOneAndOneA, ("level", storedLevel)], LeaveOutTheLevelsAfterOneA);
 
-    static void LeaveOutOneBAndOneC()
+    static void LeaveOutTheLevelsAfterOneA()
     {
         Engine.Current!.Scenes.Unregister(SceneNames.Level(12));
         Engine.Current!.Scenes.Unregister(SceneNames.Level(13));
+        Engine.Current!.Scenes.Unregister(SceneNames.Level(2));
+        Engine.Current!.Scenes.Unregister(SceneNames.Level(21));
     }
 
     static bool Shows(GameObject root, string path) => root.Transform.Find(path)!.GameObject.ActiveSelf;

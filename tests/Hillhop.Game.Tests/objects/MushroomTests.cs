@@ -46,6 +46,38 @@ public sealed class MushroomTests
         Assert.Equal(thrown, fastest > Thrown);
     }
 
+    /// <summary>The highest the bird gets after falling onto the cap, units: steered with <paramref name="pad"/> from the throw on, and with the hero riding on it or not.</summary>
+    static float ApexOfAThrow(float pad, bool withRider)
+    {
+        using var yard = new CharacterYard();
+        yard.PutHazard("bounce-mushroom", 0f, 0f);
+        var bird = yard.Steer(1);
+        yard.Place(1, 0f, CapTop + 1.5f);
+        if (withRider) yard.Place(0, 0f, CapTop + 3f);
+        int thrownFrame = yard.FramesUntil(() => bird.Body.Velocity.Y > Thrown, 120);
+        Assert.True(thrownFrame < 120, "The bird was never thrown.");
+        if (withRider) Assert.NotNull(yard[0].guestOf);
+        // Steering from the throw on, as a player heading for a ledge does.
+        yard.Driver.pad = pad;
+        float apex = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            yard.Frames(1);
+            apex = MathF.Max(apex, CharacterYard.Local(bird).Y);
+        }
+        return apex;
+    }
+
+    [Theory]
+    [InlineData(1f, false)]   // steering in the air never cuts a throw short, as it does a released jump
+    [InlineData(0f, true)]    // a host thrown with its rider flies as one, not slowed by the rider in its seat
+    public void AThrow_RisesAsHighAsOneLeftAlone(float pad, bool withRider)
+    {
+        float alone = ApexOfAThrow(0f, withRider: false);
+        Assert.True(alone > 10f, $"A throw rose only {alone} units.");
+        Assert.InRange(ApexOfAThrow(pad, withRider), alone - 0.5f, alone + 0.5f);
+    }
+
     [Fact]
     public void ABounce_HoldsEveryoneOnTheCapDown_ThenThrowsThemAllInOneFrame()
     {
