@@ -34,6 +34,9 @@ internal static class FuzzEpisode
         new("level 1C", SceneNames.Level(13), progress),
         new("the dangers test level", GameScenes.DangersTestScene, progress),
         new("the pick-ups test level", PickupsTestScene.Name, progress),
+        new("level 2", SceneNames.Level(2), progress),
+        new("level 2A", SceneNames.Level(21), progress),
+        new("the playground test level", GameScenes.PlaygroundTestScene, progress),
     ];
 
     public static Start StartOf(ulong seed) => starts[(int)(seed % (ulong)starts.Length)];
