@@ -18,6 +18,9 @@ public static class GameScenes
     /// <summary>A small level with every object that moves characters or moves by itself: balloons, mushrooms, the swing, eggs, clouds, a waterfall.</summary>
     public const string PlaygroundTestScene = "playground_test";
 
+    /// <summary>A small level with every mechanism: plates, lifts, the key hole, a tap, the escorted flyer and its target.</summary>
+    public const string MechanismsTestScene = "mechanisms_test";
+
     public static void Register(Engine engine)
     {
         LocaleTables.LoadInto(engine.Locale, engine.Log);
@@ -38,6 +41,7 @@ public static class GameScenes
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);
         scenes.Register(DangersTestScene, LevelScene.Build);
         scenes.Register(PlaygroundTestScene, LevelScene.Build);
+        scenes.Register(MechanismsTestScene, LevelScene.Build);
         engine.StateSections["progress"] = MyData.Snapshot;
     }
 }
