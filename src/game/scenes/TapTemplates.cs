@@ -31,9 +31,9 @@ internal static class TapTemplates
     /// The water: a steady trickle straight down, barely spreading, as a tap runs; it leaves the
     /// mouth slowly and is fast by the ground, so the drops string into a stream.
     /// </summary>
-    const float PourRate = 30f, PourSpread = 6f, PourSpeedMin = 0.6f, PourSpeedMax = 1.1f, Gravity = -20f, SplashSeconds = 0.3f;
+    const float PourRate = 45f, PourSpread = 6f, PourSpeedMin = 0.6f, PourSpeedMax = 1.1f, Gravity = -20f, SplashSeconds = 0.3f;
     /// <summary>A drop's picture and a splash's at its widest, units.</summary>
-    static readonly Vector2 dropSize = new(0.16f, 0.24f), splashSize = new(0.7f, 0.35f);
+    static readonly Vector2 dropSize = new(0.2f, 0.3f), splashSize = new(0.8f, 0.4f);
     /// <summary>Where a splash stands on the surface (0–1 up its picture).</summary>
     const float SplashPivotY = 0.15f;
 
