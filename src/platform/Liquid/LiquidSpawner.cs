@@ -42,8 +42,8 @@ public sealed class LiquidSpawner : Component
     }
 
     readonly Droplet[] droplets = new Droplet[MaxDroplets];
-    /// <summary>Droplets in this stream, and the one whose turn to go out is next.</summary>
-    int streamSize, next;
+    /// <summary>Droplets in this stream, the one whose turn to go out is next, and how many this round of the stream has still to send out.</summary>
+    int streamSize, next, roundLeft;
     float emitDebt;
 
     /// <summary>Droplets per second while spawning.</summary>
@@ -95,8 +95,9 @@ public sealed class LiquidSpawner : Component
     /// <summary>Starts a stream of <paramref name="count"/> droplets that loops until broken; droplets of an earlier stream still in flight go on.</summary>
     public void StartStream(int count)
     {
-        streamSize = Math.Clamp(count, 0, MaxDroplets);
-        next = 0;
+        streamSize = roundLeft = Math.Clamp(count, 0, MaxDroplets);
+        // Carrying on from the last stream's turn starts at its oldest droplet, the likeliest to have ended.
+        next = streamSize > 0 ? next % streamSize : 0;
         Poured = 0;
         emitDebt = 0f;
         Spawning = streamSize > 0;
@@ -137,14 +138,28 @@ public sealed class LiquidSpawner : Component
         emitDebt += Rate * dt;
         while (emitDebt >= 1f && Spawning)
         {
-            // A droplet still in flight keeps its life: the stream waits for it rather than cutting it short.
-            if (droplets[next].Alive) { emitDebt = 1f; return; }
-            Spawn(ref droplets[next]);
+            int slot = NextEnded();
+            // Every droplet still in flight keeps its life: the stream waits for one to end rather than cutting one short.
+            if (slot < 0) { emitDebt = 1f; return; }
+            Spawn(ref droplets[slot]);
             emitDebt -= 1f;
             Poured++;
-            next = (next + 1) % streamSize;
-            if (next == 0 && LoopBreak) Spawning = false;
+            next = (slot + 1) % streamSize;
+            if (--roundLeft > 0) continue;
+            roundLeft = streamSize;
+            if (LoopBreak) Spawning = false;
         }
+    }
+
+    /// <summary>The first droplet of the stream from <see cref="next"/> on that has ended, or −1 when all are about.</summary>
+    int NextEnded()
+    {
+        for (int k = 0; k < streamSize; k++)
+        {
+            int slot = (next + k) % streamSize;
+            if (!droplets[slot].Alive) return slot;
+        }
+        return -1;
     }
 
     void Spawn(ref Droplet d)

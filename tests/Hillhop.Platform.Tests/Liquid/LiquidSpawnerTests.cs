@@ -76,6 +76,22 @@ public class LiquidSpawnerTests
     }
 
     [Fact]
+    public void A_stream_started_again_while_the_last_is_in_flight_pours_at_once()
+    {
+        var (engine, spawner) = Pour();
+        spawner.StartStream(50);
+        engine.Run(30);
+        spawner.Stop();
+        engine.Run(1);
+
+        // The stream's first droplets are still falling or splashing; the new one takes those that have ended.
+        spawner.StartStream(50);
+        engine.Run(3);
+
+        Assert.Equal(1, spawner.Poured);
+    }
+
+    [Fact]
     public void A_droplet_splashes_on_the_floor_and_ends_there_after_its_splash()
     {
         var (engine, spawner) = Pour();
