@@ -1,7 +1,7 @@
 namespace Hillhop.Desktop.Rendering;
 
 /// <summary>What a draw item stands for; <see cref="DrawItem.Index"/> points into the matching set of the draw registry.</summary>
-public enum DrawKind : byte { Sprite, Shape, Particles }
+public enum DrawKind : byte { Sprite, Shape, Particles, Liquid }
 
 /// <summary>
 /// One thing to draw this frame with the keys it is sorted by: sorting layer, order within the

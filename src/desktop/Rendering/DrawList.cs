@@ -1,3 +1,4 @@
+using Hillhop.Platform.Liquid;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Shapes;
 
@@ -12,7 +13,7 @@ public sealed class DrawList
     /// <summary>Sprite shapes carry no sorting layer of their own; they draw with the default layer at order 0.</summary>
     public const int ShapeOrder = 0;
 
-    /// <summary>Particles of every emitter draw in the default layer, at the emitter's order.</summary>
+    /// <summary>Particles of every emitter, and the droplets of every liquid spawner, draw in the default layer at their owner's order.</summary>
     public const int ParticleLayer = SortingLayers.Default;
 
     // Sorting with a comparison delegate made once: List.Sort with a comparer object wraps it in a new delegate every call.
@@ -44,6 +45,12 @@ public sealed class DrawList
         {
             ParticleEmitter emitter = emitters[i];
             _items.Add(new DrawItem(ParticleLayer, emitter.SortingOrder, emitter.Transform.Position.Z, DrawKind.Particles, i));
+        }
+        var liquids = registry.Liquids;
+        for (int i = 0; i < liquids.Count; i++)
+        {
+            LiquidSpawner liquid = liquids[i];
+            _items.Add(new DrawItem(ParticleLayer, liquid.SortingOrder, liquid.Transform.Position.Z, DrawKind.Liquid, i));
         }
         _items.Sort(Order);
     }

@@ -7,8 +7,8 @@ namespace Hillhop.Desktop.Rendering;
 
 /// <summary>
 /// Turns what the scene holds into pixels, once a frame from the engine's render step: each
-/// enabled camera in order of depth clears its viewport and draws every sprite, shape and
-/// particle emitter back to front in its own perspective. Below full resolution, or when a
+/// enabled camera in order of depth clears its viewport and draws every sprite, shape,
+/// particle emitter and liquid back to front in its own perspective. Below full resolution, or when a
 /// camera's lens asks for the curved projection, the cameras draw into an off-screen picture that
 /// is then scaled (and curved) onto the screen. Camera frames go over the cameras' pictures on the
 /// screen, at full resolution and never curved; the interface draws last, above everything.
@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly QuadBatch _batch = new();
     private readonly SpritePainter _sprites;
     private readonly ParticlePainter _particles;
+    private readonly LiquidPainter _liquids;
     private readonly ShapePainter _shapes;
     private readonly FramePainter _frames;
     private readonly SceneTarget _target = new();
@@ -36,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
         _atlas = atlas;
         _sprites = new SpritePainter(textures, _batch);
         _particles = new ParticlePainter(textures, _batch);
+        _liquids = new LiquidPainter(textures, _batch);
         _shapes = new ShapePainter(textures, shapeArt, _batch);
         _frames = new FramePainter(textures, _batch);
     }
@@ -119,6 +121,7 @@ public sealed class SceneRenderer : IDisposable
                     case DrawKind.Sprite: _sprites.Paint(registry.Sprites[item.Index], view); break;
                     case DrawKind.Shape: _shapes.Paint(registry.Shapes[item.Index], view); break;
                     case DrawKind.Particles: _particles.Paint(registry.Particles[item.Index], view); break;
+                    case DrawKind.Liquid: _liquids.Paint(registry.Liquids[item.Index], view); break;
                 }
             }
             EndView(targetWidth, targetHeight);

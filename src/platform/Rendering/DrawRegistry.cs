@@ -1,10 +1,11 @@
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Liquid;
 using Hillhop.Platform.Shapes;
 
 namespace Hillhop.Platform.Rendering;
 
 /// <summary>
-/// What there is to draw: every enabled camera, sprite, sprite shape and particle emitter of the running
+/// What there is to draw: every enabled camera, sprite, sprite shape, particle emitter and liquid spawner of the running
 /// engine. Components add themselves when enabled, so the renderer never walks the hierarchy.
 /// </summary>
 public sealed class DrawRegistry
@@ -13,6 +14,7 @@ public sealed class DrawRegistry
     public DrawSet<SpriteRenderer> Sprites { get; } = new();
     public DrawSet<ParticleEmitter> Particles { get; } = new();
     public DrawSet<SpriteShapeRenderer> Shapes { get; } = new();
+    public DrawSet<LiquidSpawner> Liquids { get; } = new();
 
     public static DrawRegistry Of(Engine engine) => engine.GetSystem(static _ => new DrawRegistry());
 }
