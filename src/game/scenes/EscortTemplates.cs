@@ -28,7 +28,7 @@ internal static class EscortTemplates
     /// <summary>The firefly's speed along its route, units/s: a brisk walk, so a character can keep up and gather the gems.</summary>
     const float FireflySpeed = 4f;
     /// <summary>The firefly's ground probe sits this far below its middle, units.</summary>
-    const float ProbeDrop = 0.45f;
+    const float ProbeDrop = 0.55f;
     /// <summary>
     /// The lantern's mass at the start, against a character's 1 with the same gravity: one
     /// firefly (× 1.2) makes it 0.72, two 0.86, three 1.04, so a plate that a character presses
@@ -46,14 +46,14 @@ internal static class EscortTemplates
     const int ShadowOrder = 3, FarOrder = 4, BodyOrder = 5, NearOrder = 6, LanternOrder = 5;
 
     // Picture sizes, units; the art is drawn to them. The lantern's are in its own units, before its scale.
-    static readonly Vector2 fireflySize = new(1f, 0.7f), wingSize = new(0.6f, 0.44f), glowSize = new(1.3f, 1.3f);
-    static readonly Vector2 lanternSize = new(0.7f, 1f);
+    static readonly Vector2 fireflySize = new(1.2f, 0.84f), wingSize = new(0.7f, 0.51f), glowSize = new(1.6f, 1.6f);
+    static readonly Vector2 lanternSize = new(0.85f, 1.2f);
     /// <summary>Where a wing picture turns: its shoulder, as a share of the picture from its bottom left.</summary>
     static readonly Vector2 shoulder = new(0.85f, 0.3f);
     /// <summary>The near wing springs from the top of the back; the far one a little behind and above it; the glow sits on the tail.</summary>
-    static readonly Vector3 shoulderAt = new(0.05f, 0.2f, 0f), farWingShift = new(0.08f, 0.02f, 0f), glowAt = new(0.2f, -0.03f, 0f);
+    static readonly Vector3 shoulderAt = new(0.06f, 0.24f, 0f), farWingShift = new(0.1f, 0.02f, 0f), glowAt = new(0.24f, -0.04f, 0f);
     /// <summary>The lantern's collider (width, height) in its own units: the jar and its foot, a little inside the picture.</summary>
-    static readonly Vector2 lanternCollider = new(0.62f, 0.86f);
+    static readonly Vector2 lanternCollider = new(0.76f, 1.04f);
 
     /// <summary>A fresh set of the templates by name.</summary>
     public static Dictionary<string, GameObject> Build() => new(StringComparer.Ordinal)
