@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Hillhop.Game.Characters;
-using Hillhop.Game.Level;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Game.Pickups;
 using Hillhop.Game.Scenes;
