@@ -21,6 +21,19 @@ public abstract partial class Character
     /// <summary>Gravity of a character that leaves a one-way path with nobody to arrive at: it floats up and away.</summary>
     const float FloatAwayGravity = -1f;
 
+    /// <summary>
+    /// A child "Path" with a sprite shape becomes the path to travel. It moves out from under the
+    /// character to the character's own parent, keeping its place, so it stays where it was drawn
+    /// while the character goes.
+    /// </summary>
+    protected void TakePath()
+    {
+        var drawn = Transform.Find(LevelBuilder.LevelObjectPath.ChildName)?.GameObject.GetComponent<SpriteShapeController>();
+        if (drawn == null) return;
+        path = drawn;
+        drawn.Transform.SetParent(Transform.Parent, worldPositionStays: true);
+    }
+
     /// <summary>One step of travel along <see cref="path"/> (which must be set): sets the body's velocity toward the aim point.</summary>
     public void FollowPath()
     {

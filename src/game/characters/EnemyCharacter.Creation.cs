@@ -2,7 +2,6 @@ using System.Numerics;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
-using Hillhop.Platform.Shapes;
 
 namespace Hillhop.Game.Characters;
 
@@ -38,14 +37,5 @@ public partial class EnemyCharacter
         // Each enemy bites and is stomped once at a time, so one copy of each per enemy is enough.
         if (bitePrefab != null) Objects.Prewarm(bitePrefab, 1);
         if (splashPrefab != null) Objects.Prewarm(splashPrefab, 1);
-    }
-
-    /// <summary>A child "Path" with a sprite shape is the path to travel; it moves out from under the enemy, keeping its place, so it stays while the enemy goes.</summary>
-    void TakePath()
-    {
-        var drawn = Transform.Find("Path")?.GameObject.GetComponent<SpriteShapeController>();
-        if (drawn == null) return;
-        path = drawn;
-        drawn.Transform.SetParent(Transform.Parent, worldPositionStays: true);
     }
 }

@@ -5,8 +5,8 @@ namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// Fields that hold other placed objects: a component's public field or settable property whose
-/// type is <see cref="GameObject"/>, a <see cref="Component"/> class, or an array or
-/// <see cref="List{T}"/> of either. An objects line sets one by the ids of other objects on the
+/// type is <see cref="GameObject"/>, a <see cref="Component"/> class, an interface that components
+/// implement (a path target), or an array or <see cref="List{T}"/> of these. An objects line sets one by the ids of other objects on the
 /// same level, <c>FIELD=@NAME</c>, or <c>FIELD=@a,@b</c> for an array or list; the objects may
 /// stand before or after the line. A component class takes that component of the named object,
 /// which an object without one cannot give. Any value starting with <see cref="Mark"/> is a
@@ -85,7 +85,7 @@ public static class LevelObjectReferences
         ? $"a reference to another object ({Mark}NAME)"
         : $"references to other objects ({Mark}NAME or {Mark}a{Separator}{Mark}b)";
 
-    static bool IsObject(Type type) => type == typeof(GameObject) || type.IsSubclassOf(typeof(Component));
+    static bool IsObject(Type type) => type == typeof(GameObject) || type.IsSubclassOf(typeof(Component)) || type.IsInterface;
 
     static Type? ElementOf(Type type) =>
         type.IsArray ? type.GetElementType()

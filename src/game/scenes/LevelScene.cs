@@ -42,11 +42,12 @@ internal static class LevelScene
         LevelBackdrop.Build(scene, LevelLooks.Default);
     }
 
-    /// <summary>What every level has around its terrain: the door and the cast where the level stands them, its eggs' copies warmed, and the sky of its look behind.</summary>
+    /// <summary>What every level has around its terrain: the door and the cast where the level stands them, its eggs' and escorts' copies warmed, and the sky of its look behind.</summary>
     static void Surround(Scene scene, TumoMain main, LevelLook look)
     {
         LevelPlaces.Apply(scene, main);
         LevelEggs.Prewarm(scene, main);
+        LevelEscorts.Prewarm(scene);
         LevelBackdrop.Build(scene, look);
     }
 
