@@ -14,9 +14,10 @@ namespace Hillhop.Game.Scenes;
 /// blue mountains with snow under a clear blue sky and a sun; the forest's is wooded ridges in a
 /// blue-green haze under a softer, greener morning light, with wisps of mist for clouds; the
 /// jungle's is steep misty hills with waterfalls over a river valley under a warm, hazy sky, with
-/// banks of steamy mist for clouds. All looks stand their pictures at the same places and sizes, so they cost the renderer the same.
-/// They draw on the sorting layer "back", behind all the level shows, and reach sideways past
-/// both ends of the level's terrain as far as a camera there can see. Art: <c>assets/art/sky</c>.
+/// banks of steamy mist for clouds. All looks stand their pictures at the same places and sizes,
+/// so they cost the renderer the same. They draw on the sorting layer "back", behind all the level
+/// shows, and reach sideways past both ends of the level's terrain as far as a camera there can
+/// see. Art: <c>assets/art/sky</c>.
 /// <remarks>
 /// Every picture here is a quad the renderer fills whole, transparent parts included, which the
 /// software renderer pays for per pixel: so the sky stops at the horizon and the mountains a
