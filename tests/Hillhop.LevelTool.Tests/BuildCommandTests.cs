@@ -66,31 +66,34 @@ public class BuildCommandTests
         Assert.Equal(built.Decorations.Count, rebuilt.Decorations.Count);
     }
 
-    [Fact]
-    public void AForestDressesTheSamePlacesAsTheMeadowInForestArt()
+    [Theory]
+    [InlineData(LevelLook.Forest)]
+    [InlineData(LevelLook.Jungle)]
+    public void ALookDressesTheSamePlacesAsTheMeadowInItsOwnArt(LevelLook look)
     {
+        string name = LevelLooks.NameOf(look);
         using var meadowFolder = new LevelFolder(Meadow());
-        using var forestFolder = new LevelFolder(Meadow(), "look forest\n" + Objects);
+        using var lookFolder = new LevelFolder(Meadow(), $"look {name}\n" + Objects);
         meadowFolder.Build();
 
-        Assert.Equal(0, forestFolder.Build().Code);
+        Assert.Equal(0, lookFolder.Build().Code);
 
-        LevelFile meadow = LevelFileJson.Read(meadowFolder.Source.BuiltPath), forest = LevelFileJson.Read(forestFolder.Source.BuiltPath);
-        Assert.Equal(LevelLook.Forest, forest.Look);
+        LevelFile meadow = LevelFileJson.Read(meadowFolder.Source.BuiltPath), dressed = LevelFileJson.Read(lookFolder.Source.BuiltPath);
+        Assert.Equal(look, dressed.Look);
         Assert.Equal(LevelLook.Meadow, meadow.Look);
-        Assert.All(forest.Shapes, shape =>
+        Assert.All(dressed.Shapes, shape =>
         {
-            TerrainArt art = TerrainArt.Of(LevelLook.Forest, LevelCodeTable.Kinds.Single(k => k.Name == shape.Kind).Prototype);
+            TerrainArt art = TerrainArt.Of(look, LevelCodeTable.Kinds.Single(k => k.Name == shape.Kind).Prototype);
             Assert.Equal((art.Fill, art.Edge), (shape.FillMaterial, shape.EdgeMaterial));
         });
-        var forestTemplates = DecorationArt.Of(LevelLook.Forest).Select(a => a.Name).ToHashSet();
-        Assert.All(forest.Decorations, d => Assert.Contains(d.Template, forestTemplates));
-        Assert.All(forest.Decorations.Where(d => d.Material != null), d => Assert.StartsWith("forest-", d.Material));
-        Assert.Contains(forest.Decorations, d => d.Material != null);
-        // The forest's sets fit the builder's rules as the meadow's do: the same slots, places and sizes.
-        Assert.Equal(meadow.Decorations.Select(d => (d.Layer, d.Position, d.Scale)), forest.Decorations.Select(d => (d.Layer, d.Position, d.Scale)));
-        Assert.Equal(LevelFileJson.Serialize(meadow.DecorationSlots), LevelFileJson.Serialize(forest.DecorationSlots));
-        Assert.Equal(0, Tool("check", forestFolder.Source.Folder).Code);
+        var lookTemplates = DecorationArt.Of(look).Select(a => a.Name).ToHashSet();
+        Assert.All(dressed.Decorations, d => Assert.Contains(d.Template, lookTemplates));
+        Assert.All(dressed.Decorations.Where(d => d.Material != null), d => Assert.StartsWith(name + "-", d.Material));
+        Assert.Contains(dressed.Decorations, d => d.Material != null);
+        // The look's sets fit the builder's rules as the meadow's do: the same slots, places and sizes.
+        Assert.Equal(meadow.Decorations.Select(d => (d.Layer, d.Position, d.Scale)), dressed.Decorations.Select(d => (d.Layer, d.Position, d.Scale)));
+        Assert.Equal(LevelFileJson.Serialize(meadow.DecorationSlots), LevelFileJson.Serialize(dressed.DecorationSlots));
+        Assert.Equal(0, Tool("check", lookFolder.Source.Folder).Code);
     }
 
     [Fact]
@@ -129,7 +132,7 @@ public class BuildCommandTests
     [InlineData("tree-pine 1 2 colour=red\n", 1, "template \"tree-pine\" has no field \"colour\"")]
     [InlineData("tree-pine 1 2 scale=big\n", 1, "field \"scale\" takes a number, not \"big\"")]
     [InlineData("tree-pine 1\n", 1, "needs a position")]
-    [InlineData("tree-pine 1 2\nlook jungle\n", 2, "unknown look \"jungle\"; the looks are meadow, forest")]
+    [InlineData("tree-pine 1 2\nlook desert\n", 2, "unknown look \"desert\"; the looks are meadow, forest, jungle")]
     [InlineData("look forest\n# and again\nlook meadow\n", 3, "the level is given a look twice")]
     [InlineData("look\n", 1, "a look line is \"look NAME\"")]
     public void ABadObjectsLineIsRefusedWithItsFileAndLine(string objects, int line, string problem)

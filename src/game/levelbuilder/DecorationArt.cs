@@ -16,8 +16,9 @@ public sealed record DecorationArt(LevelLook Look, DecorationRoots Root, string 
     /// 5 to 10 units in front of the ground, where the perspective draws them two to three times
     /// bigger, so their sizes are about half of what they look. The forest keeps the meadow's roots,
     /// counts, sizes and pivots row for row (its old broad trees stand where round trees stand, firs
-    /// where pines do, logs and stumps among the bushes), so the builder's rules and a slot's stored
-    /// choice mean the same in both looks.
+    /// where pines do, logs and stumps among the bushes), and so does the jungle (broad jungle trees
+    /// for round trees, palms and banana plants for pines, orchids for mushrooms, bamboo among the
+    /// bushes), so the builder's rules and a slot's stored choice mean the same in every look.
     /// </summary>
     public static readonly DecorationArt[] All =
     [
@@ -98,6 +99,45 @@ public sealed record DecorationArt(LevelLook Look, DecorationRoots Root, string 
         new(LevelLook.Forest, DecorationRoots.Rocks, "forest-rock-big", "decor/forest-rock-mossy.svg", 1.7f, 1.25f, PivotY: 0.5f),
         new(LevelLook.Forest, DecorationRoots.Rocks, "forest-rock-medium", "decor/forest-rock.svg", 1.4f, 1f, PivotY: 0.5f),
         new(LevelLook.Forest, DecorationRoots.Rocks, "forest-rock-small", "decor/forest-rock.svg", 1.1f, 0.8f, PivotY: 0.5f),
+
+        new(LevelLook.Jungle, DecorationRoots.Trees, "jungle-tree", "decor/jungle-tree.svg", 4.2f, 5.4f, PivotY: 0.33f),
+        new(LevelLook.Jungle, DecorationRoots.Trees, "jungle-palm", "decor/jungle-palm.svg", 3.2f, 6.4f, PivotY: 0.28f),
+        new(LevelLook.Jungle, DecorationRoots.Trees, "jungle-tree-young", "decor/jungle-tree.svg", 3f, 3.9f, PivotY: 0.46f),
+        new(LevelLook.Jungle, DecorationRoots.Trees, "jungle-banana", "decor/jungle-banana.svg", 2.3f, 4.6f, PivotY: 0.39f),
+
+        new(LevelLook.Jungle, DecorationRoots.Mushrooms, "jungle-orchids", "decor/jungle-orchids.svg", 1.3f, 1.3f, PivotY: 0.9f),
+        new(LevelLook.Jungle, DecorationRoots.Mushrooms, "jungle-bird-flower", "decor/jungle-bird-flower.svg", 1.2f, 1.4f, PivotY: 0.85f),
+
+        new(LevelLook.Jungle, DecorationRoots.Background, "bg-jungle-tree", "decor/jungle-tree.svg", 5f, 6.4f, PivotY: 0.3f),
+        new(LevelLook.Jungle, DecorationRoots.Background, "bg-jungle-palm", "decor/jungle-palm.svg", 3.6f, 7.2f, PivotY: 0.26f),
+        new(LevelLook.Jungle, DecorationRoots.Background, "bg-jungle-leaves", "decor/jungle-leaves.svg", 5f, 3f, PivotY: 0.45f),
+        new(LevelLook.Jungle, DecorationRoots.Background, "bg-jungle-hill", "decor/jungle-far-hills.svg", 10f, 3.5f, PivotY: 0.4f),
+
+        new(LevelLook.Jungle, DecorationRoots.FarBackground, "jungle-far-hills", "decor/jungle-far-hills.svg", 24f, 8f, PivotY: 0.25f),
+        new(LevelLook.Jungle, DecorationRoots.FarBackground, "jungle-far-hills-low", "decor/jungle-far-hills.svg", 30f, 6f, PivotY: 0.3f),
+        new(LevelLook.Jungle, DecorationRoots.FarBackground, "jungle-far-palms", "decor/jungle-palm.svg", 5f, 10f, PivotY: 0.2f),
+
+        new(LevelLook.Jungle, DecorationRoots.Foreground, "jungle-leaf-tuft", "decor/jungle-leaf-tuft.svg", 1.4f, 0.9f, PivotY: 0.25f),
+        new(LevelLook.Jungle, DecorationRoots.Foreground, "jungle-flowers", "decor/jungle-flowers.svg", 1.4f, 1.1f, PivotY: 0.2f),
+        new(LevelLook.Jungle, DecorationRoots.Foreground, "jungle-big-leaf", "decor/jungle-big-leaf.svg", 1.8f, 1.3f, PivotY: 0.2f),
+
+        new(LevelLook.Jungle, DecorationRoots.Clouds, "jungle-mist", "decor/jungle-mist.svg", 6f, 3.2f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Clouds, "jungle-mist-long", "decor/jungle-mist-long.svg", 9f, 3f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Clouds, "jungle-mist-small", "decor/jungle-mist.svg", 4f, 2.1f, PivotY: 0.5f),
+
+        new(LevelLook.Jungle, DecorationRoots.Bushes, "jungle-leaves-huge", "decor/jungle-leaves.svg", 3f, 2f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Bushes, "jungle-bush-large", "decor/jungle-bush.svg", 2.5f, 1.65f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Bushes, "jungle-bamboo-big", "decor/jungle-bamboo.svg", 2.1f, 1.4f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Bushes, "jungle-leaves-medium", "decor/jungle-leaves.svg", 1.8f, 1.2f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Bushes, "jungle-bamboo-modest", "decor/jungle-bamboo.svg", 1.5f, 1f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Bushes, "jungle-bush-small", "decor/jungle-bush.svg", 1.25f, 0.85f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Bushes, "jungle-leaves-tiny", "decor/jungle-leaves.svg", 1f, 0.675f, PivotY: 0.5f),
+
+        new(LevelLook.Jungle, DecorationRoots.Rocks, "jungle-rock-huge", "decor/jungle-rock-mossy.svg", 2.5f, 1.8f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Rocks, "jungle-rock-large", "decor/jungle-rock.svg", 2f, 1.45f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Rocks, "jungle-rock-big", "decor/jungle-rock-mossy.svg", 1.7f, 1.25f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Rocks, "jungle-rock-medium", "decor/jungle-rock.svg", 1.4f, 1f, PivotY: 0.5f),
+        new(LevelLook.Jungle, DecorationRoots.Rocks, "jungle-rock-small", "decor/jungle-rock.svg", 1.1f, 0.8f, PivotY: 0.5f),
     ];
 
     /// <summary>The templates of one look, in the order <see cref="All"/> holds them.</summary>

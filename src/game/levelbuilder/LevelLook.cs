@@ -14,6 +14,9 @@ public enum LevelLook
 
     /// <summary>The forest of the second world: moss and dark earth, conifers and old broad trees, forest ridges in blue-green haze.</summary>
     Forest,
+
+    /// <summary>The river jungle of the third world: ochre earth under bright leaves, palms, banana plants and vines, misty hills with waterfalls under a warm haze.</summary>
+    Jungle,
 }
 
 /// <summary>The looks by the names level sources and files spell them.</summary>
@@ -28,6 +31,6 @@ public static class LevelLooks
     public static LevelLook? Find(string name) =>
         Enum.GetValues<LevelLook>().Select(look => (LevelLook?)look).FirstOrDefault(look => NameOf(look!.Value) == name);
 
-    /// <summary>Every look's name, for messages: "meadow, forest".</summary>
+    /// <summary>Every look's name, for messages: "meadow, forest, jungle".</summary>
     public static string Names => string.Join(", ", Enum.GetValues<LevelLook>().Select(NameOf));
 }

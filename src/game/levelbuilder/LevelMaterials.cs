@@ -28,12 +28,20 @@ public static class LevelMaterials
         Clouds: new("forest-decor-mist") { Tint = Color.FromHex("#ffffffc8") },
         Foreground: new("forest-decor-foreground") { Tint = Color.FromHex("#a3b394") });
 
+    // The jungle's distance sinks into a warm, humid haze, its clouds are banks of steamy mist, and
+    // the foreground stands in the warm shade under the leaves.
+    public static readonly DecorationMaterials Jungle = new(
+        Background: new("jungle-decor-background") { Tint = Color.FromHex("#d3e2c6") },
+        FarBackground: new("jungle-decor-far-background") { Tint = Color.FromHex("#b9d4c0") },
+        Clouds: new("jungle-decor-mist") { Tint = Color.FromHex("#ffffffd0") },
+        Foreground: new("jungle-decor-foreground") { Tint = Color.FromHex("#b4b898") });
+
     static readonly Dictionary<string, Material> named = new(StringComparer.Ordinal);
 
     static LevelMaterials()
     {
         named[Error.Name] = Error;
-        foreach (var set in new[] { Meadow, Forest })
+        foreach (var set in new[] { Meadow, Forest, Jungle })
             foreach (var material in new[] { set.Background, set.FarBackground, set.Clouds, set.Foreground }) named[material.Name] = material;
         foreach (var art in TerrainArt.All)
         {
@@ -43,7 +51,7 @@ public static class LevelMaterials
     }
 
     /// <summary>The tints a look's builder gives the decorations behind and before the path.</summary>
-    public static DecorationMaterials DecorationsOf(LevelLook look) => look switch { LevelLook.Forest => Forest, _ => Meadow };
+    public static DecorationMaterials DecorationsOf(LevelLook look) => look switch { LevelLook.Forest => Forest, LevelLook.Jungle => Jungle, _ => Meadow };
 
     /// <summary>The material of this name, or null when the game has none by that name.</summary>
     public static Material? Find(string name) => named.GetValueOrDefault(name);

@@ -16,8 +16,10 @@ public sealed record TerrainArt(LevelLook Look, TerrainPrototype Prototype, stri
     const float GroundEdge = 0.55f, FrontEdge = 0.5f, HillsEdge = 0.6f, FarEdge = 0.7f, RockEdge = 0.6f;
 
     /// <summary>
-    /// Every look's art. The forest's pictures are named like the meadow's with a <c>forest-</c>
-    /// in front: forest-floor earth under moss, darker mossy rock, dark green hills and blue-green far hills.
+    /// Every look's art. The forest's and the jungle's pictures are named like the meadow's with a
+    /// <c>forest-</c> or <c>jungle-</c> in front: forest-floor earth under moss, darker mossy rock,
+    /// dark green hills and blue-green far hills; ochre jungle earth under bright leaves, warm
+    /// sandstone, teal canopy hills and misty far hills.
     /// </summary>
     public static readonly TerrainArt[] All =
     [
@@ -34,6 +36,13 @@ public sealed record TerrainArt(LevelLook Look, TerrainPrototype Prototype, stri
         new(LevelLook.Forest, TerrainPrototype.FarBackground, "terrain/forest-far-hills-fill", "terrain/forest-far-hills-edge", FarEdge),
         new(LevelLook.Forest, TerrainPrototype.RockBackground, "terrain/forest-rock-fill", "terrain/forest-rock-edge", RockEdge),
         new(LevelLook.Forest, TerrainPrototype.RockFarBackground, "terrain/forest-far-rock-fill", "terrain/forest-far-rock-edge", FarEdge),
+
+        new(LevelLook.Jungle, TerrainPrototype.Ground, "terrain/jungle-ground-fill", "terrain/jungle-ground-edge", GroundEdge, Collides: true),
+        new(LevelLook.Jungle, TerrainPrototype.Front, "terrain/jungle-front-fill", "terrain/jungle-front-edge", FrontEdge),
+        new(LevelLook.Jungle, TerrainPrototype.Background, "terrain/jungle-hills-fill", "terrain/jungle-hills-edge", HillsEdge),
+        new(LevelLook.Jungle, TerrainPrototype.FarBackground, "terrain/jungle-far-hills-fill", "terrain/jungle-far-hills-edge", FarEdge),
+        new(LevelLook.Jungle, TerrainPrototype.RockBackground, "terrain/jungle-rock-fill", "terrain/jungle-rock-edge", RockEdge),
+        new(LevelLook.Jungle, TerrainPrototype.RockFarBackground, "terrain/jungle-far-rock-fill", "terrain/jungle-far-rock-edge", FarEdge),
     ];
 
     public static TerrainArt Of(LevelLook look, TerrainPrototype prototype) => Array.Find(All, art => art.Look == look && art.Prototype == prototype)!;

@@ -12,10 +12,12 @@ namespace Hillhop.Game.Scenes;
 /// depth well behind the terrain (whose far hills stand at z 14 and clouds at z 20), so the
 /// perspective cameras move them the slower the further back they are. The meadow's far range is
 /// blue mountains with snow under a clear blue sky and a sun; the forest's is wooded ridges in a
-/// blue-green haze under a softer, greener morning light, with wisps of mist for clouds. Both
-/// looks stand their pictures at the same places and sizes, so they cost the renderer the same.
-/// They draw on the sorting layer "back", behind all the level shows, and reach sideways past
-/// both ends of the level's terrain as far as a camera there can see. Art: <c>assets/art/sky</c>.
+/// blue-green haze under a softer, greener morning light, with wisps of mist for clouds; the
+/// jungle's is steep misty hills with waterfalls over a river valley under a warm, hazy sky, with
+/// banks of steamy mist for clouds. All looks stand their pictures at the same places and sizes,
+/// so they cost the renderer the same. They draw on the sorting layer "back", behind all the level
+/// shows, and reach sideways past both ends of the level's terrain as far as a camera there can
+/// see. Art: <c>assets/art/sky</c>.
 /// <remarks>
 /// Every picture here is a quad the renderer fills whole, transparent parts included, which the
 /// software renderer pays for per pixel: so the sky stops at the horizon and the mountains a
@@ -46,10 +48,10 @@ internal static class LevelBackdrop
     /// <summary>The sun: depth, side, how far right of the level's start and how high it stands, units.</summary>
     const float SunDepth = 400f, SunSize = 44f, SunFromLeft = 70f, SunY = 115f;
 
-    /// <summary>The far range (the meadow's mountains, the forest's far ridges): depth, one picture's size and its top edge (its peaks reach about 40, its foot about 14, high enough to rise over the far hills of a level), units.</summary>
+    /// <summary>The far range (the meadow's mountains, the forest's far ridges, the jungle's waterfall hills): depth, one picture's size and its top edge (its peaks reach about 40, its foot about 14, high enough to rise over the far hills of a level), units.</summary>
     const float FarRangeDepth = 90f, FarRangeWidth = 120f, FarRangeHeight = 40f, FarRangeTop = 44f;
 
-    /// <summary>The nearer hills (the meadow's foothills, the forest's near ridges): depth, one picture's size and its top edge (the back ridge just under the far range's misty foot), units; they reach 64 below it.</summary>
+    /// <summary>The nearer hills (the meadow's foothills, the forest's near ridges, the jungle's river valley): depth, one picture's size and its top edge (the back ridge just under the far range's misty foot), units; they reach 64 below it.</summary>
     const float NearHillsDepth = 45f, NearHillsWidth = 120f, NearHillsHeight = 64f, NearHillsTop = 16f;
 
     /// <summary>Distant clouds: one every this many units along the level, each this big at scale 1.</summary>
@@ -85,7 +87,10 @@ internal static class LevelBackdrop
     static readonly BackdropArt forest = new("sky/forest-gradient.svg", "sky/forest-light.svg", "sky/forest-ridges-far.svg",
         "sky/forest-ridges.svg", "sky/forest-mist.svg", HorizonHaze: Color.FromHex("#dcebdc"));
 
-    static BackdropArt ArtOf(LevelLook look) => look switch { LevelLook.Forest => forest, _ => meadow };
+    static readonly BackdropArt jungle = new("sky/jungle-gradient.svg", "sky/jungle-sun.svg", "sky/jungle-hills-far.svg",
+        "sky/jungle-hills.svg", "sky/jungle-mist.svg", HorizonHaze: Color.FromHex("#f1e6cc"));
+
+    static BackdropArt ArtOf(LevelLook look) => look switch { LevelLook.Forest => forest, LevelLook.Jungle => jungle, _ => meadow };
 
     /// <summary>Adds the backdrop of the level built in <paramref name="scene"/>, in its look; call after its terrain.</summary>
     public static void Build(Scene scene, LevelLook look)

@@ -77,9 +77,9 @@ public sealed class DamagedLevelFileTests : IDisposable
         { "decorationSlots.0.data.0.rnd", "\"x\"", "decorationSlots[0].data[0].rnd must be a whole number" },
         { "decorationSlots.0", "null", "decorationSlots[0] is null" },
         { "decorationSlots.0.data.0", "null", "decorationSlots[0].data[0] is null" },
-        { "look", "\"jungle\"", "look must be one of the looks meadow, forest" },
-        { "look", "1", "look must be one of the looks meadow, forest" },
-        { "look", "null", "look must be one of the looks meadow, forest" },
+        { "look", "\"desert\"", "look must be one of the looks meadow, forest, jungle" },
+        { "look", "1", "look must be one of the looks meadow, forest, jungle" },
+        { "look", "null", "look must be one of the looks meadow, forest, jungle" },
     };
 
     [Theory]
