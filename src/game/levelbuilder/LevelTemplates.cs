@@ -25,13 +25,14 @@ public sealed class LevelTemplates
 
     /// <summary>
     /// Every set of templates with behaviour, each a fresh dictionary by objects-file name: the
-    /// pick-ups, the hazards, the creatures, the balloons, the scenery that moves by itself and the
-    /// moving parts. A new kind of level object adds its set here.
+    /// pick-ups, the hazards, the creatures, the balloons, the scenery that moves by itself, the
+    /// moving parts and the lifts. A new kind of level object adds its set here.
     /// </summary>
     static IEnumerable<Dictionary<string, GameObject>> ObjectSets() =>
     [
         Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(),
         Scenes.BalloonTemplates.Build(), Scenes.SceneryTemplates.Build(), Scenes.MovingPartTemplates.Build(),
+        Scenes.LiftTemplates.Build(),
     ];
 
     public LevelTemplates()
