@@ -218,18 +218,19 @@ public sealed class LiftTests
     }
 
     [Fact]
-    public void ALiftWithARiderAndACharacterUnderIt_AllocatesNothingAFrame()
+    public void ALiftWithARiderAndALiftHeldAboveACharacter_AllocateNothingAFrame()
     {
         using var yard = new CharacterYard();
-        Lift(yard, 0f, ("LiftObject.y_lift", "6"), ("LiftObject.need_all_triggers", "true"), ("LiftObject.travel_time", "4"));
-        Lift(yard, 4f, ("LiftObject.y_lift", "-4"), ("LiftObject.need_all_triggers", "true")).Transform.Position += new Vector3(6f, 0f, 0f);
+        Lift(yard, 0f, ("LiftObject.y_lift", "8"), ("LiftObject.need_all_triggers", "true"), ("LiftObject.travel_time", "8"));
+        var held = Lift(yard, 4f, ("LiftObject.y_lift", "-4"), ("LiftObject.need_all_triggers", "true"));
+        held.Transform.Position += new Vector3(6f, 0f, 0f);
         yard.Place(0, LiftX);
         yard.Place(1, LiftX + 6f);
         yard.Driver.steering = false;
-        yard.Seconds(1f);
+        yard.Seconds(3f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        yard.Seconds(2f);
+        yard.Seconds(4f);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
