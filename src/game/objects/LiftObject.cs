@@ -20,8 +20,9 @@ namespace Hillhop.Game.LevelObjects;
 /// <remarks>
 /// The object carries a kinematic <see cref="Rigidbody2D"/> and the <see cref="BoxCollider2D"/>
 /// that characters stand on. A lift never squeezes a character into the ground: while a grounded
-/// character is in the way of its next step down, it holds where it is, its progress standing
-/// still, and goes on once the way is clear.
+/// character is in the way of its next step down, or a character on it would be pressed into
+/// the terrain above, it holds where it is, its progress standing still, and goes on once the
+/// way is clear.
 /// </remarks>
 public sealed class LiftObject : Component, IStateFields
 {
@@ -40,6 +41,11 @@ public sealed class LiftObject : Component, IStateFields
     /// standing beside the lift, touching its edge, is not taken as under it.
     /// </summary>
     const float SqueezeInset = 0.05f;
+    /// <summary>
+    /// Room a character on the deck needs above its root (the middle of its contact circle), units:
+    /// the tallest character with another riding on its head, and a little to spare.
+    /// </summary>
+    const float HeadRoom = 3f;
     /// <summary>Most characters a squeeze test looks at.</summary>
     const int SqueezeCapacity = 8;
     /// <summary>Shorter than this, units, a vector from the parent's origin has no direction for the arc.</summary>
@@ -78,6 +84,7 @@ public sealed class LiftObject : Component, IStateFields
     bool held;
     /// <summary>The characters' contact circles and body capsules: a deck coming down meets a head first.</summary>
     int characterMask;
+    int groundMask;
     [NonCopied] Rigidbody2D body = null!;
     [NonCopied] BoxCollider2D deck = null!;
     [NonCopied] List<Collider2D> found = new(SqueezeCapacity);
@@ -92,6 +99,7 @@ public sealed class LiftObject : Component, IStateFields
         body = GetComponent<Rigidbody2D>()!;
         deck = GetComponent<BoxCollider2D>()!;
         characterMask = Layers.GetMask("Characters", "Platform");
+        groundMask = Layers.GetMask("Ground");
     }
 
     protected override void Update()
@@ -121,7 +129,8 @@ public sealed class LiftObject : Component, IStateFields
         var world = parent == null ? new Vector3(local, 0f) : parent.TransformPoint(new Vector3(local, 0f));
         var next = new Vector2(world.X, world.Y);
         var here = body.Position;
-        held = next.Y < here.Y && SqueezesACharacter(here, here.Y - next.Y);
+        held = next.Y < here.Y ? SqueezesACharacter(here, here.Y - next.Y)
+            : next.Y > here.Y && PressesARiderUp(here, next.Y - here.Y);
         body.MovePosition(held ? here : next);
     }
 
@@ -182,6 +191,26 @@ public sealed class LiftObject : Component, IStateFields
         int count = Physics2D.OverlapBoxAll(centre, new Vector2(size.X - 2f * SqueezeInset, reach), 0f, found, characterMask, includeTriggers: false);
         for (int i = 0; i < count; i++)
             if (Character.PlayableOwnerOf(found[i]) is { grounded: true } character && character.Transform.Position.Y < bottom) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a character on the deck would be pressed into the terrain above it, rising
+    /// <paramref name="rise"/> from <paramref name="here"/>: a ceiling within its head room.
+    /// </summary>
+    bool PressesARiderUp(Vector2 here, float rise)
+    {
+        var size = deck.Size;
+        float top = here.Y + deck.Offset.Y + size.Y / 2f;
+        var centre = new Vector2(here.X + deck.Offset.X, top + HeadRoom / 2f);
+        int count = Physics2D.OverlapBoxAll(centre, new Vector2(size.X - 2f * SqueezeInset, HeadRoom), 0f, found, characterMask, includeTriggers: false);
+        for (int i = 0; i < count; i++)
+        {
+            if (Character.PlayableOwnerOf(found[i]) is not { } rider) continue;
+            var root = rider.Transform.Position;
+            float room = top + HeadRoom - root.Y + rise;
+            if (Physics2D.Raycast(new Vector2(root.X, root.Y), Vector2.UnitY, room, groundMask, includeTriggers: false).Collider != null) return true;
+        }
         return false;
     }
 

@@ -218,6 +218,21 @@ public sealed class LiftTests
     }
 
     [Fact]
+    public void ALiftRisingUnderACeiling_StopsBeforeItPressesItsRiderIntoIt()
+    {
+        using var yard = new CharacterYard();
+        var lift = Lift(yard, 0f, ("LiftObject.y_lift", "6"), ("LiftObject.need_all_triggers", "true"));
+        CharacterYard.Block("Ceiling", LiftX, 5f, 6f, 1f);
+        var rider = yard.Place(0, LiftX);
+        yard.Driver.steering = false;
+        yard.Seconds(3f);
+
+        Assert.True(CharacterYard.Feet(rider) > Height(lift) - 0.1f, $"fell through the deck: feet {CharacterYard.Feet(rider)}, deck {Height(lift)}");
+        Assert.True(Height(lift) < 3f, $"the lift rose to {Height(lift)} under a ceiling at 4.5");
+        Assert.True(CharacterYard.Local(rider).Y < 4.5f);
+    }
+
+    [Fact]
     public void ALiftWithARiderAndALiftHeldAboveACharacter_AllocateNothingAFrame()
     {
         using var yard = new CharacterYard();
