@@ -89,9 +89,6 @@ public sealed class LiftObject : Component, IStateFields
     [NonCopied] BoxCollider2D deck = null!;
     [NonCopied] List<Collider2D> found = new(SqueezeCapacity);
 
-    /// <summary>Progress along the way, seconds.</summary>
-    public float Progress => t;
-
     protected override void Start()
     {
         var local = Transform.LocalPosition;
