@@ -36,6 +36,8 @@ internal sealed class PhysicsBody
     Quaternion seenRotation;
     float writtenAngle;
     bool movedThisStep;
+    /// <summary>This step's velocity came from <see cref="Rigidbody2D.MovePosition"/> and ends with the step.</summary>
+    bool drivenThisStep;
     Vector2 positionBeforeStep;
     float thickness = float.PositiveInfinity;
 
@@ -47,8 +49,10 @@ internal sealed class PhysicsBody
     public void PrepareStep(float deltaTime)
     {
         movedThisStep = false;
+        drivenThisStep = false;
         if (!Body.Enabled) return;
         FollowTransform();
+        if (Rigidbody != null && Rigidbody.TakeMoveTarget(out var target)) DriveTo(target, deltaTime);
         // Backwards: a collider whose object moved to another parent may leave for another body.
         for (int i = Colliders.Count - 1; i >= 0; i--)
         {
@@ -71,9 +75,25 @@ internal sealed class PhysicsBody
         Body.IsBullet = Body.LinearVelocity.Length() * deltaTime > PhysicsTuning.ContinuousCollisionShare * thickness;
     }
 
+    /// <summary>
+    /// Gives the body the velocity that takes it to <paramref name="target"/> in this step, and wakes
+    /// the bodies touching it: Aether would leave a crate asleep on a platform that starts to move.
+    /// </summary>
+    void DriveTo(Vector2 target, float deltaTime)
+    {
+        var velocity = (target - Body.Position.ToNumerics()) / deltaTime;
+        Body.LinearVelocity = velocity.ToAether();
+        drivenThisStep = true;
+        if (velocity == Vector2.Zero) return;
+        Body.Awake = true;
+        for (var edge = Body.ContactList; edge != null; edge = edge.Next)
+            if (edge.Contact.IsTouching) edge.Other.Awake = true;
+    }
+
     /// <summary>Writes the step's result to the transform of a body that moved.</summary>
     public void FinishStep()
     {
+        if (drivenThisStep) Body.LinearVelocity = default;
         if (!movedThisStep) return;
         var t = Owner.Transform;
         var p = Body.Position;

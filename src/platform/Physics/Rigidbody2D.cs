@@ -23,6 +23,9 @@ public sealed class Rigidbody2D : Component, IReusableComponent
     // Motion given while the body is not in the world; it starts with it.
     [NonCopied] Vector2 velocity;
     [NonCopied] float angularVelocity;
+    // Where MovePosition asked the body to be after the next step.
+    [NonCopied] Vector2 moveTarget;
+    [NonCopied] bool moving;
 
     [NonCopied] internal PhysicsBody? Physics;
 
@@ -177,6 +180,33 @@ public sealed class Rigidbody2D : Component, IReusableComponent
         body.ApplyForce(ref f, ref centre);
     }
 
+    /// <summary>
+    /// Moves the body to <paramref name="position"/> (world units) over the next physics step by
+    /// giving it the velocity that gets it there, rather than teleporting it: a kinematic body so
+    /// moved carries what stands on it by friction and pushes what is in its way, and wakes what
+    /// touches it. The velocity lasts that one step; ask again each step to keep going. A body not
+    /// in the world is simply put there.
+    /// </summary>
+    public void MovePosition(Vector2 position)
+    {
+        if (Physics == null)
+        {
+            Transform.Position = new Vector3(position, Transform.Position.Z);
+            return;
+        }
+        moveTarget = position;
+        moving = true;
+    }
+
+    /// <summary>Hands the step the place <see cref="MovePosition"/> asked for, once.</summary>
+    internal bool TakeMoveTarget(out Vector2 target)
+    {
+        target = moveTarget;
+        if (!moving) return false;
+        moving = false;
+        return true;
+    }
+
     /// <summary>Turns the body counter-clockwise: a torque (newton-metres) through the next step, or an angular impulse at once.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
@@ -190,6 +220,7 @@ public sealed class Rigidbody2D : Component, IReusableComponent
     protected internal override void OnDisable()
     {
         Physics?.World.Remove(this);
+        moving = false;
         velocity = default;
         angularVelocity = 0f;
     }
@@ -205,6 +236,7 @@ public sealed class Rigidbody2D : Component, IReusableComponent
         angularDamping = source.angularDamping;
         linearDamping = source.linearDamping;
         simulated = source.simulated;
+        moving = false;
         velocity = default;
         angularVelocity = 0f;
     }
