@@ -31,7 +31,7 @@ public sealed class LevelTemplates
     static IEnumerable<Dictionary<string, GameObject>> ObjectSets() =>
     [
         Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(),
-        Scenes.BalloonTemplates.Build(), Scenes.SceneryTemplates.Build(), Scenes.MovingPartTemplates.Build(),
+        Scenes.BalloonTemplates.Build(), Scenes.SceneryTemplates.Build(), Scenes.MovingPartTemplates.Build(), Scenes.PlateTemplates.Build(),
     ];
 
     public LevelTemplates()
