@@ -15,7 +15,8 @@ namespace Hillhop.Game.LevelObjects;
 /// by its template) floats it up against a character's weight, 1 lets it fall, a strong negative
 /// one throws it up, 0 holds it where it is. A plate driven by <see cref="reverseTrigger"/> lies
 /// down until the other plate is pressed, which lifts it; a locking plate (<see cref="stayPressed"/>)
-/// freezes once down and closes its padlock, whose first child shows the closed lock.
+/// freezes once down, its slide closed at the bottom, and closes its padlock, whose first child
+/// shows the closed lock.
 /// </remarks>
 public sealed class TriggerObject : Component, IStateFields
 {
@@ -47,6 +48,7 @@ public sealed class TriggerObject : Component, IStateFields
 
     [NonCopied] Transform movingPart = null!;
     [NonCopied] Rigidbody2D body = null!;
+    [NonCopied] SliderJoint2D slider = null!;
 
     public void WriteState(JsonObject fields)
     {
@@ -62,6 +64,7 @@ public sealed class TriggerObject : Component, IStateFields
     {
         movingPart = Transform.GetChild(MovingPartChild);
         body = movingPart.GameObject.GetComponent<Rigidbody2D>()!;
+        slider = movingPart.GameObject.GetComponent<SliderJoint2D>()!;
         if (padlock == null) return;
         if (stayPressed) padlock.SetActive(true);
         LockedSign.SetActive(false);
@@ -81,6 +84,9 @@ public sealed class TriggerObject : Component, IStateFields
     void Lock(TumoMain main)
     {
         body.GravityScale = LockedGravity;
+        // Without gravity a landing's rebound or a shove from a character walking on would float
+        // the plank back up past the mark: the slide closes at the bottom, for good.
+        slider.UpperTranslation = slider.LowerTranslation;
         if (padlock == null || LockedSign.ActiveSelf) return;
         PadlockPicture.Sprite = main.padlockClosed;
         LockedSign.SetActive(true);

@@ -33,9 +33,10 @@ internal static class PlateTemplates
     static readonly Vector2 plankSize = new(2.4f, 0.16f);
     /// <summary>
     /// The plank's local height at rest (up) and pressed right down, units: either side of
-    /// <see cref="TriggerObject.PressedHeight"/>, so a plate is plainly up or down, never between.
+    /// <see cref="TriggerObject.PressedHeight"/>, so a plate is plainly up or down, never between;
+    /// a short way, so a character on a plate that is down steps out over the frame's edge.
     /// </summary>
-    const float UpHeight = 0.35f, DownHeight = 0.05f;
+    const float UpHeight = 0.36f, DownHeight = 0.2f;
     /// <summary>The frame's ramps: their foot's reach from the middle and the gap they leave the plank, units.</summary>
     const float RampFoot = 2.1f, RampGap = 0.06f;
     /// <summary>
@@ -46,8 +47,8 @@ internal static class PlateTemplates
     /// a boulder.
     /// </summary>
     const float PlankMass = 0.5f, HeavyPlankMass = 4f, FloatGravity = -3f;
-    /// <summary>The padlock's middle over the plate's base, units (its picture is the level's padlock sprite).</summary>
-    static readonly Vector2 padlockAt = new(0f, 1.4f);
+    /// <summary>The padlock's middle over the plate's base, units, over even the bear's head (its picture is the level's padlock sprite).</summary>
+    static readonly Vector2 padlockAt = new(0f, 3f);
     const float PadlockGlowSize = 1.3f;
     /// <summary>The stone post's picture, the key hole's height on it and the key image's size, units.</summary>
     static readonly Vector2 postSize = new(1.2f, 2.2f), keySize = new(0.9f, 0.45f);
