@@ -42,7 +42,7 @@ internal static class PlateTemplates
     /// <summary>
     /// Weights of the planks, kilograms, and the gravity scale that floats them: a plain plank
     /// floats with half a character's weight (1 kg at the characters' gravity), so any one
-    /// character, a boulder or a loaded escort sinks it and it rises again when they leave; the
+    /// character or a boulder sinks it and it rises again when they leave; the
     /// heavy one floats with four characters' weight, more than the three small ones together or
     /// a boulder.
     /// </summary>
