@@ -44,8 +44,7 @@ public sealed class HeavyPlate : Component, IStateFields
         if (characters.Length <= BearIndex) return;
         var bear = characters[BearIndex];
         if (!bear.GameObject.ActiveInHierarchy || bear.Transform.Position.Y < part.Transform.Position.Y) return;
-        var feet = bear.GetComponent<CircleCollider2D>();
-        if (feet == null || !top.IsTouching(feet)) return;
+        if (!top.IsTouching(bear.GetComponent<CircleCollider2D>()!)) return;
         bearOn = true;
         var weight = bear.Body.Mass * bear.Body.GravityScale * PhysicsWorld.Current.Gravity * BearExtraWeight;
         part.AddForce(weight);

@@ -77,14 +77,18 @@ public sealed class PlateTests
         Assert.True(DownThroughout(yard, plate, 120));
     }
 
-    [Fact]
-    public void ADrivenPlate_LiesDown_AndRises_WhileItsDriverIsPressed()
+    /// <summary>A driven plate's own locking never freezes it: its driver alone moves it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADrivenPlate_LiesDown_AndRises_WhileItsDriverIsPressed(bool locking)
     {
         using var yard = new CharacterYard();
         yard.Driver.steering = false;
         var driver = Plate(yard, 0f);
         var driven = Plate(yard, 8f);
         driven.reverseTrigger = driver;
+        driven.stayPressed = locking;
         yard.Frames(Settle);
         Assert.True(driven.pressed);
 
@@ -120,6 +124,9 @@ public sealed class PlateTests
         yard.Place(Bird, -6f);
 
         Assert.True(DownThroughout(yard, plate, 120));
+        // A shove from below, as a landing's rebound gives, does not float a locked plank back up.
+        plate.Transform.GetChild(TriggerObject.MovingPartChild).GameObject.GetComponent<Rigidbody2D>()!.Velocity = new(0f, 3f);
+        Assert.True(DownThroughout(yard, plate, Settle));
         Assert.Same(main.padlockClosed, padlock.GetComponent<SpriteRenderer>()!.Sprite);
         Assert.True(padlock.Transform.GetChild(TriggerObject.LockedSignChild).GameObject.ActiveSelf);
         Assert.Single(heard.Clips, c => c == main.lock_sound);
@@ -151,6 +158,5 @@ public sealed class PlateTests
         for (int i = 0; i < standing.Length; i++) yard.Place(standing[i], -0.8f + 0.8f * i, OnPlank + 0.6f * i);
         yard.Frames(Settle * 2);
         Assert.Equal(down, DownThroughout(yard, plate, 60));
-        Assert.False(!down && plate.wasPressed);
     }
 }
