@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hillhop.Platform.Core;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Hillhop.Platform.Physics;
@@ -7,64 +7,13 @@ namespace Hillhop.Platform.Physics;
 /// <summary>
 /// Pins the <see cref="Rigidbody2D"/> on its object to another body, or to a fixed point in the
 /// world when it has none, so that the two share one point and turn freely about it (a swing on
-/// its hook, a door on its hinge). Anchors are in their objects' own units; the connected anchor is
-/// in the connected body's, or in world units without one.
+/// its hook, a door on its hinge). The joint is Aether's revolute joint, kept as every
+/// <see cref="Joint2D"/> is.
 /// </summary>
-/// <remarks>
-/// The joint is Aether's revolute joint, made at the start of the first physics step in which both
-/// bodies are in the world and dropped as soon as either leaves it, or the hinge is switched off
-/// or hidden; it follows the bodies through everything that remakes them (switching them off and
-/// on, copying, the copy pool, a scene load's fresh Aether world) because the world checks, before
-/// each step, that the joint it has still joins the bodies there are. A change of setting
-/// takes effect by joining afresh at the next step. Copying a tree remaps a connected body inside
-/// it to the copy's; a pooled copy keeps the connected body it was copied with.
-/// </remarks>
-public sealed class HingeJoint2D : Component, IReusableComponent
+public sealed class HingeJoint2D : Joint2D
 {
-    Rigidbody2D? connectedBody;
-    Vector2 anchor;
-    Vector2 connectedAnchor;
-    bool autoConfigureConnectedAnchor = true;
     bool useLimits;
     float lowerAngle, upperAngle;
-
-    [NonCopied] RevoluteJoint? joint;
-    // The bodies the joint was made between; a body remade since is another one.
-    [NonCopied] PhysicsBody? joinedBody, joinedTo;
-    [NonCopied] PhysicsWorld? world;
-    /// <summary>Place in the world's hinge list, for removal without a search.</summary>
-    [NonCopied] internal int Slot = -1;
-
-    /// <summary>The body this one hangs from; none pins it to <see cref="ConnectedAnchor"/> in the world.</summary>
-    public Rigidbody2D? ConnectedBody
-    {
-        get => connectedBody;
-        set => Change(ref connectedBody, value);
-    }
-
-    /// <summary>The pin on this body, in its object's own units.</summary>
-    public Vector2 Anchor
-    {
-        get => anchor;
-        set => Change(ref anchor, value);
-    }
-
-    /// <summary>
-    /// The pin on the connected body, in its object's units, or in world units without one. While
-    /// <see cref="AutoConfigureConnectedAnchor"/> holds it is worked out when the joint is made:
-    /// wherever <see cref="Anchor"/> then is, so the body hangs from the place it was put in.
-    /// </summary>
-    public Vector2 ConnectedAnchor
-    {
-        get => connectedAnchor;
-        set => Change(ref connectedAnchor, value);
-    }
-
-    public bool AutoConfigureConnectedAnchor
-    {
-        get => autoConfigureConnectedAnchor;
-        set => Change(ref autoConfigureConnectedAnchor, value);
-    }
 
     /// <summary>Keeps the turn between <see cref="LowerAngle"/> and <see cref="UpperAngle"/>.</summary>
     public bool UseLimits
@@ -87,90 +36,23 @@ public sealed class HingeJoint2D : Component, IReusableComponent
         set => Change(ref upperAngle, value);
     }
 
-    /// <summary>The joint is in the simulation now.</summary>
-    public bool IsJoined => joint != null;
-
     /// <summary>This body's turn against the connected one since the joint was made, degrees counter-clockwise; 0 while not joined.</summary>
-    public float JointAngle => joint == null ? 0f : joint.JointAngle * PhysicsConvert.RadiansToDegrees;
+    public float JointAngle => Joined is RevoluteJoint joint ? joint.JointAngle * PhysicsConvert.RadiansToDegrees : 0f;
 
-    protected internal override void OnEnable()
+    protected override Joint Make(Body other, Body own, Vector2 otherAnchor, Vector2 ownAnchor)
     {
-        world = PhysicsWorld.Current;
-        world.Add(this);
-    }
-
-    protected internal override void OnDisable()
-    {
-        Release();
-        world?.Remove(this);
-    }
-
-    /// <summary>Before a step: drops a joint whose bodies are gone or remade, and joins the bodies there are.</summary>
-    internal void Keep(PhysicsWorld physics)
-    {
-        var own = GetComponent<Rigidbody2D>()?.Physics;
-        var to = connectedBody?.Physics;
-        if (joint != null && (joint.World != physics.Aether || own != joinedBody || to != joinedTo)) Release();
-        if (joint != null || own == null || (connectedBody != null && to == null) || to == own) return;
-        Join(physics, own, to);
-    }
-
-    void Join(PhysicsWorld physics, PhysicsBody own, PhysicsBody? to)
-    {
-        var ownAnchor = Scaled(anchor, own.Owner);
-        var onOther = connectedAnchor;
-        if (autoConfigureConnectedAnchor)
-        {
-            var pin = own.Body.GetWorldPoint(ownAnchor.ToAether()).ToNumerics();
-            onOther = to == null ? pin : Unscaled(to.Body.GetLocalPoint(pin.ToAether()).ToNumerics(), to.Owner);
-            connectedAnchor = onOther;
-        }
-        var other = to?.Body ?? physics.GroundBody;
-        var otherAnchor = to == null ? onOther : Scaled(onOther, to.Owner);
-        joint = new RevoluteJoint(other, own.Body, otherAnchor.ToAether(), ownAnchor.ToAether());
+        var joint = new RevoluteJoint(other, own, otherAnchor.ToAether(), ownAnchor.ToAether());
         if (useLimits)
         {
             joint.SetLimits(lowerAngle * PhysicsConvert.DegreesToRadians, upperAngle * PhysicsConvert.DegreesToRadians);
             joint.LimitEnabled = true;
         }
-        physics.Aether.Add(joint);
-        joinedBody = own;
-        joinedTo = to;
+        return joint;
     }
 
-    void Release()
-    {
-        if (joint?.World is { } aether) aether.Remove(joint);
-        joint = null;
-        joinedBody = joinedTo = null;
-    }
-
-    void Change<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        Release();
-    }
-
-    // Bodies work in world units: a point of an object's own space is scaled as its colliders are.
-    static Vector2 Scaled(Vector2 point, GameObject owner)
-    {
-        var scale = owner.Transform.LossyScale;
-        return new Vector2(point.X * scale.X, point.Y * scale.Y);
-    }
-
-    static Vector2 Unscaled(Vector2 point, GameObject owner)
-    {
-        var scale = owner.Transform.LossyScale;
-        return new Vector2(point.X / scale.X, point.Y / scale.Y);
-    }
-
-    void IReusableComponent.ResetToTemplate(Component template)
+    protected override void ResetSettings(Joint2D template)
     {
         var source = (HingeJoint2D)template;
-        anchor = source.anchor;
-        connectedAnchor = source.connectedAnchor;
-        autoConfigureConnectedAnchor = source.autoConfigureConnectedAnchor;
         useLimits = source.useLimits;
         lowerAngle = source.lowerAngle;
         upperAngle = source.upperAngle;

@@ -14,7 +14,7 @@ namespace Hillhop.Platform.Physics;
 public sealed class PhysicsWorld : IFixedStepSystem
 {
     readonly List<PhysicsBody> bodies = new();
-    readonly List<HingeJoint2D> hinges = new();
+    readonly List<Joint2D> joints = new();
     readonly Dictionary<GameObject, PhysicsBody> staticBodies = new(ReferenceEqualityComparer.Instance);
     readonly List<Collider2D> scratchColliders = new();
     readonly List<Collider2D> leaving = new();
@@ -86,7 +86,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         // By index: a collider whose object changed parent may make or drop a static body meanwhile.
         for (int i = 0; i < bodies.Count; i++) bodies[i].PrepareStep(deltaTime);
         // After the teleports: a joint made now pins the bodies where game code put them.
-        for (int i = 0; i < hinges.Count; i++) hinges[i].Keep(this);
+        for (int i = 0; i < joints.Count; i++) joints[i].Keep(this);
         Aether.Step(deltaTime, ref iterations);
         for (int i = 0; i < bodies.Count; i++) bodies[i].FinishStep();
         Contacts.Deliver();
@@ -169,26 +169,26 @@ public sealed class PhysicsWorld : IFixedStepSystem
         aetherUsed = false;
     }
 
-    /// <summary>A still body at the world's origin with no shape, which hinges without a connected body hang from.</summary>
+    /// <summary>A still body at the world's origin with no shape, which joints without a connected body are joined to.</summary>
     internal Body GroundBody => groundBody ??= Aether.CreateBody(default, 0f, BodyType.Static);
 
-    // ── hinges ──────────────────────────────────────────────────────────────
+    // ── joints ──────────────────────────────────────────────────────────────
 
-    internal void Add(HingeJoint2D hinge)
+    internal void Add(Joint2D joint)
     {
-        hinge.Slot = hinges.Count;
-        hinges.Add(hinge);
+        joint.Slot = joints.Count;
+        joints.Add(joint);
     }
 
-    /// <summary>Forgets a hinge switched off; it has dropped its joint already.</summary>
-    internal void Remove(HingeJoint2D hinge)
+    /// <summary>Forgets a joint switched off; it has dropped its Aether joint already.</summary>
+    internal void Remove(Joint2D joint)
     {
-        if (hinge.Slot < 0) return;
-        var last = hinges[^1];
-        hinges[hinge.Slot] = last;
-        last.Slot = hinge.Slot;
-        hinges.RemoveAt(hinges.Count - 1);
-        hinge.Slot = -1;
+        if (joint.Slot < 0) return;
+        var last = joints[^1];
+        joints[joint.Slot] = last;
+        last.Slot = joint.Slot;
+        joints.RemoveAt(joints.Count - 1);
+        joint.Slot = -1;
     }
 
     void DestroyBody(PhysicsBody physics)
