@@ -13,13 +13,14 @@ namespace Hillhop.Bench;
 /// A level played by its recorded input (the replay its test wins with) in the real game, headless
 /// through the host every executable uses: level 1 from a fresh install, and level 13 ("1C", the
 /// first dangers: beetles, a wasp, spikes, a thorn bush and a boulder) and level 21 ("2A": balloons,
-/// mushrooms, the swing, drifting clouds and a waterfall) from a direct start with the levels before
-/// them won. Each frame is every component, the physics and the level's own loop,
+/// mushrooms, the swing, drifting clouds and a waterfall) and level 23 ("2C": the key and its gate,
+/// wasps, a tap, the escorted flyers) from a direct start with the levels before them won. Each frame is every component, the physics and the level's own loop,
 /// all but the drawing. Measured in steady play: before each iteration a fresh run is played to
 /// frame 300 (past the loading and the opening help page), and the iteration times the next 1,500
 /// frames, the same stretch of the level every time, ending before the door (level 1: walking,
 /// jumping, gems, the chest, the friend's switch; level 13: stomps and knock-outs, spikes, the
-/// thorns, the wasp, the climb and the boulder's roll; level 21: balloon rides over the gorge). Reported per frame, with the part of the
+/// thorns, the wasp, the climb and the boulder's roll; level 21: balloon rides over the gorge;
+/// level 23: the key, the wasps, the flyers on their way). Reported per frame, with the part of the
 /// garbage that the physics steps made in a column of its own.
 /// Targets: at most 0.5 ms and 0 bytes a frame.
 /// </summary>
@@ -35,8 +36,8 @@ public class LevelPlayBenchmark
 
     static readonly GameDefinition game = new(GameScenes.Register, LocaleTables.Shipped);
 
-    /// <summary>The level played: 1 from a fresh install, 13 and 21 (2A) started directly after winning the levels before them.</summary>
-    [Params(1, 13, 21)]
+    /// <summary>The level played: 1 from a fresh install, 13, 21 (2A) and 23 (2C) started directly after winning the levels before them.</summary>
+    [Params(1, 13, 21, 23)]
     public int Level { get; set; }
 
     string folder = "";
@@ -128,6 +129,7 @@ public class LevelPlayBenchmark
     {
         13 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "level": 13, "score": 31}""",
         21 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "completed_13": 80, "completed_2": 90, "level": 21, "score": 31}""",
+        23 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "completed_13": 80, "completed_2": 90, "completed_21": 100, "completed_22": 110, "level": 23, "score": 31}""",
         _ => throw new ArgumentOutOfRangeException(nameof(level), level, "No direct start is known for this level."),
     };
 

@@ -77,7 +77,10 @@ public sealed class TriggerObject : Component, IStateFields
         pressed = movingPart.LocalPosition.Y < PressedHeight;
         if (pressed && !wasPressed && !muted) main.PlaySound(main.wood_sound, WoodVolume);
         if (reverseTrigger != null) body.GravityScale = reverseTrigger.pressed ? LiftedGravity : FallingGravity;
-        else if (stayPressed && pressed) Lock(main);
+        // A lift may tell the plate to stay down in the very frame it was down for, after this
+        // update; by the next the plank may be on its way back up. It locks all the same (the
+        // closed slide draws it down), or the lift would wait for ever behind a plate still up.
+        else if (stayPressed && (pressed || wasPressed)) Lock(main);
         wasPressed = pressed;
     }
 

@@ -31,11 +31,11 @@ internal static class EscortTemplates
     const float ProbeDrop = 0.55f;
     /// <summary>
     /// The lantern's mass at the start, against a character's 1 with the same gravity: one
-    /// firefly (× 1.2) makes it 0.72, two 0.86, three 1.04, so a plate that a character presses
-    /// and that needs more than three quarters of a character stays up for one arrival and goes
-    /// down after two or three.
+    /// firefly (× 1.2) makes it 0.38, two 0.46, three 0.55. A plain plate floats with half a
+    /// character's weight, so a lantern standing on one holds it down once the third firefly has
+    /// come home, and not before.
     /// </summary>
-    public const float LanternMass = 0.6f;
+    public const float LanternMass = 0.32f;
     /// <summary>The lantern's resting scale: the goal size a target starts with, so it does not swell as the level starts.</summary>
     const float LanternScale = 2f;
     /// <summary>

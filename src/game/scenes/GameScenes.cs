@@ -36,6 +36,9 @@ public static class GameScenes
         scenes.Register(SceneNames.Level(13), LevelScene.Build);
         scenes.Register(SceneNames.Level(2), LevelScene.Build);
         scenes.Register(SceneNames.Level(21), LevelScene.Build);
+        scenes.Register(SceneNames.Level(22), LevelScene.Build);
+        scenes.Register(SceneNames.Level(23), LevelScene.Build);
+        scenes.Register(SceneNames.Level(3), LevelScene.Build);
         scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);

@@ -38,7 +38,7 @@ internal sealed partial class Autopilot
     readonly Dictionary<SpikeObject, int> spikeInFrames = new();
     const int SpikesOut = -1, RhythmUnknown = -2;
 
-    /// <summary>Finds the level's creatures, hazards and mushrooms once, when a level starts.</summary>
+    /// <summary>Finds the level's creatures, hazards, mushrooms and lifts once, when a level starts.</summary>
     void FindDangers(Engine engine)
     {
         enemies.Clear();
@@ -47,6 +47,9 @@ internal sealed partial class Autopilot
         boulders.Clear();
         roosters.Clear();
         mushrooms.Clear();
+        lifts.Clear();
+        plateTried.Clear();
+        parked.Clear();
         spikeInFrames.Clear();
         foreach (var root in engine.Scenes.ActiveScene!.RootObjects)
         {
@@ -56,6 +59,7 @@ internal sealed partial class Autopilot
             boulders.AddRange(root.GetComponentsInChildren<Boulder>(includeInactive: true));
             roosters.AddRange(root.GetComponentsInChildren<RoosterCharacter>(includeInactive: true));
             mushrooms.AddRange(root.GetComponentsInChildren<MushroomObject>(includeInactive: true));
+            lifts.AddRange(root.GetComponentsInChildren<LiftObject>(includeInactive: true));
         }
         foreach (var spike in spikes) spikeInFrames[spike] = RhythmUnknown;
     }

@@ -30,6 +30,9 @@ namespace Hillhop.Game.Tests.Levels;
 /// steering toward its goal and jumping off once it is well over ground again.</item>
 /// <item>Where its jumps at a wall get it nowhere, it goes back to a bouncy mushroom close behind,
 /// hops on and is thrown up (<c>Autopilot.Mushrooms.cs</c>).</item>
+/// <item>At a closed lift that its plates open for good (<c>Autopilot.Plates.cs</c>) it leaves a
+/// friend on each plate still up, the farthest first, trying each friend on a plate too heavy for
+/// some.</item>
 /// <item>At a rooster's gate (<c>Autopilot.Gate.cs</c>) it brings everyone present up to the rooster,
 /// a rider getting off first, lets the rooster start mirror mode and open, and stops the mirroring.</item>
 /// <item>In the menu: it puts the rating question away ("UiCancel") if one is up, and presses Play
@@ -124,6 +127,7 @@ internal sealed partial class Autopilot
             return;
         }
         if (AtTheGate(main, input, steered)) return;
+        if (AtPlates(main, input, steered, door.X)) return;
 
         float slot = door.X + FirstDoorSlot - DoorSlotSpacing * SlotOf(main.active);
         if (!AtDoor(steered, door) || MathF.Abs(slot - steered.Transform.Position.X) > ArriveReach || !steered.grounded)
@@ -134,7 +138,7 @@ internal sealed partial class Autopilot
 
         // This one is in place: on to the next character that is not at the door.
         StopWalking(input);
-        if (FirstAwayFromDoor(main, door) is { } next && next.id != main.active) StartSwitch(input);
+        if (FirstAwayFromDoor(main, door) is { } next && next.id != main.active) StartSwitch(input, next);
     }
 
     /// <summary>The slot of a character at the door: its place in the order of arrival, or the next free one.</summary>
@@ -246,13 +250,23 @@ internal sealed partial class Autopilot
         return (new Vector2(p.X, p.Y - radius), radius);
     }
 
-    /// <summary>"Fire1" goes on to the next found character; it takes a press and a release.</summary>
-    void StartSwitch(NamedInputs input) => Tap(input, LevelInputs.Fire1);
+    /// <summary>
+    /// "Fire1" goes on to the next found character; it takes a press and a release. The bird has a
+    /// trigger of its own ("R2"), taken when it is the one wanted: "Fire1"'s round may pass a rider,
+    /// which hands the controls straight back to its host, and never get further.
+    /// </summary>
+    void StartSwitch(NamedInputs input, PlatformerCharacter2D? next = null) =>
+        Tap(input, next?.id == BirdIndex ? LevelInputs.R2 : LevelInputs.Fire1);
+
+    /// <summary>The bird's index, the character "R2" holds the button of.</summary>
+    const int BirdIndex = 1;
 
     /// <summary>Presses <paramref name="button"/>; <see cref="Tapping"/> lets it go and waits for what it does to show.</summary>
     void Tap(NamedInputs input, string button)
     {
         input.SetButton(button, true);
+        // A trigger is read as an axis too.
+        if (button == LevelInputs.R2) input.SetAxis(button, 1f);
         tapped = button;
         switchFrames = SwitchHoldFrames;
     }
@@ -265,6 +279,7 @@ internal sealed partial class Autopilot
         if (tapped != null)
         {
             input.SetButton(tapped, false);
+            if (tapped == LevelInputs.R2) input.SetAxis(tapped, 0f);
             tapped = null;
             switchFrames = SwitchWaitFrames;
         }

@@ -69,6 +69,9 @@ public sealed class LevelReplayTests
     [InlineData(13)]
     [InlineData(2)]
     [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(3)]
     public void EachLevelOfTheChain_IsWonByItsReplay_FromADirectStart_Too(int level)
     {
         string replay = level switch
@@ -77,7 +80,10 @@ public sealed class LevelReplayTests
             12 => LevelReplays.Level12,
             13 => LevelReplays.Level13,
             2 => LevelReplays.Level2,
-            _ => LevelReplays.Level21,
+            21 => LevelReplays.Level21,
+            22 => LevelReplays.Level22,
+            23 => LevelReplays.Level23,
+            _ => LevelReplays.Level3,
         };
         // Only the levels before it are completed, so its gems count as gems rather than as time off a best time.
         using var run = new HostedRun(input: replay, scene: SceneNames.Level(level), prefs: [.. LevelReplays.WonBefore(level), ("level", level), ("score", 31)]);

@@ -42,7 +42,19 @@ public sealed class ReplayRecording
     public void RecordsLevel21_FromADirectStart() =>
         RecordFromADirectStart(21, LevelReplays.Level21, "Level 21 (\"2A\", balloons over the gorge) won by the autopilot from a direct start; frame 1 is the level's first frame.");
 
-    /// <summary>Records a level of world 2 from its own first frame, world 1 and the levels before it in world 2 won, so its gems count as gems.</summary>
+    [RecordingFact]
+    public void RecordsLevel22_FromADirectStart() =>
+        RecordFromADirectStart(22, LevelReplays.Level22, "Level 22 (\"2B\", plates and lifts) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
+    [RecordingFact]
+    public void RecordsLevel23_FromADirectStart() =>
+        RecordFromADirectStart(23, LevelReplays.Level23, "Level 23 (\"2C\", the key, the tap and the fireflies) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
+    [RecordingFact]
+    public void RecordsLevel3_FromADirectStart() =>
+        RecordFromADirectStart(3, LevelReplays.Level3, "Level 3 (the bear's level) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
+    /// <summary>Records a level after world 1 from its own first frame, every level before it won, so its gems count as gems.</summary>
     static void RecordFromADirectStart(int level, string path, string about)
     {
         using var run = new HostedRun(scene: SceneNames.Level(level), prefs: [.. LevelReplays.WonBefore(level), ("level", level), ("score", 31)]);

@@ -47,6 +47,7 @@ public sealed class PlateTests
     [Theory]
     [InlineData(new[] { Hero })]
     [InlineData(new[] { Hen })]
+    [InlineData(new[] { Bird })]
     [InlineData(new[] { Bear })]
     [InlineData(new[] { Hero, Bird })]
     public void Characters_StandingStillOnAPlate_HoldItDown_AndStepping_Off_ReleasesIt(int[] standing)
