@@ -37,6 +37,10 @@ internal static class FuzzEpisode
         new("level 2", SceneNames.Level(2), progress),
         new("level 2A", SceneNames.Level(21), progress),
         new("the playground test level", GameScenes.PlaygroundTestScene, progress),
+        new("level 2B", SceneNames.Level(22), progress),
+        new("level 2C", SceneNames.Level(23), progress),
+        new("level 3", SceneNames.Level(3), progress),
+        new("the mechanisms test level", GameScenes.MechanismsTestScene, progress),
     ];
 
     public static Start StartOf(ulong seed) => starts[(int)(seed % (ulong)starts.Length)];
