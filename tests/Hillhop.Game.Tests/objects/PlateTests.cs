@@ -134,6 +134,25 @@ public sealed class PlateTests
         Assert.Single(heard.Clips, c => c == main.wood_sound);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void AFireflysLantern_WeighsAPlateDown_OnceTheThirdFireflyHasComeHome(int arrivals, bool down)
+    {
+        using var yard = new CharacterYard();
+        yard.Driver.steering = false;
+        var plate = Plate(yard, 0f);
+        var lantern = yard.PutHazard("escort-target", 0f, 0.8f).GetComponent<SpecialTarget>()!;
+        // The lantern's landing knocks the plank down for a moment; at rest it is too light.
+        yard.Frames(3 * Settle);
+        Assert.False(plate.pressed);
+
+        for (int i = 0; i < arrivals; i++) lantern.Arrive();
+        yard.Frames(3 * Settle);
+
+        Assert.Equal(down, DownThroughout(yard, plate, 60));
+    }
+
     [Fact]
     public void AMutedPlate_GoesDown_Silently()
     {
