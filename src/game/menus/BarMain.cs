@@ -17,9 +17,10 @@ namespace Hillhop.Game.Menus;
 /// </summary>
 /// <remarks>
 /// The work is split by concern: level pages (<c>BarMain.Levels.cs</c>), wardrobe
-/// (<c>BarMain.Wardrobe.cs</c>), shop (<c>BarMain.Shop.cs</c>), panels (<c>BarMain.Panels.cs</c>)
-/// the gem counter (<c>BarMain.Gems.cs</c>) and the closing page after the last level (<c>BarMain.Journey.cs</c>). The scene builder (<see cref="MenuScene"/>)
-/// makes the child structure the steps rely on.
+/// (<c>BarMain.Wardrobe.cs</c>), shop (<c>BarMain.Shop.cs</c>), panels (<c>BarMain.Panels.cs</c>),
+/// the gem counter (<c>BarMain.Gems.cs</c>) and the closing page after the last level
+/// (<c>BarMain.Journey.cs</c>). The scene builder (<see cref="MenuScene"/>) makes the child
+/// structure the steps rely on.
 /// </remarks>
 public sealed partial class BarMain : Component
 {

@@ -20,6 +20,7 @@ internal static class MenuJourneyEnd
     /// <summary>The text that shows the total of the best times.</summary>
     public const string TotalName = "Card/Total";
 
+    // Canvas units; each place is measured from the card's point its part hangs from (top, middle or bottom).
     static readonly Vector2 cardSize = new(760f, 560f);
     static readonly Vector2 titleAt = new(0f, -60f), titleSize = new(680f, 70f);
     static readonly Vector2 thanksAt = new(0f, -118f), thanksSize = new(680f, 44f);
