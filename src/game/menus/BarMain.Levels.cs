@@ -159,14 +159,7 @@ public sealed partial class BarMain
         copy.Transform.Position = position;
         copy.Transform.LocalScale = scale;
         SetColor(copy, Color.Black);
-        // The silhouette is a picture, not a character to choose; untied from the button, its
-        // body keeps the plain black instead of the greyed look of a button that cannot be used.
-        if (copy.GetComponent<UiButton>() is { } button)
-        {
-            button.TargetImage = null;
-            button.Interactable = false;
-            button.Navigable = false;
-        }
+        UntieFromButton(copy);
         guest = copy;
     }
 

@@ -17,9 +17,10 @@ namespace Hillhop.Game.Menus;
 /// </summary>
 /// <remarks>
 /// The work is split by concern: level pages (<c>BarMain.Levels.cs</c>), wardrobe
-/// (<c>BarMain.Wardrobe.cs</c>), shop (<c>BarMain.Shop.cs</c>), panels (<c>BarMain.Panels.cs</c>)
-/// and the gem counter (<c>BarMain.Gems.cs</c>). The scene builder (<see cref="MenuScene"/>)
-/// makes the child structure the steps rely on.
+/// (<c>BarMain.Wardrobe.cs</c>), shop (<c>BarMain.Shop.cs</c>), panels (<c>BarMain.Panels.cs</c>),
+/// the gem counter (<c>BarMain.Gems.cs</c>) and the closing page after the last level
+/// (<c>BarMain.Journey.cs</c>). The scene builder (<see cref="MenuScene"/>) makes the child
+/// structure the steps rely on.
 /// </remarks>
 public sealed partial class BarMain : Component
 {
@@ -135,7 +136,9 @@ public sealed partial class BarMain : Component
 
         resetPanel.SetActive(false);
         // A rating only leads to the store page; without one, asking would just stand in the way.
-        ratingPanel.SetActive(RatingQuestion.AskNow(Prefs));
+        // The closing page goes first; the question waits for a later menu of this run.
+        bool journeyEnds = MyData.JourneyEndDue;
+        ratingPanel.SetActive(!journeyEnds && RatingQuestion.AskNow(Prefs));
         adPanel.SetActive(false);
         quitPanel.SetActive(false);
         SetRatingPage(1);
@@ -157,6 +160,9 @@ public sealed partial class BarMain : Component
         buyDialog.SetActive(false);
         haveChecked.SetActive(false);
         scoreChange.SetActive(false);
+
+        // After the dress, so the friends on the closing page wear what they wear on the stage.
+        if (journeyEnds) OpenJourneyEnd();
 
         // The editor is made later; until then its button would lead nowhere.
         editorBtn.SetActive(Running.Scenes.IsRegistered(SceneNames.Editor));

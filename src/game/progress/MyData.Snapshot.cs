@@ -23,6 +23,7 @@ public sealed partial class MyData
             ["dress"] = dressRows,
             ["saved"] = saved,
             ["rating"] = rating,
+            ["journeyEndSeen"] = journeyEndSeen,
         };
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class MyData
         score = prefs.GetInt(ProgressKeys.Score, 0);
         for (int n = 0; n < CompletedCount; n++) completed[n] = prefs.GetInt(ProgressKeys.Completed(n), 0);
         rating = prefs.GetInt(ProgressKeys.Rating, 0);
+        journeyEndSeen = prefs.GetInt(ProgressKeys.JourneyEndSeen, 0) != 0;
 
         // The list ends at the first missing entry; anything after a gap is not read.
         items.Clear();

@@ -10,7 +10,7 @@ namespace Hillhop.Game.Progress;
 /// and the one component that keeps it: created in the scene "MyData", kept alive for the whole
 /// run, it reads the saved progress at its creation and picks the scene the run starts in.
 /// Progress reaches the preference store only through <see cref="Save"/>, <see cref="SaveItems"/>
-/// and <see cref="SaveDress"/> (and the menu's single writes of the rating, its putting off and the store visit).
+/// and <see cref="SaveDress"/> (and the menu's single writes of the rating, its putting off, the store visit and <see cref="SaveJourneyEndSeen"/>).
 /// </summary>
 public sealed partial class MyData : Component
 {
@@ -40,6 +40,9 @@ public sealed partial class MyData : Component
 
     /// <summary>A level was completed for the first time since the menu last looked; it makes the shop tab glow.</summary>
     public static bool levelCompleted;
+
+    /// <summary>The player has seen (and closed) the closing page of the journey; read from <see cref="ProgressKeys.JourneyEndSeen"/>.</summary>
+    public static bool journeyEndSeen;
 
     /// <summary>The rating the player gave, 1 to 5; 0 = not answered yet; <see cref="DeclinedRating"/> = asked never to be asked.</summary>
     public static int rating;
@@ -79,6 +82,7 @@ public sealed partial class MyData : Component
         saved = false;
         levelCompleted = false;
         rating = 0;
+        journeyEndSeen = false;
         RatingQuestion.ResetClassData();
         dress = new int[DressSlots.CharacterCount, DressSlots.Count];
     }

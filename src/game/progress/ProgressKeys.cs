@@ -17,6 +17,9 @@ public static class ProgressKeys
     /// <summary>Won levels still to go before the rating question is asked again after "Later"; missing or 0 means it may be asked.</summary>
     public const string RatingLater = "rating_later";
 
+    /// <summary>Set to 1 once the player has closed the closing page shown after the last level was first won; a reset deletes it with the rest.</summary>
+    public const string JourneyEndSeen = "journey_end_seen";
+
     /// <summary>Set to 1 when the player opened the store page from the rating panel; never read back.</summary>
     public const string Market = "market";
 

@@ -11,14 +11,14 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// Builds the menu scene "BarScene": the controller with its audio source (the menu music), the main canvas (top
 /// bar, characters on their stage, the board with the four tab pages, the pager and the reset,
-/// advert and quit panels), the rating question on a canvas of its own above it, and the iris over
-/// all. Each page and panel is a <see cref="UiScreen"/> whose main button takes the keyboard focus
+/// advert and quit panels), the rating question on a canvas of its own above it, the closing
+/// page after the last level on one above that, and the iris over all. Each page and panel is a <see cref="UiScreen"/> whose main button takes the keyboard focus
 /// when it opens: Play on the levels page.
 /// </summary>
 internal static class MenuScene
 {
     /// <summary>Sort orders of the canvases, bottom to top.</summary>
-    const int MainOrder = 0, RatingOrder = 10, IrisOrder = 20;
+    const int MainOrder = 0, RatingOrder = 10, JourneyEndOrder = 15, IrisOrder = 20;
 
     /// <summary>The board with the pages: centre and size, canvas units.</summary>
     internal static readonly Vector2 BoardCentre = new(840f, 335f), BoardSize = new(840f, 590f);
@@ -60,6 +60,10 @@ internal static class MenuScene
         var ratingCanvas = MakeCanvas(rating, RatingOrder);
         ratingCanvas.OnCancel += main.CloseRating;
         MenuPanels.BuildRating(main, rating);
+
+        var journeyEnd = new GameObject("JourneyEndPage");
+        MakeCanvas(journeyEnd, JourneyEndOrder).OnCancel += main.CloseJourneyEnd;
+        MenuJourneyEnd.Build(main, journeyEnd);
 
         main.coverHole = IrisCover.Build(MakeCanvasObject("Iris", IrisOrder), IrisCover.MenuHoleSize);
     }

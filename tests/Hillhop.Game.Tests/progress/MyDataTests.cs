@@ -156,6 +156,7 @@ public sealed class MyDataTests
         Assert.Equal(5002, (int)progress["dress"]![1]![3]!);
         Assert.False((bool)progress["saved"]!);
         Assert.Equal(0, (int)progress["rating"]!);
+        Assert.False((bool)progress["journeyEndSeen"]!);
     }
 
     [Theory]
