@@ -9,8 +9,8 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// Water and what lives in it, by the name objects lines use: <c>water</c>, placed by the middle of
 /// its surface (<c>WaterPool.width</c> sets how wide it is; see <see cref="WaterPool"/>), and
-/// <c>croc</c>, a crocodile facing left, placed by its middle at the water's surface so that it
-/// lies half under it (see <see cref="CrocEnemy"/>).
+/// <c>croc</c>, a crocodile facing left, placed by the middle of its water line at the water's surface so that it
+/// lies with its belly under it (see <see cref="CrocEnemy"/>).
 /// </summary>
 /// <remarks>
 /// The crocodile's children: <see cref="CrocEnemy.FrontCheckName"/> at its jaws, then its pictures
@@ -22,14 +22,14 @@ internal static class RiverTemplates
 {
     public const string ShutChild = "Shut", OpenChild = "Open";
 
-    /// <summary>The crocodile's picture, units (width, height), centred on the surface line.</summary>
-    static readonly Vector2 crocSize = new(3f, 1.25f);
-    /// <summary>Where its jaws are from its middle, units: near the tip of the snout, at the water line.</summary>
-    static readonly Vector3 jawsAt = new(-1.2f, 0.1f, 0f);
+    /// <summary>The crocodile's picture, units (width, height), and its water line (its origin), 0–1 from the picture's bottom: the belly under water, the back, eyes and snout above it.</summary>
+    static readonly Vector2 crocSize = new(3.6f, 1.5f), crocPivot = new(0.5f, 0.4f);
+    /// <summary>Where its jaws are from its middle, units: near the tip of the snout, just above the water line.</summary>
+    static readonly Vector3 jawsAt = new(-1.45f, 0.15f, 0f);
     /// <summary>Draw orders: the crocodile behind the water's translucent body, so it seems to lie in it; the surface in front of both.</summary>
     const int CrocOrder = HazardTemplates.Order, BodyOrder = HazardTemplates.Order + 1, SurfaceOrder = HazardTemplates.Order + 2;
     /// <summary>The surface strip's height, units, and how far it rises above the surface line.</summary>
-    const float SurfaceHeight = 0.5f, SurfaceAbove = 0.3f;
+    const float SurfaceHeight = 0.35f, SurfaceAbove = 0.15f;
     /// <summary>How much of what lies behind the water's body shows through it (0 none, 1 all).</summary>
     const float BodyShowThrough = 0.45f;
     /// <summary>The body's picture before the pool sizes it to its width and depth, units.</summary>
@@ -45,9 +45,9 @@ internal static class RiverTemplates
     {
         var croc = GameObject.CreateTemplate("Croc");
         croc.AddChild(CrocEnemy.FrontCheckName, jawsAt);
-        WorldPicture.Add(croc.AddChild(ShutChild), "enemies/croc/croc.svg", crocSize, new Vector2(0.5f, 0.5f), CrocOrder);
+        WorldPicture.Add(croc.AddChild(ShutChild), "enemies/croc/croc.svg", crocSize, crocPivot, CrocOrder);
         var open = croc.AddChild(OpenChild);
-        WorldPicture.Add(open, "enemies/croc/croc-snap.svg", crocSize, new Vector2(0.5f, 0.5f), CrocOrder);
+        WorldPicture.Add(open, "enemies/croc/croc-snap.svg", crocSize, crocPivot, CrocOrder);
         open.SetActive(false);
 
         // The jaws open as the snap warns and slam shut at the catch, then stay shut until the next snap.

@@ -11,7 +11,7 @@ namespace Hillhop.Game.Tests.LevelObjects;
 public sealed class CrocTests
 {
     /// <summary>Where the jaws are from the crocodile's middle, sideways and up, units (as its template puts them).</summary>
-    const float JawsAhead = 1.2f, JawsUp = 0.1f;
+    const float JawsAhead = 1.45f, JawsUp = 0.15f;
     /// <summary>Frames just before the catch and just after it, at the tests' 60 frames a second.</summary>
     const int BeforeCatch = 15, AfterCatch = 21;
 
