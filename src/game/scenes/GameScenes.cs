@@ -15,6 +15,9 @@ public static class GameScenes
     /// <summary>A small level with one of every creature and hazard, to look at and try each alone.</summary>
     public const string DangersTestScene = "dangers_test";
 
+    /// <summary>A small level with water in a pit and a crocodile lying in it.</summary>
+    public const string RiverTestScene = "river_test";
+
     /// <summary>A small level with every object that moves characters or moves by itself: balloons, mushrooms, the swing, eggs, clouds, a waterfall.</summary>
     public const string PlaygroundTestScene = "playground_test";
 
@@ -43,6 +46,7 @@ public static class GameScenes
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);
         scenes.Register(DangersTestScene, LevelScene.Build);
+        scenes.Register(RiverTestScene, LevelScene.Build);
         scenes.Register(PlaygroundTestScene, LevelScene.Build);
         scenes.Register(MechanismsTestScene, LevelScene.Build);
         engine.StateSections["progress"] = MyData.Snapshot;
