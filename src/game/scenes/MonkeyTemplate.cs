@@ -37,6 +37,11 @@ internal static class MonkeyTemplate
     /// </summary>
     static readonly Vector3 vineShoulder = new(0.1f, 0.2f, 0f), throwShoulder = new(-0.3f, 0.15f, 0f), tailRoot = new(0.3f, -0.45f, 0f);
     static readonly Vector3 hand = new(0f, -0.68f, 0f);
+    /// <summary>
+    /// The monkey is this much heavier than a character, so a character that walks into it does
+    /// not shove it off its vine; it still climbs, because it is given its speed.
+    /// </summary>
+    const float MonkeyMass = 50f;
     /// <summary>The vine draws behind the whole monkey.</summary>
     const int VineOrder = EnemyTemplates.ShadowOrder;
 
@@ -70,7 +75,9 @@ internal static class MonkeyTemplate
         // It hangs on its vine, weightless, and faces the way its line gave it, whichever way it climbs.
         monkey.flying = true;
         monkey.dontFlip = true;
-        root.GetComponent<Rigidbody2D>()!.GravityScale = 0f;
+        var body = root.GetComponent<Rigidbody2D>()!;
+        body.GravityScale = 0f;
+        body.Mass = MonkeyMass;
         monkey.bananaPrefab = banana;
         return root;
     }
