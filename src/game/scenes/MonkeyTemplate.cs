@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
+using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
@@ -62,7 +63,8 @@ internal static class MonkeyTemplate
         EnemyTemplates.Part(picture, VineArmPart, "enemies/monkey/arm.svg", armSize, new Vector2(0.5f, 0f), vineShoulder, EnemyTemplates.FarOrder);
         EnemyTemplates.Part(picture, FurPart, "enemies/monkey/body.svg", furSize, new Vector2(0.5f, 0.5f), Vector3.Zero, EnemyTemplates.BodyOrder);
         var throwArm = EnemyTemplates.Part(picture, ThrowArmPart, "enemies/monkey/arm.svg", armSize, new Vector2(0.5f, 1f), throwShoulder, EnemyTemplates.NearOrder);
-        var banana = HazardTemplates.Banana();
+        // Tagged as a placed banana is, so a thrown one shows in the snapshot.
+        var banana = LevelObjectTag.Put(HazardTemplates.Banana(), "banana");
         banana.Name = BananaPart;
         banana.Transform.SetParent(throwArm, worldPositionStays: false);
         banana.Transform.LocalPosition = hand;
