@@ -27,7 +27,7 @@ public partial class EnemyCharacter
     }
 
     /// <summary>The bite's picture, turned with the body (called by name).</summary>
-    public void Bite()
+    public virtual void Bite()
     {
         // An enemy knocked down since it lunged bites nothing.
         if (bitePrefab == null || IsDown) return;
@@ -37,7 +37,7 @@ public partial class EnemyCharacter
     }
 
     /// <summary>The bite itself (called by name): it knocks out the character still right in front.</summary>
-    public void Demage()
+    public virtual void Demage()
     {
         Invoke(nameof(EndAttack), AttackEndDelay);
         if (IsDown) return;

@@ -26,15 +26,16 @@ public sealed class LevelTemplates
     /// <summary>
     /// Every set of templates with behaviour, each a fresh dictionary by objects-file name: the
     /// pick-ups, the hazards, the creatures, the balloons, the scenery that moves by itself, the
-    /// moving parts, the tap, the escorted flyers with their targets, the lifts and the plates with
-    /// the key holes, and the water with its crocodiles. A new kind of level object adds its set here.
+    /// moving parts, the tap, the escorted flyers with their targets, the lifts, the plates with
+    /// the key holes, the water with its crocodiles and the monkey. A new kind of level object adds
+    /// its set here.
     /// </summary>
     static IEnumerable<Dictionary<string, GameObject>> ObjectSets() =>
     [
         Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(),
         Scenes.BalloonTemplates.Build(), Scenes.SceneryTemplates.Build(), Scenes.MovingPartTemplates.Build(),
         Scenes.TapTemplates.Build(), Scenes.EscortTemplates.Build(), Scenes.LiftTemplates.Build(),
-        Scenes.PlateTemplates.Build(), Scenes.RiverTemplates.Build(),
+        Scenes.PlateTemplates.Build(), Scenes.RiverTemplates.Build(), Scenes.MonkeyTemplate.Build(),
     ];
 
     public LevelTemplates()

@@ -12,7 +12,7 @@ namespace Hillhop.Game.LevelObjects;
 /// itself; a banana still in the thrower's hand has the component off and hurts nobody. Its first
 /// child, shown as it sets off, marks a banana in flight.
 /// </summary>
-public sealed class BananaObj : Component, IStateFields
+public sealed class BananaObj : Component, IStateFields, IReusableComponent
 {
     /// <summary>How close a character's collider must come to the banana's middle, units.</summary>
     const float Reach = 1f;
@@ -31,6 +31,9 @@ public sealed class BananaObj : Component, IStateFields
         var found = Physics2D.OverlapCircle(new Vector2(at.X, at.Y), Reach, character_layer);
         if (HazardVictims.Vulnerable(found) is { doingSkill: false } victim) victim.KnockOut();
     }
+
+    /// <summary>A thrower's pool hands a banana out again: it keeps nothing between throws, since its start finds the layer anew.</summary>
+    public void ResetToTemplate(Component template) { }
 
     /// <summary>A banana's only state is whether it flies, which is whether this component is on.</summary>
     public void WriteState(JsonObject fields) { }

@@ -42,7 +42,7 @@ internal static class EnemyTemplates
     /// (from <see cref="CharacterFigure.FirstOrder"/> on, their shadows two below): the shadow, the
     /// far limbs, the body, the near limbs.
     /// </summary>
-    const int ShadowOrder = 3, FarOrder = 4, BodyOrder = 5, NearOrder = 6;
+    internal const int ShadowOrder = 3, FarOrder = 4, BodyOrder = 5, NearOrder = 6;
 
     // Picture sizes, units; the art is drawn to them.
     static readonly Vector2 shellSize = new(1.3f, 1f), beetleLegSize = new(0.22f, 0.3f);
@@ -87,7 +87,7 @@ internal static class EnemyTemplates
             legs[i] = Part(picture, "Leg" + i, "enemies/beetle/leg.svg", beetleLegSize, FigureParts.Hip, new Vector3((i - 1) * BeetleLegSpacing, beetleLegSize.Y, 0f), FarOrder);
         FigureParts.Kit(root, picture.Transform, Limbs.Legs, legs).facesLeft = true;
 
-        var enemy = Enemy(root, beetleCollider, beetleCollider.Y / 2f, BeetleSpeed, splash);
+        var enemy = Enemy<EnemyCharacter>(root, beetleCollider, beetleCollider.Y / 2f, BeetleSpeed, splash);
         enemy.bitePrefab = LevelEffects.Bite(beetleCollider.Y / 2f);
         return root;
     }
@@ -101,7 +101,7 @@ internal static class EnemyTemplates
         var nearWing = Part(picture, "NearWing", "enemies/wasp/wing.svg", wingSize, shoulder, waspShoulderAt, NearOrder);
         FigureParts.Kit(root, picture.Transform, Limbs.Wings, [nearWing, farWing]).facesLeft = true;
 
-        var enemy = Enemy(root, waspCollider, WaspHover, WaspSpeed, splash);
+        var enemy = Enemy<EnemyCharacter>(root, waspCollider, WaspHover, WaspSpeed, splash);
         enemy.flying = true;
         // Weightless from the start: the physics steps before its first frame do not drop it either.
         root.GetComponent<Rigidbody2D>()!.GravityScale = 0f;
@@ -132,7 +132,7 @@ internal static class EnemyTemplates
     /// A root on the layer "Enemies" with an upright physics body, its first child "Body" holding
     /// the "Picture" at <paramref name="pictureAt"/>, and the "Shadow".
     /// </summary>
-    static (GameObject Root, GameObject Picture) Figure(string name, Vector3 pictureAt, float width)
+    internal static (GameObject Root, GameObject Picture) Figure(string name, Vector3 pictureAt, float width)
     {
         var root = GameObject.CreateTemplate(name);
         root.Layer = Layers.NameToLayer("Enemies");
@@ -150,7 +150,7 @@ internal static class EnemyTemplates
     /// the placed point, the front probe at the middle's height just beyond the collider) and the
     /// enemy component.
     /// </summary>
-    static EnemyCharacter Enemy(GameObject root, Vector2 size, float middle, float speed, GameObject splash)
+    internal static T Enemy<T>(GameObject root, Vector2 size, float middle, float speed, GameObject splash) where T : EnemyCharacter, new()
     {
         var collider = root.AddComponent<CapsuleCollider2D>();
         collider.Size = size;
@@ -159,13 +159,13 @@ internal static class EnemyTemplates
         root.AddChild("GroundCheck");
         // The art faces left, so the front is toward −x.
         root.AddChild("FrontCheck", new Vector3(-(size.X / 2f + FrontProbeGap), middle, 0f));
-        var enemy = root.AddComponent<EnemyCharacter>();
+        var enemy = root.AddComponent<T>();
         enemy.maxSpeed = speed;
         enemy.splashPrefab = splash;
         return enemy;
     }
 
-    static Transform Part(GameObject picture, string name, string art, Vector2 size, Vector2 pivot, Vector3 at, int order)
+    internal static Transform Part(GameObject picture, string name, string art, Vector2 size, Vector2 pivot, Vector3 at, int order)
     {
         var part = picture.AddChild(name, at);
         WorldPicture.Add(part, art, size, pivot, order);

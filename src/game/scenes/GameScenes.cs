@@ -24,6 +24,9 @@ public static class GameScenes
     /// <summary>A small level with every mechanism: plates, lifts, the key hole, a tap, the escorted flyer and its target.</summary>
     public const string MechanismsTestScene = "mechanisms_test";
 
+    /// <summary>A small level with two monkeys on their vines, one facing each way.</summary>
+    public const string MonkeyTestScene = "monkey_test";
+
     public static void Register(Engine engine)
     {
         LocaleTables.LoadInto(engine.Locale, engine.Log);
@@ -49,6 +52,7 @@ public static class GameScenes
         scenes.Register(RiverTestScene, LevelScene.Build);
         scenes.Register(PlaygroundTestScene, LevelScene.Build);
         scenes.Register(MechanismsTestScene, LevelScene.Build);
+        scenes.Register(MonkeyTestScene, LevelScene.Build);
         engine.StateSections["progress"] = MyData.Snapshot;
     }
 }
