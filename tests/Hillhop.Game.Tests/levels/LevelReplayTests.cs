@@ -72,6 +72,7 @@ public sealed class LevelReplayTests
     [InlineData(22)]
     [InlineData(23)]
     [InlineData(3)]
+    [InlineData(31)]
     public void EachLevelOfTheChain_IsWonByItsReplay_FromADirectStart_Too(int level)
     {
         string replay = level switch
@@ -83,7 +84,8 @@ public sealed class LevelReplayTests
             21 => LevelReplays.Level21,
             22 => LevelReplays.Level22,
             23 => LevelReplays.Level23,
-            _ => LevelReplays.Level3,
+            3 => LevelReplays.Level3,
+            _ => LevelReplays.Level31,
         };
         // Only the levels before it are completed, so its gems count as gems rather than as time off a best time.
         using var run = new HostedRun(input: replay, scene: SceneNames.Level(level), prefs: [.. LevelReplays.WonBefore(level), ("level", level), ("score", 31)]);

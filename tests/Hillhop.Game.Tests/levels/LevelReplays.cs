@@ -15,6 +15,7 @@ internal static class LevelReplays
     public static string Level22 => Path.Join(Folder, "level_22.txt");
     public static string Level23 => Path.Join(Folder, "level_23.txt");
     public static string Level3 => Path.Join(Folder, "level_3.txt");
+    public static string Level31 => Path.Join(Folder, "level_31.txt");
 
     /// <summary>
     /// The best times a player has when <paramref name="level"/> is the next of the chain: every
@@ -22,7 +23,7 @@ internal static class LevelReplays
     /// </summary>
     public static (string Key, int Value)[] WonBefore(int level)
     {
-        int[] chain = [1, 11, 12, 13, 2, 21, 22, 23, 3];
+        int[] chain = [1, 11, 12, 13, 2, 21, 22, 23, 3, 31];
         int at = Array.IndexOf(chain, level);
         if (at < 0) throw new ArgumentOutOfRangeException(nameof(level), level, "Not a level with a replay.");
         return [.. chain.Take(at).Select((won, i) => ($"completed_{won}", 40 + 10 * i))];

@@ -54,6 +54,10 @@ public sealed class ReplayRecording
     public void RecordsLevel3_FromADirectStart() =>
         RecordFromADirectStart(3, LevelReplays.Level3, "Level 3 (the bear's level) won by the autopilot from a direct start; frame 1 is the level's first frame.");
 
+    [RecordingFact]
+    public void RecordsLevel31_FromADirectStart() =>
+        RecordFromADirectStart(31, LevelReplays.Level31, "Level 31 (\"3A\", monkeys on their vines) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
     /// <summary>Records a level after world 1 from its own first frame, every level before it won, so its gems count as gems.</summary>
     static void RecordFromADirectStart(int level, string path, string about)
     {
