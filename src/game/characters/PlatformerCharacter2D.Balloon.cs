@@ -9,8 +9,8 @@ namespace Hillhop.Game.Characters;
 // with a jump that adds to the balloon's rise while it has not burst.
 public sealed partial class PlatformerCharacter2D
 {
-    /// <summary>The balloon's object: the grab point is the first child of the first child of its first child.</summary>
-    GameObject? Balloon => grab?.Transform.Parent?.Parent?.Parent?.GameObject;
+    /// <summary>The object of the balloon the character hangs from, if any.</summary>
+    GameObject? Balloon => BalloonObj.OfGrabPoint(grab);
 
     /// <summary>A hanging character starts each steering step with the balloon's motion.</summary>
     void FollowBalloon()

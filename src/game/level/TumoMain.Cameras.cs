@@ -19,9 +19,6 @@ public sealed partial class TumoMain
     // or, once the balloon has burst, well below (where it falls to); seconds and units.
     const float BalloonDamping = 0.3f, BalloonOffsetY = 6f, PoppedBalloonOffsetY = -5.5f;
 
-    /// <summary>How many parents up from its grab point a balloon's own object is.</summary>
-    const int GrabPointDepth = 3;
-
     internal static Transform CameraTargetOf(PlatformerCharacter2D character) => character.Transform.Find(CameraTargetChild)!;
 
     /// <summary>Sets up player 1's camera for this frame and returns its follow component.</summary>
@@ -58,10 +55,5 @@ public sealed partial class TumoMain
         second.follow = null;
     }
 
-    static BalloonObj BalloonOf(GameObject grab)
-    {
-        var balloon = grab.Transform;
-        for (int i = 0; i < GrabPointDepth; i++) balloon = balloon.Parent!;
-        return balloon.GameObject.GetComponent<BalloonObj>()!;
-    }
+    static BalloonObj BalloonOf(GameObject grab) => BalloonObj.OfGrabPoint(grab)!.GetComponent<BalloonObj>()!;
 }

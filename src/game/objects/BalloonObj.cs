@@ -29,6 +29,9 @@ public sealed class BalloonObj : Component, IStateFields
     // ── layout ──────────────────────────────────────────────────────────────
     internal const int StringChild = 0, FirstBurstChild = 1, SecondBurstChild = 2;
 
+    /// <summary>The balloon's object above a grab point: the grab point hangs at the string's end, three levels down.</summary>
+    internal static GameObject? OfGrabPoint(GameObject? grab) => grab?.Transform.Parent?.Parent?.Parent?.GameObject;
+
     // ── tuning ──────────────────────────────────────────────────────────────
     /// <summary>How close a character's collider must come to the grab point to take it, units.</summary>
     const float GrabReach = 0.3f;

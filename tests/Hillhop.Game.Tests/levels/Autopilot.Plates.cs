@@ -25,14 +25,12 @@ internal sealed partial class Autopilot
     /// <summary>The characters left standing on a plate they hold down.</summary>
     readonly HashSet<int> parked = new();
     int onPlateFrames;
-    /// <summary>The lift whose plate <see cref="PlateToPress"/> gave last.</summary>
-    LiftObject? closedLift;
 
     /// <summary>Sees to the plates of a closed lift ahead; false when there is none to see to.</summary>
     bool AtPlates(TumoMain main, NamedInputs input, PlatformerCharacter2D steered, float goalX)
     {
-        var plate = PlateToPress(steered, goalX);
-        if (plate == null)
+        var (lift, plate) = PlateToPress(steered, goalX);
+        if (lift == null || plate == null)
         {
             // The lift is open, or none is ahead: whoever held a plate down is free to go on.
             parked.Clear();
@@ -48,7 +46,7 @@ internal sealed partial class Autopilot
             return true;
         }
         // Holding down a plate of the lift already: it stays there, wherever on the plank it stopped.
-        if (HoldsAPlateOf(closedLift!, steered))
+        if (HoldsAPlateOf(lift, steered))
         {
             StopWalking(input);
             parked.Add(steered.id);
@@ -78,12 +76,12 @@ internal sealed partial class Autopilot
     }
 
     /// <summary>
-    /// The farthest plate still up of the nearest closed lift ahead that stays once moved, or none:
-    /// the farthest first, so that those who come later never have to pass a friend left on a plate.
+    /// The nearest closed lift ahead that stays once moved, and the farthest of its plates still up,
+    /// or none: the farthest first, so that those who come later never have to pass a friend left
+    /// on a plate.
     /// </summary>
-    TriggerObject? PlateToPress(PlatformerCharacter2D steered, float goalX)
+    (LiftObject? Lift, TriggerObject? Plate) PlateToPress(PlatformerCharacter2D steered, float goalX)
     {
-        closedLift = null;
         float at = steered.Transform.Position.X, way = MathF.Sign(goalX - at);
         foreach (var lift in lifts)
         {
@@ -96,13 +94,12 @@ internal sealed partial class Autopilot
                 all &= plate.pressed;
             }
             if (lift.need_all_triggers ? all : any) continue;
-            closedLift = lift;
             TriggerObject? farthest = null;
             foreach (var plate in lift.triggers)
                 if (!plate.pressed && (farthest == null || (plate.Transform.Position.X - farthest.Transform.Position.X) * way > 0f)) farthest = plate;
-            return farthest;
+            return (lift, farthest);
         }
-        return null;
+        return (null, null);
     }
 
     static int FoundCount(TumoMain main)
