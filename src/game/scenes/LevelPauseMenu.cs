@@ -8,7 +8,7 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The pause menu over a dimmed level (clock, resume, restart, settings, back to the menu) and, as
-/// its last child so it draws on top, the settings page. The menu is built hidden and holds play
+/// its last child so it draws on top, the settings page, which shows in the panel's place. The menu is built hidden and holds play
 /// paused while it is shown. The settings page's children 1 to 4 are the level's
 /// options (distortion off, distortion on, low resolution, full resolution), each a button whose
 /// first child is its check mark; the player's own settings (volumes, fullscreen, pausing when the
@@ -49,6 +49,7 @@ internal static class LevelPauseMenu
         UiParts.CaptionButton(panel, "Leave", UiParts.Centre, new Vector2(0f, MenuButtonY(3)), menuButtonSize, "menu.leave", main.LoadBarScene);
 
         main.menuSettings = BuildSettings(main, menu);
+        menu.AddComponent<PauseMenuPages>().panel = panel;
         // Hidden until the pause button or the back key opens it: shown, it pauses play.
         menu.SetActive(false);
     }

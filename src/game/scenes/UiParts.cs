@@ -50,6 +50,20 @@ internal static class UiParts
         return image;
     }
 
+    /// <summary>
+    /// Art drawn for the reference screen (1280 × 720) covering the whole of its parent without
+    /// being stretched: a window of another shape crops the picture instead, so its sun stays round.
+    /// </summary>
+    public static UiImage Backdrop(GameObject parent, string name, string art)
+    {
+        var obj = Inset(parent, name);
+        var rect = obj.GetComponent<UiRect>()!;
+        rect.AspectMode = UiAspectMode.EnvelopeParent;
+        var reference = Canvas.DefaultReferenceResolution;
+        rect.AspectRatio = reference.X / reference.Y;
+        return Picture(obj, art, Color.White);
+    }
+
     /// <summary>A text filled from the text tables by <paramref name="key"/> whenever it is shown.</summary>
     public static UiText Label(GameObject obj, string key, float fontSize, Color color, UiTextAlignment alignment = UiTextAlignment.MiddleCenter)
     {
