@@ -34,6 +34,8 @@ public sealed partial class TumoMain
         screen.AutoRotateToPortrait = true;
         screen.AutoRotateToPortraitUpsideDown = true;
 
+        TurnHalvesAsKept();
+
         for (int i = 0; i < characters.Length; i++) characters[i].id = i;
         infoScroll.SetActive(false);
         adScroll.SetActive(false);
