@@ -74,6 +74,7 @@ public sealed class LevelReplayTests
     [InlineData(3)]
     [InlineData(31)]
     [InlineData(32)]
+    [InlineData(33)]
     public void EachLevelOfTheChain_IsWonByItsReplay_FromADirectStart_Too(int level)
     {
         string replay = level switch
@@ -87,7 +88,8 @@ public sealed class LevelReplayTests
             23 => LevelReplays.Level23,
             3 => LevelReplays.Level3,
             31 => LevelReplays.Level31,
-            _ => LevelReplays.Level32,
+            32 => LevelReplays.Level32,
+            _ => LevelReplays.Level33,
         };
         // Only the levels before it are completed, so its gems count as gems rather than as time off a best time.
         using var run = new HostedRun(input: replay, scene: SceneNames.Level(level), prefs: [.. LevelReplays.WonBefore(level), ("level", level), ("score", 31)]);

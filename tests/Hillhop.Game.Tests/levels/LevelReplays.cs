@@ -17,6 +17,7 @@ internal static class LevelReplays
     public static string Level3 => Path.Join(Folder, "level_3.txt");
     public static string Level31 => Path.Join(Folder, "level_31.txt");
     public static string Level32 => Path.Join(Folder, "level_32.txt");
+    public static string Level33 => Path.Join(Folder, "level_33.txt");
 
     /// <summary>
     /// The best times a player has when <paramref name="level"/> is the next of the chain: every

@@ -62,6 +62,10 @@ public sealed class ReplayRecording
     public void RecordsLevel32_FromADirectStart() =>
         RecordFromADirectStart(32, LevelReplays.Level32, "Level 32 (\"3B\", the river of crocodiles) won by the autopilot from a direct start; frame 1 is the level's first frame.");
 
+    [RecordingFact]
+    public void RecordsLevel33_FromADirectStart() =>
+        RecordFromADirectStart(33, LevelReplays.Level33, "Level 33 (\"3C\", the last level) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
     /// <summary>Records a level after world 1 from its own first frame, every level before it won, so its gems count as gems.</summary>
     static void RecordFromADirectStart(int level, string path, string about)
     {
