@@ -46,14 +46,14 @@ public static class BindingDefaults
             table.Add(axis.Input + LeftSuffix, axis.Input, BindingKind.AxisNegative, section, PlayScope, axis.Gamepad, Keys(axis.NegativeKeys), [(int)axis.NegativeButton]);
             table.Add(axis.Input + RightSuffix, axis.Input, BindingKind.AxisPositive, section, PlayScope, axis.Gamepad, Keys(axis.PositiveKeys), [(int)axis.PositiveButton]);
         }
-        foreach (var trigger in InputBindings.Triggers)
-            table.Add(trigger.Input, trigger.Input, BindingKind.Trigger, SectionOf(trigger.Input, trigger.Gamepad), PlayScope, trigger.Gamepad, Keys(trigger.Keys), [(int)TriggerButton(trigger.Trigger)]);
         foreach (var button in InputBindings.Buttons)
         {
             string section = SectionOf(button.Input, button.Gamepad);
             string scope = button.Input == UiInputNames.Cancel ? InputBindingTable.AllScopes : section == MenuSection ? MenuScope : PlayScope;
             table.Add(button.Input, button.Input, BindingKind.Button, section, scope, button.Gamepad, Keys(button.Keys), [.. button.GamepadButtons.Select(b => (int)b)]);
         }
+        foreach (var trigger in InputBindings.Triggers)
+            table.Add(trigger.Input, trigger.Input, BindingKind.Trigger, SectionOf(trigger.Input, trigger.Gamepad), PlayScope, trigger.Gamepad, Keys(trigger.Keys), [(int)TriggerButton(trigger.Trigger)]);
         table.LoadSaved();
     }
 
