@@ -98,8 +98,8 @@ public sealed partial class MyData : Component
         var engine = Engine.Current!;
         if (autoLoad) engine.Scenes.LoadScene(StartSceneName());
         SelectLocale(engine.Locale, Localization.DeviceUiCulture(Environment.GetEnvironmentVariable));
-        // The player's options are read once, here at the start: a language chosen overrides the desktop's.
-        PlayerOptions.Of(engine);
+        // The player's options are read once, at the start: a language chosen overrides the desktop's.
+        PlayerOptions.Of(engine).ApplyChosenLanguage();
     }
 
     /// <summary>

@@ -46,8 +46,8 @@ internal static class OptionsPages
 
     static readonly Vector2 top = new(0.5f, 1f), bottom = new(0.5f, 0f);
 
-    /// <summary>Text keys of the language choices after the desktop's: each shipped locale's own name.</summary>
-    static readonly string[] languageNames = ["comfort.language_en", "comfort.language_de"];
+    /// <summary>The start of a shipped locale's own name in the text tables: "comfort.language_de".</summary>
+    const string LanguageNamePrefix = "comfort.language_";
 
     /// <summary>Builds the pages on a new canvas of sort order <paramref name="sortOrder"/>, above the menu they open from.</summary>
     public static OptionsScreens Build(int sortOrder)
@@ -150,7 +150,8 @@ internal static class OptionsPages
         comfort.reducedMotionCheck = Switch(page, "ReducedMotion", row++, "comfort.reduced_motion", comfort.ToggleReducedMotion);
         comfort.fewerFlashesCheck = Switch(page, "FewerFlashes", row++, "comfort.fewer_flashes", comfort.ToggleFewerFlashes);
         comfort.textSizeChecks = Choices(page, "TextSize", row++, "comfort.text_size", ["comfort.text_normal", "comfort.text_large"], comfort.ChooseTextSize);
-        comfort.languageChecks = Choices(page, "Language", row++, "comfort.language", ["comfort.language_system", .. languageNames], comfort.ChooseLanguage);
+        string[] languages = [.. Engine.Current!.Locale.AvailableLocales.Select(locale => LanguageNamePrefix + locale)];
+        comfort.languageChecks = Choices(page, "Language", row++, "comfort.language", [LanguageNamePrefix + "system", .. languages], comfort.ChooseLanguage);
         comfort.masterValue = StepRow(page, "Master", row++, "comfort.master", comfort.StepMasterVolume);
         comfort.musicValue = StepRow(page, "Music", row++, "settings.music", comfort.StepMusicVolume);
         comfort.effectsValue = StepRow(page, "Effects", row++, "settings.effects", comfort.StepEffectsVolume);

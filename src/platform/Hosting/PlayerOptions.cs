@@ -39,8 +39,7 @@ public sealed class PlayerOptions
         int language = Prefs.GetInt(PlayerSettingsKeys.Language, PlayerSettingsKeys.DefaultLanguage);
         Language = language >= 0 && language <= engine.Locale.AvailableLocales.Count ? language : PlayerSettingsKeys.DefaultLanguage;
         ApplyTextSize();
-        // The progress holder has picked the desktop's language already.
-        if (Language > 0) ApplyLanguage();
+        ApplyChosenLanguage();
     }
 
     public static PlayerOptions Of(Engine engine) => engine.GetSystem(static e => new PlayerOptions(e));
@@ -112,6 +111,15 @@ public sealed class PlayerOptions
 
     /// <summary>A volume moved by whole steps, kept within 0–100.</summary>
     public static int SteppedVolume(int volume, int steps) => Math.Clamp(volume + steps * VolumeStep, 0, PlayerSettingsKeys.MaxVolume);
+
+    /// <summary>
+    /// Selects the language the player chose, if any; the desktop's language is picked by whoever
+    /// starts the game (the progress holder), which calls this after it.
+    /// </summary>
+    public void ApplyChosenLanguage()
+    {
+        if (Language > 0) ApplyLanguage();
+    }
 
     void ApplyTextSize() => UiSystem.Of(engine).TextScale = TextSize == LargeText ? LargeTextScale : 1f;
 
