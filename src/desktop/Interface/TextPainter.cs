@@ -56,10 +56,15 @@ public sealed unsafe class TextPainter
         Vector2 box = item.PixelSize;
         var chars = text.Chars;
         if (chars.Length == 0 || box.X <= 0f || box.Y <= 0f) return;
-        float lineHeight = LayOut(text, chars, box, text.FontSize * item.PixelsPerUnit.Y * TextScale);
-        // Larger text that no longer fits its box keeps the size it was laid out for.
-        if (TextScale != 1f && _lines.Count * lineHeight > box.Y)
-            lineHeight = LayOut(text, chars, box, text.FontSize * item.PixelsPerUnit.Y);
+        float lineHeight = LayOut(text, chars, box, text.FontSize * item.PixelsPerUnit.Y);
+        if (TextScale != 1f)
+        {
+            // Larger text that would need more lines, or no longer fit its box, keeps the size it was laid out for.
+            int normalLines = _lines.Count;
+            float larger = LayOut(text, chars, box, lineHeight * TextScale);
+            if (_lines.Count > normalLines || _lines.Count * larger > box.Y || Overflows(box.X)) LayOut(text, chars, box, lineHeight);
+            else lineHeight = larger;
+        }
 
         var quad = new ScreenQuad(item.Quad);
         if (text.OutlineWidth > 0f)
@@ -77,6 +82,13 @@ public sealed unsafe class TextPainter
         _scale = lineHeight / _font.BaseSize;
         TextLayout.Lines(chars, _advance, box.X, text.Wrap, _lines);
         return lineHeight;
+    }
+
+    private bool Overflows(float width)
+    {
+        foreach (var line in _lines)
+            if (line.Width > width) return true;
+        return false;
     }
 
     private void PaintLines(UiText text, in ScreenQuad quad, Vector2 box, float lineHeight, Vector2 shift, PlatformColor color)

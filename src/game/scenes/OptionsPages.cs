@@ -34,14 +34,15 @@ internal static class OptionsPages
     static readonly Vector2 slotSize = new(122f, 40f), stepSize = new(52f, 52f);
     const float ControlLabelX = -283f, ControlLabelWidth = 250f;
     static readonly float[][] slotX = [[-85f, 45f], [190f, 320f]];
-    const float SectionArrowX = 190f;
+    /// <summary>The section's arrows stand over the first key and the first gamepad column, so the focus goes on down into them.</summary>
+    const float SectionArrowX = 150f, SectionWidth = 220f;
 
     // The comfort page, from the page's top.
     const float FirstComfortRowY = -128f, ComfortRowSpacing = 62f;
     const float ComfortLabelX = -215f, ComfortLabelWidth = 350f;
     const float StepDownX = 55f, ValueX = 150f, StepUpX = 245f, ValueWidth = 120f;
-    static readonly Vector2 choiceSize = new(140f, 50f);
-    const float FirstChoiceX = 30f, ChoiceSpacing = 150f;
+    static readonly Vector2 choiceSize = new(130f, 50f);
+    const float FirstChoiceX = 45f, ChoiceSpacing = 140f;
     const float CheckSize = 30f;
 
     static readonly Vector2 top = new(0.5f, 1f), bottom = new(0.5f, 0f);
@@ -103,7 +104,7 @@ internal static class OptionsPages
         UiScreen.Put(page, Tabs(screens, page, controlsShown: true));
 
         Step(page, "SectionBack", -SectionArrowX, SectionY, "<", () => controls.StepSection(-1));
-        controls.sectionText = UiParts.Text(UiParts.At(page, "Section", top, new Vector2(0f, SectionY), new Vector2(300f, 50f)), TitleFont, UiArt.Ink);
+        controls.sectionText = UiParts.Text(UiParts.At(page, "Section", top, new Vector2(0f, SectionY), new Vector2(SectionWidth, 50f)), TitleFont, UiArt.Ink);
         Step(page, "SectionNext", SectionArrowX, SectionY, ">", () => controls.StepSection(1));
         Head(page, "KeyboardHead", (slotX[0][0] + slotX[0][1]) / 2f, "controls.keyboard");
         Head(page, "GamepadHead", (slotX[1][0] + slotX[1][1]) / 2f, "controls.gamepad");
