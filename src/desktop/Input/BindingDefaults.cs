@@ -58,7 +58,7 @@ public static class BindingDefaults
     }
 
     /// <summary>The gamepad button a trigger also reads as.</summary>
-    public static GamepadButton TriggerButton(GamepadAxis trigger) =>
+    static GamepadButton TriggerButton(GamepadAxis trigger) =>
         trigger == GamepadAxis.LeftTrigger ? GamepadButton.LeftTrigger2 : GamepadButton.RightTrigger2;
 
     static string Name(InputDevice device, int code) =>

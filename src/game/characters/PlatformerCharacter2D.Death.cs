@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hillhop.Game.Level;
-using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Characters;

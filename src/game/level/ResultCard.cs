@@ -51,7 +51,7 @@ public sealed class ResultCard : Component
     /// seconds (none for a level without one), the gems (none for a level that counted them as
     /// time), the celebration when the run beat the best, and the mark of an assisted run.
     /// </summary>
-    public void Show(float runSeconds, int? bestSeconds, int? gemCount, bool beatBest, bool assistedRun = false)
+    public void Show(float runSeconds, int? bestSeconds, int? gemCount, bool beatBest, bool assistedRun)
     {
         assisted.SetActive(assistedRun);
         shownSeconds = 0f;

@@ -1,6 +1,6 @@
-using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.UI;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
-using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Menus;

@@ -13,8 +13,6 @@ public sealed class OptionsScreens : Component
     /// <summary>The two pages (scene).</summary>
     public GameObject controlsPage = null!, comfortPage = null!;
 
-    public bool IsOpen => GameObject.ActiveSelf;
-
     public void ShowControls() => Show(controlsPage);
 
     public void ShowComfort() => Show(comfortPage);

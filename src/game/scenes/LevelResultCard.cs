@@ -28,8 +28,9 @@ internal static class LevelResultCard
     /// <summary>An entry's icon stands left of its text.</summary>
     const float IconSize = 54f, IconX = -70f, TextX = 35f, TextWidth = 150f;
     const float TitleFont = 56f, EntryFont = 44f, NewBestFont = 46f, NewBestOutline = 3f;
-    static readonly Vector2 assistedAt = new(0f, -124f), assistedSize = new(540f, 30f);
-    const float AssistedFont = 24f;
+    /// <summary>The mark of an assisted run fills the strip between the slot and the lower roller.</summary>
+    static readonly Vector2 assistedAt = new(0f, -131f), assistedSize = new(540f, 26f);
+    const float AssistedFont = 22f;
 
     /// <summary>"New best!" in the gold of the game's treasures, outlined in the interface brown.</summary>
     static readonly Color newBestColor = Color.FromHex("#ffd84a");

@@ -20,8 +20,6 @@ public sealed class Gamepads
     /// <summary>Raised when a pad is plugged in (true) or pulled out (false).</summary>
     public event Action<int, bool>? Changed;
 
-    public bool IsConnected(int pad) => pad is >= 0 and < Watched && connected[pad];
-
     /// <summary>The host's report of pad <paramref name="pad"/>; only a change is passed on.</summary>
     public void Report(int pad, bool isConnected)
     {

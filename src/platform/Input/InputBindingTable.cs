@@ -111,7 +111,7 @@ public sealed class InputBindingTable
     }
 
     /// <summary>The preference key of one slot, as <see cref="PlayerSettingsKeys.BindingPrefix"/> describes.</summary>
-    public static string KeyOf(BindableAction action, InputDevice device, int slot) =>
+    static string KeyOf(BindableAction action, InputDevice device, int slot) =>
         $"{PlayerSettingsKeys.BindingPrefix}{action.Id}_{deviceKeyNames[(int)device]}_{slot + 1}";
 
     BindOutcome Place(BindableAction action, InputDevice device, int slot, int control)

@@ -38,6 +38,10 @@ public sealed class AssistAndComfortTests
         Main.ShowMenu();
         level.Frames(2);
         Assert.Equal(percent / 100f, clock.TimeScale, 5);
+        // A restart plays at the same speed.
+        Main.RestartLevel();
+        level.Frames(2);
+        Assert.Equal(percent / 100f, clock.TimeScale, 5);
 
         Main.LoadBarScene();
         level.Run.Frames(3);

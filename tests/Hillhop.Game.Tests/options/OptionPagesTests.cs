@@ -78,7 +78,7 @@ public sealed class OptionPagesTests
         level.Engine.Input.SetButton(UiInputNames.Cancel, false);
         level.Frames(1);
 
-        Assert.False(Main.options.IsOpen);
+        Assert.False(Main.options.GameObject.ActiveSelf);
         Assert.Null(table.Capture);
         Assert.True(Main.menu.ActiveSelf);
     }
