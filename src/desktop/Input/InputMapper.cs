@@ -36,7 +36,7 @@ public sealed class InputMapper
         this.devices = devices;
         this.table = table ?? BindingDefaults.NewTable();
         axes = [.. InputBindings.Axes.Select(axis => new AxisRead(axis.Input,
-            Action(axis.Input + BindingDefaults.LeftSuffix), Action(axis.Input + BindingDefaults.RightSuffix), axis.Gamepad, axis.Stick))];
+            ActionOf(axis.Input + BindingDefaults.LeftSuffix), ActionOf(axis.Input + BindingDefaults.RightSuffix), axis.Gamepad, axis.Stick))];
         buttons = [.. this.table.Actions.Where(action => action.Kind == BindingKind.Button)];
         triggers = [.. this.table.Actions.Where(action => action.Kind == BindingKind.Trigger)];
         capture = new BindingCaptureReader(devices, this.table);
@@ -144,7 +144,7 @@ public sealed class InputMapper
         return down;
     }
 
-    private BindableAction Action(string id) =>
+    private BindableAction ActionOf(string id) =>
         table.Find(id) ?? throw new InvalidOperationException($"The binding table has no action {id}.");
 
     /// <summary>The value with the dead zone cut out and the rest stretched back to the full range.</summary>
