@@ -2,6 +2,7 @@ using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Characters;
@@ -28,10 +29,10 @@ public sealed partial class PlatformerCharacter2D
     /// <summary>Knocks the character out (every enemy and hazard does it this way); the next update plays it.</summary>
     public void KnockOut() => death = KnockOutTime;
 
-    /// <summary>While recovering the picture is shown and hidden on alternate updates; otherwise it is shown.</summary>
+    /// <summary>While recovering the picture is shown and hidden on alternate updates, unless the player asked for fewer flashes; otherwise it is shown.</summary>
     void Blink()
     {
-        bool recovering = death > TumoMain.resurrect_time && death < 0f;
+        bool recovering = death > TumoMain.resurrect_time && death < 0f && !PlayerOptions.Of(Engine.Current!).FewerFlashes;
         picture.GameObject.SetActive(!recovering || !picture.GameObject.ActiveSelf);
     }
 

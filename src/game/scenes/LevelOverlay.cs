@@ -53,7 +53,9 @@ internal static class LevelOverlay
             new AnimationCurve("", AnimatedProperty.ScaleY, scale),
             new AnimationCurve("", AnimatedProperty.ColorA, fade),
         ]));
-        ring.AddComponent<PlayClipOnShow>().clip = PulseClip;
+        var pulse = ring.AddComponent<PlayClipOnShow>();
+        pulse.clip = PulseClip;
+        pulse.decoration = true;
         ring.SetActive(false);
         return ring;
     }
