@@ -39,10 +39,10 @@ internal static class OptionsPages
 
     // The comfort page, from the page's top.
     const float FirstComfortRowY = -128f, ComfortRowSpacing = 62f;
-    const float ComfortLabelX = -215f, ComfortLabelWidth = 350f;
+    const float ComfortLabelX = -235f, ComfortLabelWidth = 300f;
     const float StepDownX = 55f, ValueX = 150f, StepUpX = 245f, ValueWidth = 120f;
-    static readonly Vector2 choiceSize = new(130f, 50f);
-    const float FirstChoiceX = 45f, ChoiceSpacing = 140f;
+    static readonly Vector2 choiceSize = new(145f, 50f);
+    const float FirstChoiceX = 5f, ChoiceSpacing = 150f;
     const float CheckSize = 30f;
 
     static readonly Vector2 top = new(0.5f, 1f), bottom = new(0.5f, 0f);
