@@ -51,11 +51,11 @@ public sealed class OptionPagesTests
         Assert.Equal("W", controls.rows[1].Slot(InputDevice.Keyboard, 1).Text);
         Assert.Equal("W now does Skill instead of Jump.", controls.notice.Text);
 
-        // Space is all Jump has left.
+        // Space is the only key Jump has left.
         Click(page, "Row1/Key0");
         table.Offer(Space);
         level.Frames(1);
-        Assert.Equal("Space is all Jump has. Give Jump another first.", controls.notice.Text);
+        Assert.Equal("Space is the only one Jump has. Give Jump another one first.", controls.notice.Text);
         Assert.Equal("Shift", controls.rows[1].Slot(InputDevice.Keyboard, 0).Text);
 
         Click(page, "Reset");
