@@ -44,11 +44,7 @@ public sealed partial class PlatformerCharacter2D
         {
             var stars = Objects.InstantiatePooled(main.starsPrefab, Transform.Position, main.starsPrefab.Transform.Rotation, Transform);
             Objects.Destroy(stars, death);
-            if (main.score >= 1)
-            {
-                main.score -= 1;
-                Invoke(nameof(DropSkull), SkullDelay);
-            }
+            if (main.LoseGem()) Invoke(nameof(DropSkull), SkullDelay);
             PlaySound(die_sound, DieVolume);
             doingSkill = false;
             Move(0f, false);
@@ -64,7 +60,7 @@ public sealed partial class PlatformerCharacter2D
     void HandControlToRider(TumoMain main)
     {
         var rider = guest1!.GetComponent<PlatformerCharacter2D>()!;
-        main.active = rider.id;
+        main.HandSteeringTo(rider.id);
         rider.guestOf = null;
         rider.SetContactCollider(true);
         guest1 = null;
