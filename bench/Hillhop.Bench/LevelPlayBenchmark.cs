@@ -36,8 +36,8 @@ public class LevelPlayBenchmark
 
     static readonly GameDefinition game = new(GameScenes.Register, LocaleTables.Shipped);
 
-    /// <summary>The level played: 1 from a fresh install, 13, 21 (2A) and 23 (2C) started directly after winning the levels before them.</summary>
-    [Params(1, 13, 21, 23)]
+    /// <summary>The level played: 1 from a fresh install, 13, 21 (2A), 23 (2C) and 33 (3C) started directly after winning the levels before them.</summary>
+    [Params(1, 13, 21, 23, 33)]
     public int Level { get; set; }
 
     string folder = "";
@@ -130,6 +130,7 @@ public class LevelPlayBenchmark
         13 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "level": 13, "score": 31}""",
         21 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "completed_13": 80, "completed_2": 90, "level": 21, "score": 31}""",
         23 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "completed_13": 80, "completed_2": 90, "completed_21": 100, "completed_22": 110, "level": 23, "score": 31}""",
+        33 => """{"completed_1": 40, "completed_11": 60, "completed_12": 70, "completed_13": 80, "completed_2": 90, "completed_21": 100, "completed_22": 110, "completed_23": 120, "completed_3": 130, "completed_31": 140, "completed_32": 150, "level": 33, "score": 31}""",
         _ => throw new ArgumentOutOfRangeException(nameof(level), level, "No direct start is known for this level."),
     };
 

@@ -4,15 +4,12 @@ using Hillhop.Platform.Services;
 namespace Hillhop.Desktop.Audio;
 
 /// <summary>
-/// The volume settings as the preferences keep them: whole percentages, 100 unless changed. Music
-/// and effects are the settings page's keys; the master volume has no control on that page yet.
+/// The volume settings as the preferences keep them: whole percentages, 100 unless changed. The
+/// settings page sets music and effects, the comfort page all three.
 /// </summary>
 public static class VolumeSettings
 {
-    public const string MasterKey = "setting_volume_master";
-    public const int DefaultMasterPercent = 100;
-
-    public static float Master(PreferenceStore prefs) => Read(prefs, MasterKey, DefaultMasterPercent);
+    public static float Master(PreferenceStore prefs) => Read(prefs, PlayerSettingsKeys.MasterVolume, PlayerSettingsKeys.DefaultMasterVolume);
     public static float Effects(PreferenceStore prefs) => Read(prefs, PlayerSettingsKeys.EffectsVolume, PlayerSettingsKeys.DefaultEffectsVolume);
     public static float Music(PreferenceStore prefs) => Read(prefs, PlayerSettingsKeys.MusicVolume, PlayerSettingsKeys.DefaultMusicVolume);
 

@@ -36,6 +36,8 @@ public sealed class WindowHost : IDisposable
     private readonly EngineAudioOutput _audioOutput;
     private readonly KeyTaps _taps = new();
     private readonly InputMapper _inputs;
+    private readonly InputBindingTable _bindings;
+    private int _labelledBindings;
     private readonly MousePointer _mouse = new();
     private readonly WindowControls _controls;
     private readonly FrameTimeOverlay _overlay = new();
@@ -47,7 +49,6 @@ public sealed class WindowHost : IDisposable
         _options = options;
         // Before the window opens, so a wrong debug path is only an error line.
         DebugFiles.Check(options);
-        _inputs = new InputMapper(new RaylibInputDevices(_taps));
         _controls = new WindowControls(_taps);
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
@@ -65,7 +66,9 @@ public sealed class WindowHost : IDisposable
 
         _host = new GameHost(options, game, catchComponentErrors: !IsScripted);
         Engine engine = _host.Engine;
-        BindingLabels.Fill(InputHints.Of(engine));
+        _bindings = InputBindingTable.Of(engine);
+        BindingDefaults.Register(_bindings);
+        _inputs = new InputMapper(new RaylibInputDevices(_taps), _bindings);
         bool failOnBrokenArt = IsScripted;
         var loader = new ArtLoader(assets.Art, new ArtCache(CacheFolders.Art()), engine.Log.Error);
         _artTextures = new ArtTextures(loader);
@@ -96,6 +99,7 @@ public sealed class WindowHost : IDisposable
             // A minimised window measures nothing; the game keeps the last real size meanwhile.
             if (_window.Width > 0 && _window.Height > 0) engine.Screen.SetSize(_window.Width, _window.Height);
             bool paused = FollowFocus(engine);
+            LabelBindings(engine);
 
             Raylib.BeginDrawing();
             if (paused) _renderer.Draw(engine);
@@ -143,11 +147,27 @@ public sealed class WindowHost : IDisposable
         {
             _inputs.Apply(engine.Input);
             if (_inputs.DeviceUsed is { } device) InputHints.Of(engine).Use(device);
+            ReportGamepads(engine);
             _mouse.Apply(engine.Input);
             // Beside the named inputs, not among them, so a recording never holds it; a replay has no mouse.
             MousePointer.ShowHover(UiSystem.Of(engine).Hover);
         }
         return paused;
+    }
+
+    /// <summary>Tells the game which pads are plugged in.</summary>
+    private void ReportGamepads(Engine engine)
+    {
+        for (int pad = 0; pad < Gamepads.Watched; pad++)
+            Gamepads.Of(engine).Report(pad, Raylib.IsGamepadAvailable(pad));
+    }
+
+    /// <summary>The key hints follow the live bindings: filled at start and again after each change.</summary>
+    private void LabelBindings(Engine engine)
+    {
+        if (_labelledBindings == _bindings.Version) return;
+        _labelledBindings = _bindings.Version;
+        BindingLabels.Fill(InputHints.Of(engine), _bindings);
     }
 
     private void SaveScreenshotIfAsked(Engine engine)

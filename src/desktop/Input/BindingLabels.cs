@@ -6,8 +6,8 @@ using static Raylib_cs.GamepadButton;
 namespace Hillhop.Desktop.Input;
 
 /// <summary>
-/// The key caps and gamepad button names the game shows for its named inputs, read from the
-/// binding table (<see cref="InputBindings"/>), so a changed binding shows its new key at once.
+/// The key caps and gamepad button names the game shows for its named inputs, read from the live
+/// binding table, so a changed binding shows its new key as soon as the hints are filled again.
 /// Of an input's keys or buttons the first that no other input uses is named, so a hint shows the
 /// key that does only this (the pause menu's Start rather than B, which is also the skill); when
 /// all are shared, the first.
@@ -17,29 +17,30 @@ public static class BindingLabels
     /// <summary>What a gamepad's stick is called on a hint.</summary>
     public const string StickLabel = "LS";
 
-    public static void Fill(InputHints hints)
-    {
-        var keyUses = Count(InputBindings.Buttons.SelectMany(b => b.Keys)
-            .Concat(InputBindings.Triggers.SelectMany(t => t.Keys))
-            .Concat(InputBindings.Axes.SelectMany(a => a.NegativeKeys.Concat(a.PositiveKeys))));
-        var padUses = Count(InputBindings.Buttons.SelectMany(b => b.GamepadButtons.Select(button => (b.Gamepad, button))));
+    /// <summary>Fills the hints from the default table.</summary>
+    public static void Fill(InputHints hints) => Fill(hints, BindingDefaults.NewTable());
 
-        foreach (var axis in InputBindings.Axes)
+    public static void Fill(InputHints hints, InputBindingTable table)
+    {
+        var keyUses = Count(table.Actions.SelectMany(action => Controls(action, InputDevice.Keyboard)));
+        var padUses = Count(table.Actions.SelectMany(action => Controls(action, InputDevice.Gamepad).Select(button => (action.Gamepad, button))));
+
+        foreach (var input in table.Actions.Select(action => action.Input).Distinct())
         {
-            if (axis.NegativeKeys.Length > 0 && axis.PositiveKeys.Length > 0)
-                hints.SetLabel(axis.Input, InputDevice.Keyboard, $"{KeyLabel(axis.NegativeKeys[0])}/{KeyLabel(axis.PositiveKeys[0])}");
-            hints.SetLabel(axis.Input, InputDevice.Gamepad, StickLabel);
-        }
-        foreach (var button in InputBindings.Buttons)
-        {
-            if (button.Keys.Length > 0) hints.SetLabel(button.Input, InputDevice.Keyboard, KeyLabel(Own(button.Keys, keyUses)));
-            var pad = button.GamepadButtons.Select(b => (button.Gamepad, b)).ToArray();
-            if (pad.Length > 0) hints.SetLabel(button.Input, InputDevice.Gamepad, PadLabel(Own(pad, padUses).Item2));
-        }
-        foreach (var trigger in InputBindings.Triggers)
-        {
-            if (trigger.Keys.Length > 0) hints.SetLabel(trigger.Input, InputDevice.Keyboard, KeyLabel(Own(trigger.Keys, keyUses)));
-            hints.SetLabel(trigger.Input, InputDevice.Gamepad, TriggerLabel(trigger.Trigger));
+            var mine = table.Actions.Where(action => action.Input == input).ToArray();
+            if (mine[0].Kind is BindingKind.AxisNegative or BindingKind.AxisPositive)
+            {
+                var sides = mine.OrderBy(action => action.Kind).Select(action => Controls(action, InputDevice.Keyboard)).ToArray();
+                if (sides.All(keys => keys.Length > 0))
+                    hints.SetLabel(input, InputDevice.Keyboard, string.Join("/", sides.Select(keys => KeyLabel((KeyboardKey)keys[0]))));
+                hints.SetLabel(input, InputDevice.Gamepad, StickLabel);
+                continue;
+            }
+            var action = mine[0];
+            var keys = Controls(action, InputDevice.Keyboard);
+            if (keys.Length > 0) hints.SetLabel(input, InputDevice.Keyboard, KeyLabel((KeyboardKey)Own(keys, keyUses)));
+            var pad = Controls(action, InputDevice.Gamepad).Select(button => (action.Gamepad, button)).ToArray();
+            if (pad.Length > 0) hints.SetLabel(input, InputDevice.Gamepad, PadLabel((GamepadButton)Own(pad, padUses).button));
         }
     }
 
@@ -83,7 +84,8 @@ public static class BindingLabels
         _ => button.ToString(),
     };
 
-    static string TriggerLabel(GamepadAxis axis) => axis == GamepadAxis.LeftTrigger ? "LT" : "RT";
+    static int[] Controls(BindableAction action, InputDevice device) =>
+        [.. Enumerable.Range(0, BindableAction.SlotsPerDevice).Select(slot => action.Control(device, slot)).Where(control => control != BindableAction.NoControl)];
 
     static Dictionary<T, int> Count<T>(IEnumerable<T> uses) where T : notnull =>
         uses.GroupBy(use => use).ToDictionary(group => group.Key, group => group.Count());

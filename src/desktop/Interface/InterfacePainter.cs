@@ -29,6 +29,7 @@ public sealed class InterfacePainter : IScreenPass
         _batch.ResetCount();
         UiDrawList.Collect(_engine, _items);
         if (_items.Count == 0) return 0;
+        _texts.TextScale = UiSystem.Of(_engine).TextScale;
         _batch.Flush();
         // A mirrored element winds its corners the other way round; it must still show.
         Rlgl.DisableBackfaceCulling();

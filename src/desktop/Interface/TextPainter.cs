@@ -34,6 +34,9 @@ public sealed unsafe class TextPainter
     private readonly Func<char, float> _advance;
     private float _scale;
 
+    /// <summary>How much larger than its font size each text is drawn (the large-text option), where it still fits its box.</summary>
+    public float TextScale { get; set; } = 1f;
+
     public TextPainter(Font font, QuadBatch batch)
     {
         _font = font;
@@ -53,9 +56,15 @@ public sealed unsafe class TextPainter
         Vector2 box = item.PixelSize;
         var chars = text.Chars;
         if (chars.Length == 0 || box.X <= 0f || box.Y <= 0f) return;
-        float lineHeight = text.FontSize * item.PixelsPerUnit.Y;
-        _scale = lineHeight / _font.BaseSize;
-        TextLayout.Lines(chars, _advance, box.X, text.Wrap, _lines);
+        float lineHeight = LayOut(text, chars, box, text.FontSize * item.PixelsPerUnit.Y);
+        if (TextScale != 1f)
+        {
+            // Larger text that would need more lines, or no longer fit its box, keeps the size it was laid out for.
+            int normalLines = _lines.Count;
+            float larger = LayOut(text, chars, box, lineHeight * TextScale);
+            if (_lines.Count > normalLines || _lines.Count * larger > box.Y || Overflows(box.X)) LayOut(text, chars, box, lineHeight);
+            else lineHeight = larger;
+        }
 
         var quad = new ScreenQuad(item.Quad);
         if (text.OutlineWidth > 0f)
@@ -66,6 +75,20 @@ public sealed unsafe class TextPainter
                 PaintLines(text, quad, box, lineHeight, direction * reach, outline);
         }
         PaintLines(text, quad, box, lineHeight, Vector2.Zero, item.Color);
+    }
+
+    private float LayOut(UiText text, ReadOnlySpan<char> chars, Vector2 box, float lineHeight)
+    {
+        _scale = lineHeight / _font.BaseSize;
+        TextLayout.Lines(chars, _advance, box.X, text.Wrap, _lines);
+        return lineHeight;
+    }
+
+    private bool Overflows(float width)
+    {
+        foreach (var line in _lines)
+            if (line.Width > width) return true;
+        return false;
     }
 
     private void PaintLines(UiText text, in ScreenQuad quad, Vector2 box, float lineHeight, Vector2 shift, PlatformColor color)

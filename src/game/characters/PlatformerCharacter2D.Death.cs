@@ -2,6 +2,7 @@ using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Physics;
 
 namespace Hillhop.Game.Characters;
@@ -28,10 +29,10 @@ public sealed partial class PlatformerCharacter2D
     /// <summary>Knocks the character out (every enemy and hazard does it this way); the next update plays it.</summary>
     public void KnockOut() => death = KnockOutTime;
 
-    /// <summary>While recovering the picture is shown and hidden on alternate updates; otherwise it is shown.</summary>
+    /// <summary>While recovering the picture is shown and hidden on alternate updates, unless the player asked for fewer flashes; otherwise it is shown.</summary>
     void Blink()
     {
-        bool recovering = death > TumoMain.resurrect_time && death < 0f;
+        bool recovering = death > TumoMain.resurrect_time && death < 0f && !PlayerOptions.Of(Engine.Current!).FewerFlashes;
         picture.GameObject.SetActive(!recovering || !picture.GameObject.ActiveSelf);
     }
 
@@ -43,11 +44,7 @@ public sealed partial class PlatformerCharacter2D
         {
             var stars = Objects.InstantiatePooled(main.starsPrefab, Transform.Position, main.starsPrefab.Transform.Rotation, Transform);
             Objects.Destroy(stars, death);
-            if (main.score >= 1)
-            {
-                main.score -= 1;
-                Invoke(nameof(DropSkull), SkullDelay);
-            }
+            if (main.LoseGem()) Invoke(nameof(DropSkull), SkullDelay);
             PlaySound(die_sound, DieVolume);
             doingSkill = false;
             Move(0f, false);
@@ -63,7 +60,7 @@ public sealed partial class PlatformerCharacter2D
     void HandControlToRider(TumoMain main)
     {
         var rider = guest1!.GetComponent<PlatformerCharacter2D>()!;
-        main.active = rider.id;
+        main.HandSteeringTo(rider.id);
         rider.guestOf = null;
         rider.SetContactCollider(true);
         guest1 = null;

@@ -55,7 +55,7 @@ public sealed partial class PlatformerCharacter2D
 
         if (main.active == id && guestOf != null)
         {
-            main.active = host.id;
+            main.HandSteeringTo(host.id);
             follow = null;
             doingSkill = false;
             HoldJumpButton(false);

@@ -13,9 +13,6 @@ namespace Hillhop.Game.Level;
 /// </summary>
 public sealed class PlayerSettingsPage : Component
 {
-    /// <summary>A volume button press changes the volume by this much (of 100).</summary>
-    public const int VolumeStep = 10;
-
     /// <summary>The volume readouts and the check marks of the two switches (scene).</summary>
     public UiText musicValue = null!, effectsValue = null!;
     public GameObject fullscreenCheck = null!, pauseOnFocusLossCheck = null!;
@@ -35,8 +32,7 @@ public sealed class PlayerSettingsPage : Component
 
     void StepVolume(string key, int defaultValue, int steps)
     {
-        int volume = Math.Clamp(Stored(key, defaultValue) + steps * VolumeStep, 0, PlayerSettingsKeys.MaxVolume);
-        Save(key, volume);
+        Save(key, PlayerOptions.SteppedVolume(Stored(key, defaultValue), steps));
     }
 
     void Toggle(string key, int defaultValue) => Save(key, Stored(key, defaultValue) == 1 ? 0 : 1);

@@ -29,6 +29,8 @@ public sealed class ResultCard : Component
     public UiText gemsText = null!;
     /// <summary>The best time with its cup, the gem count with its icon, and the celebration of a new best (scene).</summary>
     public GameObject bestTime = null!, gems = null!, newBest = null!;
+    /// <summary>The mark of a run played with the assist speed on (scene).</summary>
+    public GameObject assisted = null!;
     /// <summary>The scroll's rolling part, which carries the roll-up clip (scene).</summary>
     public ClipAnimation roll = null!;
 
@@ -47,10 +49,11 @@ public sealed class ResultCard : Component
     /// <summary>
     /// Opens the card on the run's time <paramref name="runSeconds"/>, the best time in whole
     /// seconds (none for a level without one), the gems (none for a level that counted them as
-    /// time), and the celebration when the run beat the best.
+    /// time), the celebration when the run beat the best, and the mark of an assisted run.
     /// </summary>
-    public void Show(float runSeconds, int? bestSeconds, int? gemCount, bool beatBest)
+    public void Show(float runSeconds, int? bestSeconds, int? gemCount, bool beatBest, bool assistedRun)
     {
+        assisted.SetActive(assistedRun);
         shownSeconds = 0f;
         Done = false;
         timeText.SetText(TumoMain.FormatSeconds(runSeconds, stackalloc char[TumoMain.ClockChars]));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 
 namespace Hillhop.Game.Level;
 
@@ -38,8 +39,15 @@ public sealed partial class TumoMain
         actionMode = mode;
     }
 
-    /// <summary>The close-up every attack, hazard and balloon asks for: two seconds on <paramref name="target"/>, tracked, from 20 units away.</summary>
-    public void CloseUp(GameObject target) => CameraAction(target, 0f, CloseUpTime, true, CloseUpZoom, 0, FOLLOW_MODE_DEFAULT);
+    /// <summary>
+    /// The close-up every attack, hazard and balloon asks for: two seconds on <paramref name="target"/>,
+    /// tracked, from 20 units away; none for a player who asked for reduced motion.
+    /// </summary>
+    public void CloseUp(GameObject target)
+    {
+        if (PlayerOptions.Of(Engine.Current!).ReducedMotion) return;
+        CameraAction(target, 0f, CloseUpTime, true, CloseUpZoom, 0, FOLLOW_MODE_DEFAULT);
+    }
 
     /// <summary>
     /// Runs the current camera action for one frame. While it has time left and its point is out

@@ -1,5 +1,6 @@
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.UI;
 
@@ -47,7 +48,7 @@ public sealed partial class TumoMain
         if (count == lastScore) return;
         var text = TextAt(gemScore, GemTextChild);
         text.SetNumber(count);
-        gemScore.GetComponent<ScaleSpring>()!.Pulse(1f, PulseScale, PulseSpeed, PulseDamping);
+        if (!PlayerOptions.Of(Engine.Current!).ReducedMotion) gemScore.GetComponent<ScaleSpring>()!.Pulse(1f, PulseScale, PulseSpeed, PulseDamping);
         if (count < lastScore)
         {
             text.Color = lossColor;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Level;
@@ -93,6 +94,8 @@ public sealed partial class TumoMain
     /// </summary>
     void PaintIris(float scale, float opacityBytes)
     {
+        // Under reduced motion the hole stays a pinhole and only the darkness fades.
+        if (PlayerOptions.Of(Engine.Current!).ReducedMotion) scale = OpeningIrisScale;
         var cover = coverHole.Transform;
         cover.LocalScale = new Vector3(scale, scale, scale);
         cover.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color = new Color(0f, 0f, 0f, MathF.Floor(opacityBytes) / 255f);

@@ -31,8 +31,7 @@ public sealed partial class TumoMain
 
     void SplitScreen()
     {
-        // The two players cannot steer the same character: player 1 takes a neighbour.
-        if (active == active2) active = active2 == 0 ? 1 : active2 - 1;
+        KeepPlayersApart();
 
         camera.GameObject.SetActive(false);
         halfCamera.GameObject.SetActive(true);

@@ -25,6 +25,8 @@ public sealed partial class TumoMain
     {
         menu.SetActive(!menu.ActiveSelf);
         menuSettings.SetActive(false);
+        options.Close();
+        gamepadNotice.SetActive(false);
     }
 
     public void OnSettingsClick() => menuSettings.SetActive(true);

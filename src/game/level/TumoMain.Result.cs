@@ -55,15 +55,6 @@ public sealed partial class TumoMain
         return true;
     }
 
-    /// <summary>The level's gems go into the saved total; the counter goes on showing them.</summary>
-    void BankGems()
-    {
-        MyData.AddGems(score);
-        bankedScore += score;
-        score = 0;
-        gemsBanked = true;
-    }
-
     /// <summary>
     /// Writes the progress the result changed: a numbered level's best time, gem total and next
     /// level, or only the gem total of a level file, whose result leaves the rest as it was.
@@ -72,23 +63,6 @@ public sealed partial class TumoMain
     {
         if (playsLevelFile) MyData.SaveItems();
         else MyData.Save();
-    }
-
-    /// <summary>
-    /// A gem has reached the character who found it. One found just before the door can arrive
-    /// after the level's gems were banked there; it is the player's all the same, so it goes into
-    /// the saved total at once instead of into a count nobody saves.
-    /// </summary>
-    public void AddGem()
-    {
-        if (!gemsBanked)
-        {
-            score++;
-            return;
-        }
-        MyData.AddGems(1);
-        bankedScore++;
-        SaveResult();
     }
 
     /// <summary>

@@ -19,14 +19,15 @@ public sealed partial class TumoMain
     /// Opens the card for level <paramref name="won"/> (the number it had before the result
     /// offered the next one): the run's time, the best time the result left for that level, and
     /// the gems where the counter showed them. Beating a best time from before is celebrated with
-    /// the card's "New best!" and a fanfare; a first completion only sets the best.
+    /// the card's "New best!" and a fanfare; a first completion only sets the best. A run played
+    /// at an assist speed is recorded as any other, and the card says so.
     /// </summary>
     void ShowResultCard(int won)
     {
         int? best = RecordedBest(won);
         bool beatBest = best is { } recorded && bestGameTime > 0f && recorded < bestGameTime;
         int? gems = gemScore.ActiveSelf ? GemsFound : null;
-        resultCard.Show(gameTime, best, gems, beatBest);
+        resultCard.Show(gameTime, best, gems, beatBest, assistedRun);
         if (beatBest) PlaySound(special_sound, NewBestVolume);
     }
 

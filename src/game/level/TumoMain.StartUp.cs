@@ -20,6 +20,7 @@ public sealed partial class TumoMain
         engine.StateSections[StateSection] = Snapshot;
         keys = new LevelInputGate(engine);
         PlayPause.Of(engine).Changed += OnPlayPauseChanged;
+        WatchOptions(engine);
     }
 
     protected override void Start()
@@ -74,7 +75,11 @@ public sealed partial class TumoMain
     protected override void OnDestroy()
     {
         keys.Dispose();
-        if (Engine.Current is { } engine) PlayPause.Of(engine).Changed -= OnPlayPauseChanged;
+        if (Engine.Current is { } engine)
+        {
+            PlayPause.Of(engine).Changed -= OnPlayPauseChanged;
+            UnwatchOptions(engine);
+        }
         var sections = Engine.Current?.StateSections;
         if (sections != null && sections.TryGetValue(StateSection, out var section) && section.Target == this)
             sections.Remove(StateSection);

@@ -42,6 +42,7 @@ public sealed partial class TumoMain
         CueControlChanges();
         UpdateTimePanel();
         if (!enterDoor) gameTime += Time.DeltaTime;
+        NoteAssist();
         OfferJumpHelp();
         GuardFrameRate();
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.UI;
 
@@ -6,7 +8,7 @@ namespace Hillhop.Game.Level;
 
 // The light of a character button: when a player's control passes to another character, however
 // it happened, that character's button of the player's row lights for a moment and pulses as it
-// fades, so the eye finds who is steered now. The level decides when (its control cue); the
+// fades (without the pulse under reduced motion), so the eye finds who is steered now. The level decides when (its control cue); the
 // button only shows it.
 public sealed partial class VirtualButton
 {
@@ -23,7 +25,8 @@ public sealed partial class VirtualButton
         glow.GameObject.SetActive(left > 0f);
         if (left <= 0f) return;
         float lit = TumoMain.CueLightSeconds - left;
-        float scale = 1f + GlowSwell * MathF.Sin(lit * GlowPulsesPerSecond * 2f * MathF.PI);
+        float swell = PlayerOptions.Of(Engine.Current!).ReducedMotion ? 0f : GlowSwell;
+        float scale = 1f + swell * MathF.Sin(lit * GlowPulsesPerSecond * 2f * MathF.PI);
         glow.LocalScale = new Vector3(scale, scale, 1f);
         glow.GameObject.GetComponent<UiImage>()!.Color = Color.White.WithAlpha(left / TumoMain.CueLightSeconds);
     }

@@ -81,7 +81,7 @@ public sealed partial class VirtualButton
             blinkTime = FoundBlinkSeconds;
             // In a level played before, a found friend joins at once; in the first level the player takes it over.
             if (main.CompletedBefore && friend != mine) mine.follow = friend;
-            if (main.LevelNumber == TeachingLevel) main.active = id;
+            if (main.LevelNumber == TeachingLevel) main.HandSteeringTo(id);
         }
         if (!lockMark.ActiveSelf) friend.unlocked = true;
 
@@ -112,18 +112,9 @@ public sealed partial class VirtualButton
         bool shortPress = pressTime < LongPressSeconds || !main.actionCamera.GameObject.ActiveSelf;
         if (!shortPress || Transform.GetChild(LockChild).GameObject.ActiveSelf) return;
 
-        if (player == 2)
-        {
-            if (id == main.active) main.active = main.active2;
-            main.active2 = id;
-        }
-        else
-        {
-            // Tapping the steered character again replays the switch spark.
-            if (id == main.active) main.SparkAgain(player);
-            if (id == main.active2) main.active2 = main.active;
-            main.active = id;
-        }
+        // Tapping the steered character again replays the switch spark.
+        if (player != 2 && id == main.active) main.SparkAgain(player);
+        main.Steer(player, id);
 
         // The main camera glides over to its new character instead of jumping.
         var follow = main.camera.GetComponent<CameraFollow>()!;

@@ -15,15 +15,7 @@ public sealed partial class BarMain
     /// <summary>Ratings above this invite the player to the store page.</summary>
     const int StoreInviteAbove = 4;
 
-    /// <summary>The player's settings, which live in the same store as the progress but are no progress.</summary>
-    static readonly string[] settingsKeys =
-    [
-        PlayerSettingsKeys.MusicVolume,
-        PlayerSettingsKeys.EffectsVolume,
-        PlayerSettingsKeys.Fullscreen,
-        PlayerSettingsKeys.PauseOnFocusLoss,
-    ];
-
+    /// <summary>The store of the progress, which also holds the player's settings (they are no progress).</summary>
     static PreferenceStore Prefs => Running.Prefs;
 
     /// <summary>Shows page 1 (the rating choice) or page 2 (the invitation to the store page) of the rating panel.</summary>
@@ -91,9 +83,10 @@ public sealed partial class BarMain
     }
 
     /// <summary>
-    /// Deletes all progress and starts the menu afresh. The player's settings (volumes, full
-    /// screen) are kept, and the emptied store is written at once, so a reset the player asked for
-    /// does not come undone if the game is killed right after.
+    /// Deletes all progress and starts the menu afresh. The player's settings (every key of
+    /// <see cref="PlayerSettingsKeys"/>: volumes, full screen, options, changed bindings) are
+    /// kept, and the emptied store is written at once, so a reset the player asked for does not
+    /// come undone if the game is killed right after.
     /// </summary>
     public void ClickResetNow()
     {
@@ -103,8 +96,8 @@ public sealed partial class BarMain
 
         var prefs = Prefs;
         var kept = new List<(string Key, int Value)>();
-        foreach (var key in settingsKeys)
-            if (prefs.HasKey(key)) kept.Add((key, prefs.GetInt(key, 0)));
+        foreach (var key in prefs.Keys)
+            if (PlayerSettingsKeys.IsSetting(key)) kept.Add((key, prefs.GetInt(key, 0)));
         prefs.DeleteAll();
         foreach (var (key, value) in kept) prefs.SetInt(key, value);
         prefs.Flush();

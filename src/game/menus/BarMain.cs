@@ -71,6 +71,8 @@ public sealed partial class BarMain : Component
     public GameObject resetPanel = null!, ratingPanel = null!, adPanel = null!, quitPanel = null!;
     /// <summary>Opens the advertisement panel; hidden after its first use until the menu loads again (scene).</summary>
     public GameObject adBtn = null!;
+    /// <summary>The option pages, on a canvas of their own above the menu (scene).</summary>
+    public Options.OptionsScreens options = null!;
     /// <summary>Black silhouette of the friend to be found in the selected main level (scene, then replaced by copies).</summary>
     public GameObject guest = null!;
     /// <summary>The four level buttons of a page, slot 0 to 3 (scene).</summary>
@@ -228,6 +230,11 @@ public sealed partial class BarMain : Component
     public void OnClickMap()
     {
         if (!enterGame) Running.Scenes.LoadScene(SceneNames.Map);
+    }
+
+    public void OnClickOptions()
+    {
+        if (!enterGame) options.ShowControls();
     }
 
     public void OnClickEditor()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Rendering;
 
 namespace Hillhop.Game.Menus;
@@ -8,6 +9,7 @@ namespace Hillhop.Game.Menus;
 /// The iris that opens a menu or map scene and closes before it is left: a black cover with a
 /// hole, grown by its scale while it fades out. Its progress runs from 0 (closed) to 1 (open);
 /// the cover's opacity falls by twice the progress, so it is clear once the progress reaches 255/512.
+/// For a player who asked for reduced motion the hole does not grow: the cover only fades.
 /// </summary>
 /// <remarks>The first child of the cover holds the pictures the fade colours.</remarks>
 public readonly record struct IrisFade(float ScalePerProgress, float ClosedScale)
@@ -41,7 +43,9 @@ public readonly record struct IrisFade(float ScalePerProgress, float ClosedScale
 
     void Paint(GameObject cover, float fading, float opacityByte)
     {
-        cover.Transform.LocalScale = new Vector3(fading * ScalePerProgress + ClosedScale);
+        // Under reduced motion the iris stays closed and only fades.
+        float scale = PlayerOptions.Of(Engine.Current!).ReducedMotion ? ClosedScale : fading * ScalePerProgress + ClosedScale;
+        cover.Transform.LocalScale = new Vector3(scale);
         // Whole steps of opacity, as a byte-valued colour would give.
         var black = new Color(0f, 0f, 0f, (int)opacityByte / 255f);
         HierarchyColor.Set(cover.Transform.GetChild(0).GameObject, black);

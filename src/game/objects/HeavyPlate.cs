@@ -28,6 +28,12 @@ public sealed class HeavyPlate : Component, IStateFields
     /// <summary>The bear stood on the plate in the last physics step.</summary>
     bool bearOn;
 
+    /// <summary>
+    /// Whether the plank's being down counts: only under the bear. The knock of a small friend
+    /// landing on it can push the plank down for a moment, which would otherwise press the plate.
+    /// </summary>
+    internal bool BearOn => bearOn;
+
     public void WriteState(JsonObject fields) => fields[nameof(bearOn)] = bearOn;
 
     protected override void Start()

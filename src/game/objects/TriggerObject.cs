@@ -49,6 +49,10 @@ public sealed class TriggerObject : Component, IStateFields
     [NonCopied] Transform movingPart = null!;
     [NonCopied] Rigidbody2D body = null!;
     [NonCopied] SliderJoint2D slider = null!;
+    /// <summary>What makes this a heavy plate, if it is one: then only the bear presses it.</summary>
+    [NonCopied] HeavyPlate? heavy;
+    /// <summary>The plate has locked down for good.</summary>
+    bool locked;
 
     public void WriteState(JsonObject fields)
     {
@@ -65,6 +69,7 @@ public sealed class TriggerObject : Component, IStateFields
         movingPart = Transform.GetChild(MovingPartChild);
         body = movingPart.GameObject.GetComponent<Rigidbody2D>()!;
         slider = movingPart.GameObject.GetComponent<SliderJoint2D>()!;
+        heavy = GetComponent<HeavyPlate>();
         if (padlock == null) return;
         if (stayPressed) padlock.SetActive(true);
         LockedSign.SetActive(false);
@@ -74,7 +79,7 @@ public sealed class TriggerObject : Component, IStateFields
     protected override void Update()
     {
         var main = TumoMain.instance!;
-        pressed = movingPart.LocalPosition.Y < PressedHeight;
+        pressed = movingPart.LocalPosition.Y < PressedHeight && (heavy == null || heavy.BearOn || locked);
         if (pressed && !wasPressed && !muted) main.PlaySound(main.wood_sound, WoodVolume);
         if (reverseTrigger != null) body.GravityScale = reverseTrigger.pressed ? LiftedGravity : FallingGravity;
         // A lift may tell the plate to stay down in the very frame it was down for, after this
@@ -86,6 +91,7 @@ public sealed class TriggerObject : Component, IStateFields
 
     void Lock(TumoMain main)
     {
+        locked = true;
         body.GravityScale = LockedGravity;
         // Without gravity a landing's rebound or a shove from a character walking on would float
         // the plank back up past the mark: the slide closes at the bottom, for good.

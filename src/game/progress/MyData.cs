@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hillhop.Game.Scenes;
 using Hillhop.Platform.Core;
+using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Services;
 
 namespace Hillhop.Game.Progress;
@@ -97,6 +98,8 @@ public sealed partial class MyData : Component
         var engine = Engine.Current!;
         if (autoLoad) engine.Scenes.LoadScene(StartSceneName());
         SelectLocale(engine.Locale, Localization.DeviceUiCulture(Environment.GetEnvironmentVariable));
+        // The player's options are read once, at the start: a language chosen overrides the desktop's.
+        PlayerOptions.Of(engine).ApplyChosenLanguage();
     }
 
     /// <summary>

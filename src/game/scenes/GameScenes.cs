@@ -46,6 +46,8 @@ public static class GameScenes
         scenes.Register(SceneNames.Level(23), LevelScene.Build);
         scenes.Register(SceneNames.Level(3), LevelScene.Build);
         scenes.Register(SceneNames.Level(31), LevelScene.Build);
+        scenes.Register(SceneNames.Level(32), LevelScene.Build);
+        scenes.Register(SceneNames.Level(33), LevelScene.Build);
         scenes.Register(LevelFiles.DemoScene, LevelPreviewScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(PickupsTestScene.Name, PickupsTestScene.Build);

@@ -18,13 +18,6 @@ internal static class LevelOverlay
     /// <summary>Above the level's controls (sort order 0), below the adverts.</summary>
     const int SortOrder = 10;
 
-    /// <summary>
-    /// The area every scroll, menu and page of the overlay is made to fit, canvas units: the
-    /// canvas shows it whole at any window shape (a portrait window shrinks it to its width), so a
-    /// page up to this size is never cut.
-    /// </summary>
-    public static readonly Vector2 PageArea = new(960f, 720f);
-
     // The highlight: a ring that pops up and pulses twice, canvas units and seconds.
     static readonly Vector2 ringSize = new(150f, 150f);
     const string PulseClip = "Pulse";
@@ -35,8 +28,7 @@ internal static class LevelOverlay
         var root = new GameObject("Overlay");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
-        canvas.ReferenceResolution = PageArea;
-        canvas.ScreenMatchMode = ScreenMatchMode.Expand;
+        UiParts.FitPageArea(canvas);
         canvas.OnCancel += main.OnBackKey;
 
         LevelHelpScroll.Build(main, root);
@@ -62,7 +54,9 @@ internal static class LevelOverlay
             new AnimationCurve("", AnimatedProperty.ScaleY, scale),
             new AnimationCurve("", AnimatedProperty.ColorA, fade),
         ]));
-        ring.AddComponent<PlayClipOnShow>().clip = PulseClip;
+        var pulse = ring.AddComponent<PlayClipOnShow>();
+        pulse.clip = PulseClip;
+        pulse.decoration = true;
         ring.SetActive(false);
         return ring;
     }

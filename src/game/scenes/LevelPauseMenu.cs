@@ -7,8 +7,9 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// The pause menu over a dimmed level (clock, resume, restart, settings, back to the menu) and, as
-/// its last child so it draws on top, the settings page, which shows in the panel's place. The menu is built hidden and holds play
+/// The pause menu over a dimmed level (clock, the line about a gamepad pulled out, resume, restart,
+/// settings, the option pages, back to the menu) and, as its last child so it draws on top, the
+/// settings page, which shows in the panel's place; the option pages are on a canvas of their own above it. The menu is built hidden and holds play
 /// paused while it is shown. The settings page's children 1 to 4 are the level's
 /// options (distortion off, distortion on, low resolution, full resolution), each a button whose
 /// first child is its check mark; the player's own settings (volumes, fullscreen, pausing when the
@@ -18,7 +19,7 @@ internal static class LevelPauseMenu
 {
     // Canvas units.
     static readonly Vector2 panelSize = new(520f, 640f);
-    static readonly Vector2 menuButtonSize = new(360f, 80f);
+    static readonly Vector2 menuButtonSize = new(360f, 72f);
     static readonly Vector2 settingsSize = new(900f, 640f);
     static readonly Vector2 optionSize = new(170f, 60f);
     static readonly Vector2 stepSize = new(60f, 60f);
@@ -26,7 +27,10 @@ internal static class LevelPauseMenu
     const float CheckSize = 36f;
     const float LabelX = -235f, FirstOptionX = 90f, SecondOptionX = 290f;
     const float FirstRowY = 200f, RowSpacing = 72f;
-    const float FirstMenuButtonY = 80f, MenuButtonSpacing = 95f;
+    const float FirstMenuButtonY = 80f, MenuButtonSpacing = 84f;
+    /// <summary>Above the overlay, so the option pages keep the focus to themselves.</summary>
+    const int OptionsSortOrder = 12;
+    const float NoticeFont = 22f;
 
     static readonly Vector2 top = new(0.5f, 1f);
 
@@ -46,7 +50,12 @@ internal static class LevelPauseMenu
         UiScreen.Put(menu, UiParts.CaptionButton(panel, "Resume", UiParts.Centre, new Vector2(0f, MenuButtonY(0)), menuButtonSize, "menu.resume", main.ShowMenu));
         UiParts.CaptionButton(panel, "Restart", UiParts.Centre, new Vector2(0f, MenuButtonY(1)), menuButtonSize, "menu.restart", main.RestartLevel);
         UiParts.CaptionButton(panel, "Settings", UiParts.Centre, new Vector2(0f, MenuButtonY(2)), menuButtonSize, "menu.settings", main.OnSettingsClick);
-        UiParts.CaptionButton(panel, "Leave", UiParts.Centre, new Vector2(0f, MenuButtonY(3)), menuButtonSize, "menu.leave", main.LoadBarScene);
+        UiParts.CaptionButton(panel, "Options", UiParts.Centre, new Vector2(0f, MenuButtonY(3)), menuButtonSize, "menu.options", main.OnOptionsClick);
+        UiParts.CaptionButton(panel, "Leave", UiParts.Centre, new Vector2(0f, MenuButtonY(4)), menuButtonSize, "menu.leave", main.LoadBarScene);
+        main.gamepadNotice = UiParts.At(panel, "GamepadNotice", top, new Vector2(0f, -172f), new Vector2(480f, 40f));
+        UiParts.Label(main.gamepadNotice, "menu.gamepad_lost_1", NoticeFont, UiArt.Ink);
+        main.gamepadNotice.SetActive(false);
+        main.options = OptionsPages.Build(OptionsSortOrder);
 
         main.menuSettings = BuildSettings(main, menu);
         menu.AddComponent<PauseMenuPages>().panel = panel;

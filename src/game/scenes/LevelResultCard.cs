@@ -11,7 +11,8 @@ namespace Hillhop.Game.Scenes;
 /// The result card of a won level (<see cref="ResultCard"/>): a paper scroll whose paper "Card"
 /// holds the title "Title", the times line "Times" (the run's "Time" and the "Best" time, each a
 /// text with its icon "Icon"), and below it the slot of "Gems" (the count with its icon) or, in a
-/// level played against its best time, where no gems are counted, "NewBest", which pulses.
+/// level played against its best time, where no gems are counted, "NewBest", which pulses; under
+/// them "Assisted", shown for a run played at an assist speed.
 /// </summary>
 internal static class LevelResultCard
 {
@@ -27,6 +28,9 @@ internal static class LevelResultCard
     /// <summary>An entry's icon stands left of its text.</summary>
     const float IconSize = 54f, IconX = -70f, TextX = 35f, TextWidth = 150f;
     const float TitleFont = 56f, EntryFont = 44f, NewBestFont = 46f, NewBestOutline = 3f;
+    /// <summary>The mark of an assisted run fills the strip between the slot and the lower roller.</summary>
+    static readonly Vector2 assistedAt = new(0f, -131f), assistedSize = new(540f, 26f);
+    const float AssistedFont = 22f;
 
     /// <summary>"New best!" in the gold of the game's treasures, outlined in the interface brown.</summary>
     static readonly Color newBestColor = Color.FromHex("#ffd84a");
@@ -52,6 +56,8 @@ internal static class LevelResultCard
         var slot = UiParts.At(paper, "Slot", UiParts.Centre, slotAt, lineSize);
         (card.gems, card.gemsText) = Entry(slot, "Gems", GemsX, HudArt.Gem);
         card.newBest = NewBest(slot);
+        card.assisted = UiParts.At(paper, "Assisted", UiParts.Centre, assistedAt, assistedSize);
+        UiParts.Label(card.assisted, "result.assisted", AssistedFont, UiArt.Ink);
         scroll.SetActive(false);
     }
 
@@ -77,7 +83,9 @@ internal static class LevelResultCard
             new AnimationCurve("", AnimatedProperty.ScaleX, scale),
             new AnimationCurve("", AnimatedProperty.ScaleY, scale),
         ], loop: true));
-        obj.AddComponent<PlayClipOnShow>().clip = PulseClip;
+        var pulse = obj.AddComponent<PlayClipOnShow>();
+        pulse.clip = PulseClip;
+        pulse.decoration = true;
         return obj;
     }
 }

@@ -18,7 +18,7 @@ namespace Hillhop.Game.Scenes;
 internal static class MenuScene
 {
     /// <summary>Sort orders of the canvases, bottom to top.</summary>
-    const int MainOrder = 0, RatingOrder = 10, JourneyEndOrder = 15, IrisOrder = 20;
+    const int MainOrder = 0, OptionsOrder = 5, RatingOrder = 10, JourneyEndOrder = 15, IrisOrder = 20;
 
     /// <summary>The board with the pages: centre and size, canvas units.</summary>
     internal static readonly Vector2 BoardCentre = new(840f, 335f), BoardSize = new(840f, 590f);
@@ -55,6 +55,8 @@ internal static class MenuScene
         MenuPanels.BuildBoardPanels(main, board);
         // The guest silhouette stands on the levels page; its copies take the place of this one.
         main.guest = MenuLevelsPage.GuestSpot(main.pages.Transform.GetChild(0).GameObject);
+
+        main.options = OptionsPages.Build(OptionsOrder);
 
         var rating = new GameObject("RatingPanel");
         var ratingCanvas = MakeCanvas(rating, RatingOrder);

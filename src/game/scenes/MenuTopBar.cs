@@ -9,8 +9,8 @@ namespace Hillhop.Game.Scenes;
 
 /// <summary>
 /// The menu's top bar and left column: the gem counter with its change label, the four tabs with
-/// the shop's glow behind them, the round buttons (editor, reset, advert gems, quit), the game's title
-/// and the way to the map. Positions are canvas units from the layout's lower-left corner.
+/// the shop's glow behind them, the round buttons (editor, reset, advert gems, quit), the game's title,
+/// the way to the map and the button of the option pages. Positions are canvas units from the layout's lower-left corner.
 /// </summary>
 internal static class MenuTopBar
 {
@@ -34,6 +34,7 @@ internal static class MenuTopBar
 
     static readonly Vector2 titleCentre = new(210f, 556f), titleSize = new(380f, 100f);
     static readonly Vector2 mapCentre = new(210f, 452f), mapSize = new(290f, 84f);
+    static readonly Vector2 optionsCentre = new(210f, 362f), optionsSize = new(290f, 72f);
     const float TitleFont = 84f, CaptionFont = 30f, CountFont = 38f, TabFont = 21f;
 
     static readonly (string Key, string Icon)[] tabLooks =
@@ -63,6 +64,10 @@ internal static class MenuTopBar
         UiParts.Button(map, MenuArt.WideButton, Color.White, main.OnClickMap);
         UiParts.Picture(UiParts.At(map, "Icon", new Vector2(0f, 0.5f), new Vector2(52f, 2f), new Vector2(62f, 62f)), MenuArt.IconMap, Color.White);
         UiParts.Label(UiParts.Inset(map, "Caption", left: 80f, right: 14f), "bar.map", CaptionFont, MenuArt.Ink);
+
+        var options = MenuScene.Place(layout, "OptionsButton", optionsCentre, optionsSize);
+        UiParts.Button(options, MenuArt.WideButton, Color.White, main.OnClickOptions);
+        UiParts.Label(UiParts.Inset(options, "Caption", left: 14f, right: 14f), "menu.options", CaptionFont, MenuArt.Ink);
     }
 
     static void BuildGemCounter(BarMain main, GameObject layout)

@@ -46,6 +46,20 @@ public sealed class PlayPause
     /// </summary>
     public event Action<PauseReasons, bool>? Changed;
 
+    /// <summary>
+    /// The time scale of play whenever nothing holds it paused: 1 at full speed, less with the
+    /// assist option. Set during a pause, it counts from the moment play resumes.
+    /// </summary>
+    public float PlaySpeed
+    {
+        get => IsPaused ? scaleBefore : clock.TimeScale;
+        set
+        {
+            if (IsPaused) scaleBefore = value;
+            else clock.TimeScale = value;
+        }
+    }
+
     public bool IsHeld(PauseReasons reason) => (Reasons & reason) != 0;
 
     public void Hold(PauseReasons reason) => Set(reason, true);

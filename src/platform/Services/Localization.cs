@@ -33,8 +33,20 @@ public sealed class Localization
     public string SelectedLocale
     {
         get => _selected;
-        set => _selected = FindExact(value) ?? throw new ArgumentException($"locale \"{value}\" is not shipped", nameof(value));
+        set
+        {
+            string shipped = FindExact(value) ?? throw new ArgumentException($"locale \"{value}\" is not shipped", nameof(value));
+            if (shipped == _selected)
+            {
+                return;
+            }
+            _selected = shipped;
+            Version++;
+        }
     }
+
+    /// <summary>Goes up whenever the selected locale changes, so shown texts can be filled again.</summary>
+    public int Version { get; private set; }
 
     /// <summary>
     /// The shipped locale for a culture name: the exact identifier if shipped, else its language

@@ -50,6 +50,9 @@ public sealed class PreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every key the store holds, in sorted order.</summary>
+    public IEnumerable<string> Keys => _values.Keys;
+
     public int GetInt(string key, int defaultValue) =>
         _values.TryGetValue(key, out int value) ? value : defaultValue;
 
@@ -62,6 +65,15 @@ public sealed class PreferenceStore
         }
         _values[key] = value;
         _dirty = true;
+    }
+
+    /// <summary>Removes <paramref name="key"/>, so reading it gives the caller's default again.</summary>
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+        {
+            _dirty = true;
+        }
     }
 
     public void DeleteAll()

@@ -36,6 +36,9 @@ public sealed class UiSystem : IInputPhaseSystem
 
     public UiNavigator Navigator { get; }
 
+    /// <summary>How much larger than their font size the renderer draws every text (the large-text option).</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>Where the desktop host puts the mouse, which moves the focus onto the button under it.</summary>
     public UiHover Hover { get; }
 

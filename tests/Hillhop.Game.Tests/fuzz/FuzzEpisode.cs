@@ -41,6 +41,11 @@ internal static class FuzzEpisode
         new("level 2C", SceneNames.Level(23), progress),
         new("level 3", SceneNames.Level(3), progress),
         new("the mechanisms test level", GameScenes.MechanismsTestScene, progress),
+        new("level 3A", SceneNames.Level(31), progress),
+        new("the monkey test level", GameScenes.MonkeyTestScene, progress),
+        new("level 3B", SceneNames.Level(32), progress),
+        new("the river test level", GameScenes.RiverTestScene, progress),
+        new("level 3C", SceneNames.Level(33), progress),
     ];
 
     public static Start StartOf(ulong seed) => starts[(int)(seed % (ulong)starts.Length)];

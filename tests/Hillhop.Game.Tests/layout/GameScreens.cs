@@ -10,7 +10,7 @@ using Hillhop.Platform.Core;
 namespace Hillhop.Game.Tests.Layout;
 
 /// <summary>
-/// Every screen of the game, opened headless on a screen of a given size as a player would reach
+/// Every screen of the game (the option pages from the main menu and from a level), opened headless on a screen of a given size as a player would reach
 /// it, with the panel its buttons and texts belong in (none where they stand on the screen itself).
 /// </summary>
 internal static class GameScreens
@@ -18,7 +18,7 @@ internal static class GameScreens
     public static readonly string[] Names =
     [
         "levels", "wardrobe", "shop", "shop-buy", "about", "reset", "menu-ad", "quit", "rating", "rating-invite", "journey-end",
-        "map", "hud", "help", "ad-scroll", "pause", "settings", "result", "advert",
+        "comfort", "map", "hud", "help", "ad-scroll", "pause", "settings", "controls", "result", "advert",
     ];
 
     /// <summary>An opened screen: the run it is in and its panel.</summary>
@@ -41,7 +41,7 @@ internal static class GameScreens
     public static Opened Open(string name, int width, int height) => name switch
     {
         "map" => Map(width, height),
-        "hud" or "help" or "ad-scroll" or "pause" or "settings" or "result" => Level(name, width, height),
+        "hud" or "help" or "ad-scroll" or "pause" or "settings" or "controls" or "result" => Level(name, width, height),
         "advert" => Advert(width, height),
         _ => Menu(name, width, height),
     };
@@ -68,6 +68,7 @@ internal static class GameScreens
             case "rating": panel = AskRating(bar, 1, "Ask"); break;
             case "rating-invite": panel = AskRating(bar, 2, "Invite"); break;
             case "journey-end": panel = bar.journeyEndPage.Transform.Find("Card")!.GameObject; break;
+            case "comfort": bar.OnClickOptions(); bar.options.ShowComfort(); panel = bar.options.comfortPage; break;
         }
         menu.Seconds(SettleSeconds);
         return new Opened(menu, panel);
@@ -100,7 +101,8 @@ internal static class GameScreens
             case "ad-scroll": main.ShowAdScroll(); panel = main.adScroll; break;
             case "pause": main.ShowMenu(); panel = main.menu.Transform.Find("Panel")!.GameObject; break;
             case "settings": main.ShowMenu(); main.OnSettingsClick(); panel = main.menuSettings; break;
-            case "result": main.resultCard.Show(193f, 75, 12, beatBest: true); panel = main.resultCard.GameObject; break;
+            case "controls": main.ShowMenu(); main.OnOptionsClick(); panel = main.options.controlsPage; break;
+            case "result": main.resultCard.Show(193f, 75, 12, beatBest: true, assistedRun: true); panel = main.resultCard.GameObject; break;
         }
         level.Seconds(SettleSeconds);
         if (name == "hud") OfferEveryControl(main);

@@ -18,10 +18,15 @@ internal sealed partial class Autopilot
     const float PlankReach = 0.8f;
     /// <summary>Frames a character stands on a plate before the plate counts as too heavy for it.</summary>
     const int PlateTryFrames = 60;
+    /// <summary>
+    /// A friend too light for a plate steps this far past it, and each later one a door slot less far,
+    /// so the next friend finds the plank free, units.
+    /// </summary>
+    const float PlateStepOff = 3f;
 
     readonly List<LiftObject> lifts = new();
-    /// <summary>Per plate, the characters that stood on it without pressing it.</summary>
-    readonly Dictionary<TriggerObject, HashSet<int>> plateTried = new();
+    /// <summary>Per plate, the characters that stood on it without pressing it, in the order they tried.</summary>
+    readonly Dictionary<TriggerObject, List<int>> plateTried = new();
     /// <summary>The characters left standing on a plate they hold down.</summary>
     readonly HashSet<int> parked = new();
     int onPlateFrames;
@@ -36,11 +41,12 @@ internal sealed partial class Autopilot
             parked.Clear();
             return false;
         }
-        if (!plateTried.TryGetValue(plate, out var tried)) plateTried[plate] = tried = new HashSet<int>();
+        if (!plateTried.TryGetValue(plate, out var tried)) plateTried[plate] = tried = new List<int>();
         if (parked.Contains(steered.id) || tried.Contains(steered.id) || steered.guestOf != null)
         {
             // Every friend has had its go at this plate: leave it to the player.
             if (tried.Count + parked.Count >= FoundCount(main)) return false;
+            if (tried.Contains(steered.id) && !SteppedOff(input, steered, plate, tried, goalX)) return true;
             StopWalking(input);
             StartSwitch(input);
             return true;
@@ -66,6 +72,17 @@ internal sealed partial class Autopilot
             onPlateFrames = 0;
         }
         return true;
+    }
+
+    /// <summary>Walks a friend that could not press <paramref name="plate"/> on past it; true once it stands there.</summary>
+    bool SteppedOff(NamedInputs input, PlatformerCharacter2D steered, TriggerObject plate, List<int> tried, float goalX)
+    {
+        int before = tried.IndexOf(steered.id);
+        float way = MathF.Sign(goalX - plate.Transform.Position.X);
+        float spot = plate.Transform.Position.X + way * (PlateStepOff - DoorSlotSpacing * before);
+        if (MathF.Abs(spot - steered.Transform.Position.X) <= ArriveReach && steered.grounded) return true;
+        Walk(input, steered, spot);
+        return false;
     }
 
     static bool HoldsAPlateOf(LiftObject lift, PlatformerCharacter2D character)

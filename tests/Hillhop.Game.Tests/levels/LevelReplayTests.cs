@@ -73,6 +73,8 @@ public sealed class LevelReplayTests
     [InlineData(23)]
     [InlineData(3)]
     [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
     public void EachLevelOfTheChain_IsWonByItsReplay_FromADirectStart_Too(int level)
     {
         string replay = level switch
@@ -85,7 +87,9 @@ public sealed class LevelReplayTests
             22 => LevelReplays.Level22,
             23 => LevelReplays.Level23,
             3 => LevelReplays.Level3,
-            _ => LevelReplays.Level31,
+            31 => LevelReplays.Level31,
+            32 => LevelReplays.Level32,
+            _ => LevelReplays.Level33,
         };
         // Only the levels before it are completed, so its gems count as gems rather than as time off a best time.
         using var run = new HostedRun(input: replay, scene: SceneNames.Level(level), prefs: [.. LevelReplays.WonBefore(level), ("level", level), ("score", 31)]);

@@ -16,6 +16,8 @@ internal static class LevelReplays
     public static string Level23 => Path.Join(Folder, "level_23.txt");
     public static string Level3 => Path.Join(Folder, "level_3.txt");
     public static string Level31 => Path.Join(Folder, "level_31.txt");
+    public static string Level32 => Path.Join(Folder, "level_32.txt");
+    public static string Level33 => Path.Join(Folder, "level_33.txt");
 
     /// <summary>
     /// The best times a player has when <paramref name="level"/> is the next of the chain: every
@@ -23,7 +25,7 @@ internal static class LevelReplays
     /// </summary>
     public static (string Key, int Value)[] WonBefore(int level)
     {
-        int[] chain = [1, 11, 12, 13, 2, 21, 22, 23, 3, 31];
+        int[] chain = [1, 11, 12, 13, 2, 21, 22, 23, 3, 31, 32, 33];
         int at = Array.IndexOf(chain, level);
         if (at < 0) throw new ArgumentOutOfRangeException(nameof(level), level, "Not a level with a replay.");
         return [.. chain.Take(at).Select((won, i) => ($"completed_{won}", 40 + 10 * i))];

@@ -58,6 +58,14 @@ public sealed class ReplayRecording
     public void RecordsLevel31_FromADirectStart() =>
         RecordFromADirectStart(31, LevelReplays.Level31, "Level 31 (\"3A\", monkeys on their vines) won by the autopilot from a direct start; frame 1 is the level's first frame.");
 
+    [RecordingFact]
+    public void RecordsLevel32_FromADirectStart() =>
+        RecordFromADirectStart(32, LevelReplays.Level32, "Level 32 (\"3B\", the river of crocodiles) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
+    [RecordingFact]
+    public void RecordsLevel33_FromADirectStart() =>
+        RecordFromADirectStart(33, LevelReplays.Level33, "Level 33 (\"3C\", the last level) won by the autopilot from a direct start; frame 1 is the level's first frame.");
+
     /// <summary>Records a level after world 1 from its own first frame, every level before it won, so its gems count as gems.</summary>
     static void RecordFromADirectStart(int level, string path, string about)
     {
@@ -65,6 +73,8 @@ public sealed class ReplayRecording
         var pilot = new Autopilot();
         using (Recorder(run, path, about))
             Drive(run, pilot, () => run.Scene == SceneNames.Menu);
+        // Falling out of a level also ends in the menu: only a best time shows the level was won.
+        Assert.True(run.StoredPrefs().GetValueOrDefault($"completed_{level}") > 0, $"The autopilot lost level {level} by frame {run.Frame}.");
     }
 
     static void Drive(HostedRun run, Autopilot pilot, Func<bool> done)

@@ -179,4 +179,20 @@ public sealed class PlateTests
         yard.Frames(Settle * 2);
         Assert.Equal(down, DownThroughout(yard, plate, 60));
     }
+
+    [Fact]
+    public void TheHeavyPlate_IsNotPressedByTheKnockOfASmallOneLandingOnIt()
+    {
+        using var yard = new CharacterYard();
+        yard.Driver.steering = false;
+        var plate = Plate(yard, 0f, "heavy-plate", ("TriggerObject.stayPressed", "true"));
+        yard.Place(Hero, 0f, OnPlank + 4f);
+        bool everDown = false;
+        for (int i = 0; i < Settle * 3; i++)
+        {
+            yard.Frames(1);
+            everDown |= plate.pressed;
+        }
+        Assert.False(everDown, "A small friend's landing pushed the heavy plate down.");
+    }
 }

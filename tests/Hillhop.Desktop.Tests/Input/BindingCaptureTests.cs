@@ -1,0 +1,91 @@
+using Hillhop.Desktop.Input;
+using Hillhop.Platform.Core;
+using Hillhop.Platform.Input;
+using Hillhop.Platform.UI;
+using Raylib_cs;
+
+namespace Hillhop.Desktop.Tests.Input;
+
+/// <summary>The window answers a capture with the next fresh press and keeps it from the game until it is let go.</summary>
+public sealed class BindingCaptureTests : IDisposable
+{
+    private readonly FakeInputDevices _devices = new();
+    private readonly Engine _engine = TestEngines.Start();
+    private readonly InputBindingTable _table = BindingDefaults.NewTable();
+    private readonly InputMapper _mapper;
+
+    public BindingCaptureTests() => _mapper = new InputMapper(_devices, _table);
+
+    public void Dispose() => _engine.Shutdown();
+
+    private NamedInputs Inputs => _engine.Input;
+
+    private void Frame()
+    {
+        _mapper.Apply(_engine.Input);
+        _engine.Frame(1f / 60f);
+    }
+
+    private BindableAction Jump => _table.Find("Jump")!;
+
+    [Fact]
+    public void The_key_that_chose_the_slot_is_not_taken_the_next_fresh_key_is_and_it_presses_nothing_until_let_go()
+    {
+        _devices.Keys.Add(KeyboardKey.Enter);
+        _table.StartCapture(Jump, InputDevice.Keyboard, 0);
+        Frame();
+        Frame();
+        Assert.NotNull(_table.Capture);
+
+        _devices.Keys.Add(KeyboardKey.K);
+        Frame();
+        Assert.Null(_table.Capture);
+        Assert.Equal((int)KeyboardKey.K, Jump.Control(InputDevice.Keyboard, 0));
+
+        // Enter (submit) and K (now jump) are still held: neither reaches the game.
+        Frame();
+        Assert.False(Inputs.GetButton(UiInputNames.Submit));
+        Assert.False(Inputs.GetButton("Jump"));
+        _devices.Keys.Clear();
+        Frame();
+        _devices.Keys.Add(KeyboardKey.K);
+        Frame();
+        Assert.True(Inputs.GetButton("Jump"));
+        _devices.Keys.Add(KeyboardKey.W);
+        _devices.Keys.Remove(KeyboardKey.K);
+        Frame();
+        Assert.False(Inputs.GetButton("Jump"));
+    }
+
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void Escape_or_Start_gives_the_capture_up(InputDevice device)
+    {
+        _devices.Gamepads.Add(0);
+        _table.StartCapture(Jump, device, 1);
+        Frame();
+        if (device == InputDevice.Keyboard) _devices.Keys.Add(KeyboardKey.Escape);
+        else _devices.Buttons.Add((0, GamepadButton.MiddleRight));
+        Frame();
+
+        Assert.Null(_table.Capture);
+        Assert.Null(_table.LastOutcome);
+        Assert.Equal(BindableAction.NoControl, Jump.Control(InputDevice.Gamepad, 1));
+    }
+
+    [Fact]
+    public void A_gamepad_slot_takes_a_pad_button_and_the_hints_name_it()
+    {
+        _devices.Gamepads.Add(0);
+        _table.StartCapture(Jump, InputDevice.Gamepad, 0);
+        Frame();
+        _devices.Buttons.Add((0, GamepadButton.LeftThumb));
+        Frame();
+
+        var hints = InputHints.Of(_engine);
+        BindingLabels.Fill(hints, _table);
+        hints.Use(InputDevice.Gamepad);
+        Assert.Equal("LS", hints.LabelOf("Jump"));
+    }
+}
