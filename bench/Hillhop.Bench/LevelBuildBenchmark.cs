@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Hillhop.Game.LevelBuilder;
-using Hillhop.LevelTool;
 
 namespace Hillhop.Bench;
 

@@ -67,6 +67,9 @@ public static class LevelObjectFields
     public static Type? ReferenceType(GameObject template, string name) =>
         TypeOf(template, name, out _) is { } type && LevelObjectReferences.Takes(type) ? type : null;
 
+    /// <summary>The type of the field <paramref name="name"/> of <paramref name="template"/>, or null when it has none.</summary>
+    public static Type? TypeOf(GameObject template, string name) => TypeOf(template, name, out _);
+
     /// <summary>What is wrong with the value, or null; <paramref name="parsed"/> is the value to set (null for references, set once every object is placed).</summary>
     static string? Read(GameObject template, string name, string value, out MemberInfo? member, out object? parsed)
     {
@@ -85,7 +88,8 @@ public static class LevelObjectFields
         return TryParse(type, value, out parsed) ? null : $"field \"{name}\" takes {Describe(type)}, not \"{value}\"";
     }
 
-    static IEnumerable<string> Names(GameObject template) =>
+    /// <summary>Every field a line may set on a copy of <paramref name="template"/>: the object's own, then its components' in tree order.</summary>
+    public static IEnumerable<string> Names(GameObject template) =>
         objectFields.Concat(ComponentsIn(template).Select(c => c.GetType()).Distinct()
             .SelectMany(type => Members(type).Select(m => $"{type.Name}.{m.Name}")));
 

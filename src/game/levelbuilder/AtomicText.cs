@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// Replaces a built file in one step: the text goes to a temporary file beside it, which is then
