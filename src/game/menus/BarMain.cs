@@ -164,7 +164,7 @@ public sealed partial class BarMain : Component
         // After the dress, so the friends on the closing page wear what they wear on the stage.
         if (journeyEnds) OpenJourneyEnd();
 
-        // The editor is made later; until then its button would lead nowhere.
+        // A game without the editor scene hides the button that would lead nowhere.
         editorBtn.SetActive(Running.Scenes.IsRegistered(SceneNames.Editor));
     }
 

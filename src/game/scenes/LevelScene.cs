@@ -22,10 +22,11 @@ internal static class LevelScene
     }
 
     /// <summary>The level of a file from anywhere (<paramref name="path"/> names it in errors), played outside the numbered levels.</summary>
-    public static void BuildFromFile(Scene scene, LevelFile level, string path)
+    public static void BuildFromFile(Scene scene, LevelFile level, string path, string exitScene = SceneNames.Menu)
     {
         var main = BuildController();
         main.playsLevelFile = true;
+        main.exitScene = exitScene;
         LevelTerrain.Build(level, path);
         Surround(scene, main, level.Look);
     }
