@@ -1,4 +1,5 @@
 using Hillhop.Game.LevelBuilder;
+using Hillhop.Game.Scenes;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;
 
@@ -30,7 +31,9 @@ public sealed partial class LevelEditor
     List<string> templateNames = null!;
     readonly List<string> shownFields = [];
 
-    List<string> TemplateNames => templateNames ??= [.. Session.Templates.ObjectNames.Order(StringComparer.Ordinal)];
+    /// <summary>The palette: the characters and the door first, which every level needs, then every other template by name.</summary>
+    List<string> TemplateNames => templateNames ??= [.. Session.Templates.ObjectNames
+        .OrderBy(name => LevelPlaces.IsCharacter(name) || name == LevelPlaces.Door ? 0 : 1).ThenBy(name => name, StringComparer.Ordinal)];
 
     public void ShowPanel(int page)
     {
@@ -166,7 +169,7 @@ public sealed partial class LevelEditor
             if (!shown) continue;
             string name = shownFields[row];
             Type? type = LevelObjectFields.TypeOf(selected, name);
-            string value = record.Fields.GetValueOrDefault(name) ?? LevelObjectFields.DefaultOf(selected, name) ?? "—";
+            string value = record.Fields.GetValueOrDefault(name) ?? LevelObjectFields.DefaultOf(selected, name) ?? "-";
             fieldLabels[row].Text = $"{name} = {value}" + (record.Fields.ContainsKey(name) ? " *" : "");
             bool steps = type != null && FieldSteps.Step(type, value, 1) != null;
             stepButtons[row].SetActive(steps);

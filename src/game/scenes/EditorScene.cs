@@ -53,7 +53,7 @@ internal static class EditorScene
         [
             ("Menu", editor.ClickMenu), ("New", editor.ClickNew), ("Open", editor.ClickOpen), ("Save", editor.ClickSave),
             ("Save as", editor.ClickSaveAs), ("Build", editor.ClickBuild), ("Play", editor.ClickPlay), ("Undo", editor.ClickUndo),
-            ("Redo", editor.ClickRedo), ("Zoom −", editor.ClickZoomOut), ("Zoom +", editor.ClickZoomIn), ("Look", editor.ClickLook),
+            ("Redo", editor.ClickRedo), ("Zoom -", editor.ClickZoomOut), ("Zoom +", editor.ClickZoomIn), ("Look", editor.ClickLook),
         ];
         UiButton? play = null;
         for (int i = 0; i < commands.Length; i++)
@@ -117,13 +117,22 @@ internal static class EditorScene
         return image;
     }
 
-    /// <summary>A button with a caption the editor writes itself.</summary>
-    internal static UiButton Button(GameObject parent, string name, Vector2 centre, Vector2 size, string caption, Action onClick, Color? tint = null)
+    /// <summary>A button with a caption the editor writes itself ("Caption"), and with a <paramref name="swatch"/> of colour before it ("Swatch") when one is given.</summary>
+    internal static UiButton Button(GameObject parent, string name, Vector2 centre, Vector2 size, string caption, Action onClick, Color? swatch = null)
     {
         var obj = MenuScene.Place(parent, name, centre, size);
-        var button = UiParts.Button(obj, UiArt.Button, tint ?? Color.White, onClick);
-        var text = UiParts.Text(UiParts.Inset(obj, "Caption", left: 4f, right: 4f), Math.Min(CaptionFont, size.Y * 0.45f), UiArt.ButtonInk);
+        var button = UiParts.Button(obj, UiArt.Button, Color.White, onClick);
+        float left = 4f;
+        if (swatch is { } color)
+        {
+            Quiet(UiParts.Picture(UiParts.At(obj, "Swatch", new Vector2(0f, 0.5f), new Vector2(SwatchInset + SwatchSide / 2f, 0f), new Vector2(SwatchSide)), null, color));
+            left = SwatchInset + SwatchSide;
+        }
+        var text = UiParts.Text(UiParts.Inset(obj, "Caption", left: left, right: 4f), Math.Min(CaptionFont, size.Y * 0.45f), UiArt.ButtonInk);
         text.Text = caption;
         return button;
     }
+
+    /// <summary>A brush button's square of its colour, and its gap from the button's left edge, canvas units.</summary>
+    const float SwatchSide = 22f, SwatchInset = 12f;
 }

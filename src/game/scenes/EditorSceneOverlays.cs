@@ -34,7 +34,7 @@ internal static class EditorSceneOverlays
         editor.listTitle = Heading(panel, ListTitleY, listSize.X);
         EditorScene.Button(panel, "Mine", new Vector2(170f, ListTabsY), wideSize, "My levels", () => editor.ShowExamples(false));
         EditorScene.Button(panel, "Examples", new Vector2(390f, ListTabsY), wideSize, "Examples", () => editor.ShowExamples(true));
-        EditorScene.Button(panel, "Folder", new Vector2(610f, ListTabsY), wideSize, "Open folder…", editor.ClickOpenFolder);
+        EditorScene.Button(panel, "Folder", new Vector2(610f, ListTabsY), wideSize, "Open folder", editor.ClickOpenFolder);
         int rows = LevelEditor.ListRows;
         (editor.listNames, editor.listRows, editor.listOwnButtons) = (new UiText[rows], new GameObject[rows], new GameObject[rows]);
         UiButton? first = null;
@@ -53,8 +53,8 @@ internal static class EditorSceneOverlays
             EditorScene.Button(own, "Rename", new Vector2(670f, y), ownSize, "Rename", () => editor.RenameRow(at));
             EditorScene.Button(own, "Delete", new Vector2(800f, y), ownSize, "Delete", () => editor.DeleteRow(at));
         }
-        EditorScene.Button(panel, "Previous", new Vector2(170f, ListFooterY), wideSize, "◀ Page", () => editor.TurnListPage(-1));
-        EditorScene.Button(panel, "Next", new Vector2(390f, ListFooterY), wideSize, "Page ▶", () => editor.TurnListPage(1));
+        EditorScene.Button(panel, "Previous", new Vector2(170f, ListFooterY), wideSize, "< Page", () => editor.TurnListPage(-1));
+        EditorScene.Button(panel, "Next", new Vector2(390f, ListFooterY), wideSize, "Page >", () => editor.TurnListPage(1));
         var close = EditorScene.Button(panel, "Close", new Vector2(770f, ListFooterY), wideSize, "Close", editor.CloseList);
         UiScreen.Put(screen, close);
         return screen;
@@ -73,7 +73,7 @@ internal static class EditorSceneOverlays
             EditorScene.Button(panel, "Key" + key, centre, keySize, caption, () => editor.TypeKey(typed));
         }
         EditorScene.Button(panel, "Capitals", new Vector2(170f, TypingFooterY), wideSize, "Aa", editor.TypeCapitals);
-        EditorScene.Button(panel, "Backspace", new Vector2(390f, TypingFooterY), wideSize, "⌫ Back", editor.TypeBackspace);
+        EditorScene.Button(panel, "Backspace", new Vector2(390f, TypingFooterY), wideSize, "Back", editor.TypeBackspace);
         var done = EditorScene.Button(panel, "Done", new Vector2(610f, TypingFooterY), wideSize, "OK", editor.TypeDone);
         EditorScene.Button(panel, "Cancel", new Vector2(820f, TypingFooterY), wideSize, "Cancel", editor.TypeCancel);
         UiScreen.Put(screen, done);

@@ -77,8 +77,8 @@ internal static class EditorScenePanel
             var button = EditorScene.Button(page, "Template" + row, new Vector2(135f, PaletteTop - row * PaletteSpacing), rowSize, "", () => editor.ChoosePaletteRow(chosen));
             editor.paletteLabels[row] = button.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<UiText>()!;
         }
-        EditorScene.Button(page, "PalettePrevious", new Vector2(columnX[0], PagerY), brushSize, "◀ Page", () => editor.TurnPalettePage(-1));
-        EditorScene.Button(page, "PaletteNext", new Vector2(columnX[1], PagerY), brushSize, "Page ▶", () => editor.TurnPalettePage(1));
+        EditorScene.Button(page, "PalettePrevious", new Vector2(columnX[0], PagerY), brushSize, "< Page", () => editor.TurnPalettePage(-1));
+        EditorScene.Button(page, "PaletteNext", new Vector2(columnX[1], PagerY), brushSize, "Page >", () => editor.TurnPalettePage(1));
         EditorScene.Button(page, "Delete", new Vector2(135f, DeleteY), rowSize, "Delete selected", editor.DeleteSelected);
         editor.placeState = Note(page, "PlaceState", PlaceNoteY);
         return page;
@@ -99,13 +99,13 @@ internal static class EditorScenePanel
             editor.fieldLabels[row] = UiParts.Text(MenuScene.Place(line, "Label", new Vector2(135f, y), labelSize), FieldFont, EditorColors.Ink, UiTextAlignment.MiddleLeft);
             var steps = UiParts.Inset(line, "Steps");
             editor.stepButtons[row] = steps;
-            EditorScene.Button(steps, "Down", new Vector2(quarterX[0], y - FieldButtonDrop), tinySize, "−", () => editor.StepField(at, -1));
+            EditorScene.Button(steps, "Down", new Vector2(quarterX[0], y - FieldButtonDrop), tinySize, "-", () => editor.StepField(at, -1));
             EditorScene.Button(steps, "Up", new Vector2(quarterX[1], y - FieldButtonDrop), tinySize, "+", () => editor.StepField(at, 1));
             editor.pickButtons[row] = EditorScene.Button(line, "Pick", new Vector2(quarterX[2], y - FieldButtonDrop), tinySize, "Pick", () => editor.PickField(at)).GameObject;
             EditorScene.Button(line, "Clear", new Vector2(quarterX[3], y - FieldButtonDrop), tinySize, "Clear", () => editor.ClearField(at));
         }
-        EditorScene.Button(page, "FieldsPrevious", new Vector2(columnX[0], FieldPagerY), brushSize, "◀ Page", () => editor.TurnFieldPage(-1));
-        EditorScene.Button(page, "FieldsNext", new Vector2(columnX[1], FieldPagerY), brushSize, "Page ▶", () => editor.TurnFieldPage(1));
+        EditorScene.Button(page, "FieldsPrevious", new Vector2(columnX[0], FieldPagerY), brushSize, "< Page", () => editor.TurnFieldPage(-1));
+        EditorScene.Button(page, "FieldsNext", new Vector2(columnX[1], FieldPagerY), brushSize, "Page >", () => editor.TurnFieldPage(1));
         return page;
     }
 
