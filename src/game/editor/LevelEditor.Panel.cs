@@ -98,7 +98,7 @@ public sealed partial class LevelEditor
 
     public void DeleteSelected()
     {
-        if (Session.View.Selected < 0) return;
+        if (Selected() == null) return;
         Session.Model.Remove(Session.View.Selected);
         Session.View.Selected = -1;
         Changed();
@@ -118,7 +118,7 @@ public sealed partial class LevelEditor
     /// <summary>Waits for a click on the object the row's field should hold.</summary>
     public void PickField(int row)
     {
-        if (row >= shownFields.Count) return;
+        if (Selected() == null || row >= shownFields.Count) return;
         Session.View.PickingField = shownFields[row];
         Say($"Click the object that {shownFields[row]} should hold.");
     }
@@ -126,7 +126,7 @@ public sealed partial class LevelEditor
     /// <summary>Gives the row's field back to the template's value.</summary>
     public void ClearField(int row)
     {
-        if (Session.View.Selected < 0 || row >= shownFields.Count) return;
+        if (Selected() == null || row >= shownFields.Count) return;
         Session.Model.SetField(Session.View.Selected, shownFields[row], null);
     }
 

@@ -107,6 +107,9 @@ public sealed partial class BarMain : Component
 
     /// <summary>Opens the level editor; shown only when the game has an editor scene (scene).</summary>
     public GameObject editorBtn = null!;
+
+    /// <summary>The about page's button into the level editor, shown with <see cref="editorBtn"/>.</summary>
+    public GameObject aboutEditorBtn = null!;
     /// <summary>The game's store page the rating panel opens, or none: then the rating is never asked for (a setting, see <see cref="StoreSettings"/>).</summary>
     public string? storePage;
 
@@ -165,7 +168,9 @@ public sealed partial class BarMain : Component
         if (journeyEnds) OpenJourneyEnd();
 
         // A game without the editor scene hides the button that would lead nowhere.
-        editorBtn.SetActive(Running.Scenes.IsRegistered(SceneNames.Editor));
+        bool hasEditor = Running.Scenes.IsRegistered(SceneNames.Editor);
+        editorBtn.SetActive(hasEditor);
+        aboutEditorBtn.SetActive(hasEditor);
     }
 
     /// <summary>The menu is laid out for a wide screen; only the levels turn to portrait for two players.</summary>

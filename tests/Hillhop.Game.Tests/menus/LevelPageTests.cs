@@ -162,6 +162,7 @@ public sealed class LevelPageTests
         });
 
         Assert.Equal(hasEditor, menu.Bar.editorBtn.ActiveSelf);
+        Assert.Equal(hasEditor, menu.Bar.aboutEditorBtn.ActiveSelf);
     }
 
     [Fact]
