@@ -199,7 +199,8 @@ public sealed class EditorSession
         }
         catch (LevelSourceException e)
         {
-            return Refuse(e.Message);
+            // The checks have said it already, and in the editor's words.
+            return Messages.Any(m => m.Blocks) ? false : Refuse(e.Message);
         }
     }
 

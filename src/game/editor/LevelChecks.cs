@@ -22,9 +22,10 @@ public static class LevelChecks
         if (!objects.Any(o => o.Template == LevelPlaces.Door)) messages.Add(new EditorMessage(NoDoor, null, Blocks: true));
 
         foreach (FoundRegion region in LevelBuild.Regions(model.Drawing))
-            if (region.Problem != null)
-                messages.Add(new EditorMessage($"The {region.Description}",
-                    LevelGrid.WorldOf(region.Region.StartX + 0.5f, region.Region.StartY + 0.5f), Blocks: true));
+            if (region.Fault is { } edge)
+                messages.Add(new EditorMessage(
+                    $"{Capitalised(region.Kind.Name)} region {region.Number} reaches pixel ({edge.X}, {edge.Y}), within {DrawingEdgeCheck.Margin} pixels of the edge: keep it inside the pale bands.",
+                    LevelGrid.WorldOf(edge.X + 0.5f, edge.Y + 0.5f), Blocks: true));
 
         if (LevelObjectIds.FirstProblem(objects, i => model.Templates.Object(objects[i].Template)!) is { } fault)
             messages.Add(new EditorMessage($"{objects[fault.Index].Template}: {fault.Problem}", Place(objects[fault.Index]), Blocks: true));
@@ -48,6 +49,8 @@ public static class LevelChecks
 
     static bool IsGround(LevelDrawing drawing, int x, int y) =>
         x >= 0 && y >= 0 && x < drawing.Width && y < drawing.Height && drawing.CodeAt(x, y) == TerrainCodes.Ground;
+
+    static string Capitalised(string name) => char.ToUpperInvariant(name[0]) + name[1..];
 
     static Vector2 Place(LevelObjectRecord record) => new(record.Position.X, record.Position.Y);
 }

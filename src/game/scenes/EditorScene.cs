@@ -21,7 +21,7 @@ internal static class EditorScene
     static readonly Vector2 sheetCorner = new(10f, 60f), sheetSize = new(980f, 580f);
     static readonly Vector2 titleCentre = new(500f, 657f), titleSize = new(980f, 26f);
     static readonly Vector2 messagesCentre = new(500f, 30f), messagesSize = new(980f, 56f);
-    const float TitleFont = 20f, MessageFont = 15f, LabelFont = 11f, CaptionFont = 17f;
+    const float TitleFont = 20f, MessageFont = 14f, LabelFont = 11f, CaptionFont = 17f;
 
     /// <summary>Pool sizes: runs of terrain, object markers and message flags the canvas can show at once.</summary>
     const int CellPool = 2500, MarkerPool = 300, FlagPool = 30;

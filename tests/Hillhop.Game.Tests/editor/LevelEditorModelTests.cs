@@ -153,7 +153,7 @@ public class LevelEditorModelTests
 
         Assert.Contains(messages, m => m.Text == LevelChecks.NoHero && m.Blocks);
         Assert.Contains(messages, m => m.Text == LevelChecks.NoDoor && m.Blocks);
-        Assert.Contains(messages, m => m.Text.StartsWith("The ground region 1 (start pixel 1, 1)") && m.Blocks);
+        Assert.Contains(messages, m => m.Text.StartsWith("Ground region 1 reaches pixel (1, 1)") && m.Blocks);
         Assert.Contains(messages, m => m.Text == "chest is inside solid ground." && !m.Blocks);
 
         model.Paint(1, 1, LevelCodeTable.Air, 1);
