@@ -33,13 +33,11 @@ public sealed class EditorSession
     /// <summary>The folder under the shipped files that holds the shipped levels.</summary>
     const string ShippedFolder = "levels";
 
-    EditorSession(Engine engine)
-    {
-        this.engine = engine;
-        Model = LevelEditorModel.Blank(Templates);
-    }
+    EditorSession(Engine engine) => this.engine = engine;
 
     readonly Engine engine;
+    LevelTemplates? templates;
+    LevelEditorModel? model;
 
     public static EditorSession Of(Engine engine) => engine.GetSystem(static e => new EditorSession(e));
 
@@ -49,9 +47,10 @@ public sealed class EditorSession
     /// <summary>The folder of the player's levels; the environment's by default.</summary>
     public string LevelsRoot { get; set; } = UserLevels.DefaultRoot(Environment.GetEnvironmentVariable);
 
-    public LevelTemplates Templates { get; } = new();
+    /// <summary>Every template the objects file knows, made when the editor first needs them rather than when the game starts.</summary>
+    public LevelTemplates Templates => templates ??= new();
 
-    public LevelEditorModel Model { get; private set; }
+    public LevelEditorModel Model => model ??= LevelEditorModel.Blank(Templates);
     public DraftOrigin Origin { get; private set; } = DraftOrigin.New;
 
     /// <summary>The name the level was saved or opened under; for a folder from elsewhere, the folder's name.</summary>
@@ -217,7 +216,7 @@ public sealed class EditorSession
 
     void Use(LevelEditorModel model, LevelFile? built, DraftOrigin origin, string? name)
     {
-        (Model, Built, Origin, Name) = (model, built, origin, name);
+        (this.model, Built, Origin, Name) = (model, built, origin, name);
         builtRevision = -1;
         savedRevision = model.Revision;
         View.Reset();
