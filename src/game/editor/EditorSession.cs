@@ -203,13 +203,13 @@ public sealed class EditorSession
         }
     }
 
-    /// <summary>Builds the level and starts it as a level file plays, coming back here when it is left; false, with the reasons in the messages, when a check or the build stops it.</summary>
+    /// <summary>Builds the level and starts it as a level file plays (banking no gems), coming back here when it is left; false, with the reasons in the messages, when a check or the build stops it.</summary>
     public bool Play()
     {
         if (!TryBuild() || Messages.Any(m => m.Blocks)) return false;
         LevelFile level = Built!;
         string label = Name ?? "the level being edited";
-        engine.Scenes.Register(TrialScene, scene => LevelScene.BuildFromFile(scene, level, label, SceneNames.Editor));
+        engine.Scenes.Register(TrialScene, scene => LevelScene.BuildOnTrial(scene, level, label));
         engine.Scenes.LoadScene(TrialScene);
         return true;
     }

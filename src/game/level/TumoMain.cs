@@ -46,6 +46,12 @@ public sealed partial class TumoMain : Component
     /// </summary>
     public bool playsLevelFile;
 
+    /// <summary>
+    /// A level file on trial from the level editor: its gems were placed by the player who plays it,
+    /// so winning it banks none of them (they would buy the shop for nothing).
+    /// </summary>
+    public bool onTrial;
+
     /// <summary>Where leaving the level goes (the door, a fall, the pause menu): the menu, or the editor a level on trial came from.</summary>
     public string exitScene = SceneNames.Menu;
 

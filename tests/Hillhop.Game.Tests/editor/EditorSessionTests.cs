@@ -48,7 +48,7 @@ public sealed class EditorSessionTests : IDisposable
         Assert.True(Session.Play());
         run.Frames(3);
         Assert.Equal(EditorSession.TrialScene, run.ActiveScene);
-        Assert.True(TumoMain.instance!.playsLevelFile);
+        Assert.True(TumoMain.instance!.onTrial);
 
         TumoMain.instance.LoadBarScene();
         run.Frames(3);
