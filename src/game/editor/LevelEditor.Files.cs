@@ -8,9 +8,6 @@ public sealed partial class LevelEditor
     /// <summary>How many levels a page of the level list shows.</summary>
     public const int ListRows = 6;
 
-    /// <summary>The name a level is first offered to be saved under.</summary>
-    const string FirstName = "My level";
-
     /// <summary>The level list: its heading, and per row the level's name and the row itself.</summary>
     public GameObject levelList = null!;
     public UiText listTitle = null!;
@@ -49,18 +46,22 @@ public sealed partial class LevelEditor
         Changed();
     }
 
-    public void ClickSaveAs() =>
-        AskText("Save the level as", Session.Levels?.FreeName(Session.Name ?? FirstName) ?? FirstName, SaveAs);
+    public void ClickSaveAs()
+    {
+        // The name a level is first offered to be saved under.
+        string first = Session.Name ?? UserLevels.Sanitize(EditorTexts.Of(EditorTexts.FirstName)) ?? "level";
+        AskText(EditorTexts.Of(EditorTexts.SaveAs), Session.Levels?.FreeName(first) ?? first, SaveAs);
+    }
 
     void SaveAs(string name)
     {
         if (Session.Save(name, replace: false) == SaveOutcome.NameTaken)
-            Ask($"A level named \"{UserLevels.Sanitize(name)}\" exists. Replace it?", () => Session.Save(name, replace: true));
+            Ask(EditorTexts.Of(EditorTexts.Replace, UserLevels.Sanitize(name)!), () => Session.Save(name, replace: true));
         Changed();
     }
 
     /// <summary>Opens a level folder from anywhere, its path typed.</summary>
-    public void ClickOpenFolder() => AskText("Open the level folder at", "/", path => WhenSaved(() =>
+    public void ClickOpenFolder() => AskText(EditorTexts.Of(EditorTexts.OpenFolder), "/", path => WhenSaved(() =>
     {
         if (Session.OpenFolder(path)) levelList.SetActive(false);
     }));
@@ -98,7 +99,7 @@ public sealed partial class LevelEditor
     public void RenameRow(int row)
     {
         if (ListedAt(row) is not { } name) return;
-        AskText($"Rename \"{name}\" to", name, newName =>
+        AskText(EditorTexts.Of(EditorTexts.Rename, name), name, newName =>
         {
             Session.RenameSaved(name, newName);
             ShowList();
@@ -108,7 +109,7 @@ public sealed partial class LevelEditor
     public void DeleteRow(int row)
     {
         if (ListedAt(row) is not { } name) return;
-        Ask($"Delete \"{name}\" for good?", () =>
+        Ask(EditorTexts.Of(EditorTexts.Delete, name), () =>
         {
             Session.DeleteSaved(name);
             ShowList();
@@ -122,8 +123,8 @@ public sealed partial class LevelEditor
     void ShowList()
     {
         listed = listExamples ? Session.Examples() : Session.Levels?.Names() ?? [];
-        listTitle.Text = listExamples ? "Example levels (open read-only)"
-            : listed.Count == 0 ? "No saved levels yet" : $"My levels, in {Session.LevelsRoot}";
+        listTitle.Text = listExamples ? EditorTexts.Of(EditorTexts.Examples)
+            : listed.Count == 0 ? EditorTexts.Of(EditorTexts.NoneSaved) : EditorTexts.Of(EditorTexts.Mine, Session.LevelsRoot);
         for (int row = 0; row < ListRows; row++)
         {
             string? name = ListedAt(row);
@@ -137,7 +138,7 @@ public sealed partial class LevelEditor
     /// <summary>Asks first when the level open has changes that were never saved.</summary>
     void WhenSaved(Action then)
     {
-        if (Session.HasUnsavedChanges) Ask("The level open has unsaved changes. Leave them?", then);
+        if (Session.HasUnsavedChanges) Ask(EditorTexts.Of(EditorTexts.Unsaved), then);
         else then();
         Changed();
     }

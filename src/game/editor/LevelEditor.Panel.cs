@@ -120,7 +120,7 @@ public sealed partial class LevelEditor
     {
         if (Selected() == null || row >= shownFields.Count) return;
         Session.View.PickingField = shownFields[row];
-        Say($"Click the object that {shownFields[row]} should hold.");
+        Say(EditorTexts.Of(EditorTexts.Pick, shownFields[row]));
     }
 
     /// <summary>Gives the row's field back to the template's value.</summary>
@@ -129,6 +129,9 @@ public sealed partial class LevelEditor
         if (Selected() == null || row >= shownFields.Count) return;
         Session.Model.SetField(Session.View.Selected, shownFields[row], null);
     }
+
+    /// <summary>The key of a tool's name, which its button shows too.</summary>
+    static string ToolKey(EditorTool tool) => "editor.tool." + tool.ToString().ToLowerInvariant();
 
     void Say(string? text)
     {
@@ -142,19 +145,19 @@ public sealed partial class LevelEditor
     void ShowPanels()
     {
         EditorView view = Session.View;
-        brushState.Text = $"{EditorBrushes.All[view.Brush].Label} · {EditorBrushes.Sizes[view.BrushSize]} px · {view.Tool}";
+        brushState.Text = $"{EditorTexts.Of(EditorBrushes.All[view.Brush].NameKey)} · {EditorBrushes.Sizes[view.BrushSize]} px · {EditorTexts.Of(ToolKey(view.Tool))}";
 
         for (int row = 0; row < paletteLabels.Length; row++)
         {
             int index = view.PalettePage * PaletteRows + row;
             paletteLabels[row].Text = index < TemplateNames.Count ? TemplateNames[index] : "";
         }
-        placeState.Text = view.PlaceTemplate is { } template ? $"Click to place: {template}" : "Click an object to move it";
+        placeState.Text = view.PlaceTemplate is { } template ? EditorTexts.Of(EditorTexts.Place, template) : EditorTexts.Of(EditorTexts.MoveOnly);
 
         if (Selected() is not { } selected)
         {
             view.Selected = -1;
-            fieldsTitle.Text = "Select an object on the Objects page.";
+            fieldsTitle.Text = EditorTexts.Of(EditorTexts.NoSelection);
             foreach (GameObject row in fieldRows) row.SetActive(false);
             return;
         }

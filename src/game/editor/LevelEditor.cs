@@ -45,7 +45,7 @@ public sealed partial class LevelEditor : Component
         sheet.Redraw(Session);
         ShowPanels();
         messages.Text = string.Join("\n", Session.Messages.TakeLast(MessageLines).Select(m => m.Text));
-        title.Text = (Session.Name ?? "New level") + (Session.Origin == DraftOrigin.ReadOnly ? " (example)" : "")
+        title.Text = (Session.Name ?? EditorTexts.Of(EditorTexts.NewLevel)) + (Session.Origin == DraftOrigin.ReadOnly ? EditorTexts.Of(EditorTexts.Example) : "")
             + (Session.HasUnsavedChanges ? " *" : "") + "  ·  " + LevelLooks.NameOf(Session.Model.Look);
     }
 

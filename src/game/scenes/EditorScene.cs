@@ -18,6 +18,9 @@ internal static class EditorScene
     static readonly Vector2 topBarFirst = new(52f, 694f), topButtonSize = new(92f, 44f);
     const float TopButtonSpacing = 98f;
 
+    /// <summary>The command whose button takes the focus as the editor opens.</summary>
+    const string PlayCommand = "play";
+
     static readonly Vector2 sheetCorner = new(10f, 60f), sheetSize = new(980f, 580f);
     static readonly Vector2 titleCentre = new(500f, 657f), titleSize = new(980f, 26f);
     static readonly Vector2 messagesCentre = new(500f, 30f), messagesSize = new(980f, 56f);
@@ -49,17 +52,17 @@ internal static class EditorScene
 
     static UiButton BuildTopBar(LevelEditor editor, GameObject layout)
     {
-        (string Caption, Action Click)[] commands =
+        (string Name, Action Click)[] commands =
         [
-            ("Menu", editor.ClickMenu), ("New", editor.ClickNew), ("Open", editor.ClickOpen), ("Save", editor.ClickSave),
-            ("Save as", editor.ClickSaveAs), ("Build", editor.ClickBuild), ("Play", editor.ClickPlay), ("Undo", editor.ClickUndo),
-            ("Redo", editor.ClickRedo), ("Zoom -", editor.ClickZoomOut), ("Zoom +", editor.ClickZoomIn), ("Look", editor.ClickLook),
+            ("menu", editor.ClickMenu), ("new", editor.ClickNew), ("open", editor.ClickOpen), ("save", editor.ClickSave),
+            ("save_as", editor.ClickSaveAs), ("build", editor.ClickBuild), ("play", editor.ClickPlay), ("undo", editor.ClickUndo),
+            ("redo", editor.ClickRedo), ("zoom_out", editor.ClickZoomOut), ("zoom_in", editor.ClickZoomIn), ("look", editor.ClickLook),
         ];
         UiButton? play = null;
         for (int i = 0; i < commands.Length; i++)
         {
-            var button = Button(layout, commands[i].Caption, topBarFirst + new Vector2(i * TopButtonSpacing, 0f), topButtonSize, commands[i].Caption, commands[i].Click);
-            if (commands[i].Caption == "Play") play = button;
+            var button = Button(layout, commands[i].Name, topBarFirst + new Vector2(i * TopButtonSpacing, 0f), topButtonSize, "editor." + commands[i].Name, commands[i].Click);
+            if (commands[i].Name == PlayCommand) play = button;
         }
         return play!;
     }
@@ -117,8 +120,8 @@ internal static class EditorScene
         return image;
     }
 
-    /// <summary>A button with a caption the editor writes itself ("Caption"), and with a <paramref name="swatch"/> of colour before it ("Swatch") when one is given.</summary>
-    internal static UiButton Button(GameObject parent, string name, Vector2 centre, Vector2 size, string caption, Action onClick, Color? swatch = null)
+    /// <summary>A button with a caption ("Caption") from the text tables by <paramref name="key"/>, or written by the editor itself when the key is null, and with a <paramref name="swatch"/> of colour before it ("Swatch") when one is given.</summary>
+    internal static UiButton Button(GameObject parent, string name, Vector2 centre, Vector2 size, string? key, Action onClick, Color? swatch = null)
     {
         var obj = MenuScene.Place(parent, name, centre, size);
         var button = UiParts.Button(obj, UiArt.Button, Color.White, onClick);
@@ -128,8 +131,10 @@ internal static class EditorScene
             Quiet(UiParts.Picture(UiParts.At(obj, "Swatch", new Vector2(0f, 0.5f), new Vector2(SwatchInset + SwatchSide / 2f, 0f), new Vector2(SwatchSide)), null, color));
             left = SwatchInset + SwatchSide;
         }
-        var text = UiParts.Text(UiParts.Inset(obj, "Caption", left: left, right: 4f), Math.Min(CaptionFont, size.Y * 0.45f), UiArt.ButtonInk);
-        text.Text = caption;
+        var caption = UiParts.Inset(obj, "Caption", left: left, right: 4f);
+        float font = Math.Min(CaptionFont, size.Y * 0.45f);
+        if (key != null) UiParts.Label(caption, key, font, UiArt.ButtonInk);
+        else UiParts.Text(caption, font, UiArt.ButtonInk);
         return button;
     }
 

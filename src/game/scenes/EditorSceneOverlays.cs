@@ -32,30 +32,27 @@ internal static class EditorSceneOverlays
     {
         var (screen, panel) = Overlay(canvas, "LevelList", listSize);
         editor.listTitle = Heading(panel, ListTitleY, listSize.X);
-        EditorScene.Button(panel, "Mine", new Vector2(170f, ListTabsY), wideSize, "My levels", () => editor.ShowExamples(false));
-        EditorScene.Button(panel, "Examples", new Vector2(390f, ListTabsY), wideSize, "Examples", () => editor.ShowExamples(true));
-        EditorScene.Button(panel, "Folder", new Vector2(610f, ListTabsY), wideSize, "Open folder", editor.ClickOpenFolder);
+        EditorScene.Button(panel, "Mine", new Vector2(170f, ListTabsY), wideSize, "editor.list.mine", () => editor.ShowExamples(false));
+        EditorScene.Button(panel, "Examples", new Vector2(390f, ListTabsY), wideSize, "editor.list.examples", () => editor.ShowExamples(true));
+        EditorScene.Button(panel, "Folder", new Vector2(610f, ListTabsY), wideSize, "editor.list.folder", editor.ClickOpenFolder);
         int rows = LevelEditor.ListRows;
         (editor.listNames, editor.listRows, editor.listOwnButtons) = (new UiText[rows], new GameObject[rows], new GameObject[rows]);
-        UiButton? first = null;
         for (int row = 0; row < rows; row++)
         {
             int at = row;
             float y = ListTop - row * ListSpacing;
             var line = UiParts.Inset(panel, "Row" + row);
             editor.listRows[row] = line;
-            var open = EditorScene.Button(line, "Open", new Vector2(250f, y), nameSize, "", () => editor.OpenRow(at));
-            first ??= open;
-            editor.listNames[row] = open.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<UiText>()!;
+            editor.listNames[row] = EditorScenePanel.Caption(EditorScene.Button(line, "Open", new Vector2(250f, y), nameSize, null, () => editor.OpenRow(at)));
             var own = UiParts.Inset(line, "Own");
             editor.listOwnButtons[row] = own;
-            EditorScene.Button(own, "Copy", new Vector2(540f, y), ownSize, "Copy", () => editor.CopyRow(at));
-            EditorScene.Button(own, "Rename", new Vector2(670f, y), ownSize, "Rename", () => editor.RenameRow(at));
-            EditorScene.Button(own, "Delete", new Vector2(800f, y), ownSize, "Delete", () => editor.DeleteRow(at));
+            EditorScene.Button(own, "Copy", new Vector2(540f, y), ownSize, "editor.list.copy", () => editor.CopyRow(at));
+            EditorScene.Button(own, "Rename", new Vector2(670f, y), ownSize, "editor.list.rename", () => editor.RenameRow(at));
+            EditorScene.Button(own, "Delete", new Vector2(800f, y), ownSize, "editor.list.delete", () => editor.DeleteRow(at));
         }
-        EditorScene.Button(panel, "Previous", new Vector2(170f, ListFooterY), wideSize, "< Page", () => editor.TurnListPage(-1));
-        EditorScene.Button(panel, "Next", new Vector2(390f, ListFooterY), wideSize, "Page >", () => editor.TurnListPage(1));
-        var close = EditorScene.Button(panel, "Close", new Vector2(770f, ListFooterY), wideSize, "Close", editor.CloseList);
+        EditorScene.Button(panel, "Previous", new Vector2(170f, ListFooterY), wideSize, "editor.page_previous", () => editor.TurnListPage(-1));
+        EditorScene.Button(panel, "Next", new Vector2(390f, ListFooterY), wideSize, "editor.page_next", () => editor.TurnListPage(1));
+        var close = EditorScene.Button(panel, "Close", new Vector2(770f, ListFooterY), wideSize, "editor.close", editor.CloseList);
         UiScreen.Put(screen, close);
         return screen;
     }
@@ -69,13 +66,13 @@ internal static class EditorSceneOverlays
         {
             int typed = key;
             var centre = new Vector2(KeyLeft + key % KeysPerRow * KeySpacingX, KeyTop - key / KeysPerRow * KeySpacingY);
-            string caption = LevelEditor.Keys[key] == ' ' ? "space" : LevelEditor.Keys[key].ToString();
-            EditorScene.Button(panel, "Key" + key, centre, keySize, caption, () => editor.TypeKey(typed));
+            var button = EditorScene.Button(panel, "Key" + key, centre, keySize, LevelEditor.Keys[key] == ' ' ? EditorTexts.Space : null, () => editor.TypeKey(typed));
+            if (LevelEditor.Keys[key] != ' ') EditorScenePanel.Caption(button).Text = LevelEditor.Keys[key].ToString();
         }
-        EditorScene.Button(panel, "Capitals", new Vector2(170f, TypingFooterY), wideSize, "Aa", editor.TypeCapitals);
-        EditorScene.Button(panel, "Backspace", new Vector2(390f, TypingFooterY), wideSize, "Back", editor.TypeBackspace);
-        var done = EditorScene.Button(panel, "Done", new Vector2(610f, TypingFooterY), wideSize, "OK", editor.TypeDone);
-        EditorScene.Button(panel, "Cancel", new Vector2(820f, TypingFooterY), wideSize, "Cancel", editor.TypeCancel);
+        EditorScene.Button(panel, "Capitals", new Vector2(170f, TypingFooterY), wideSize, "editor.key.capitals", editor.TypeCapitals);
+        EditorScene.Button(panel, "Backspace", new Vector2(390f, TypingFooterY), wideSize, "editor.key.back", editor.TypeBackspace);
+        var done = EditorScene.Button(panel, "Done", new Vector2(610f, TypingFooterY), wideSize, "editor.ok", editor.TypeDone);
+        EditorScene.Button(panel, "Cancel", new Vector2(820f, TypingFooterY), wideSize, "editor.cancel", editor.TypeCancel);
         UiScreen.Put(screen, done);
         return screen;
     }
@@ -84,8 +81,8 @@ internal static class EditorSceneOverlays
     {
         var (screen, panel) = Overlay(canvas, "Question", questionSize);
         editor.questionText = UiParts.Text(MenuScene.Place(panel, "Text", new Vector2(questionSize.X / 2f, 170f), new Vector2(questionSize.X - 80f, 110f)), HeadingFont, EditorColors.Ink);
-        var yes = EditorScene.Button(panel, "Yes", new Vector2(230f, 60f), wideSize, "Yes", editor.AnswerYes);
-        EditorScene.Button(panel, "No", new Vector2(490f, 60f), wideSize, "No", editor.AnswerNo);
+        var yes = EditorScene.Button(panel, "Yes", new Vector2(230f, 60f), wideSize, "editor.yes", editor.AnswerYes);
+        EditorScene.Button(panel, "No", new Vector2(490f, 60f), wideSize, "editor.no", editor.AnswerNo);
         UiScreen.Put(screen, yes);
         return screen;
     }

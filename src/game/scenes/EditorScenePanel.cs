@@ -36,7 +36,7 @@ internal static class EditorScenePanel
         for (int i = 0; i < tabs.Length; i++)
         {
             int page = i;
-            EditorScene.Button(panel, tabs[i] + "Tab", new Vector2(tabX[i], TabY), tabSize, tabs[i], () => editor.ShowPanel(page));
+            EditorScene.Button(panel, tabs[i] + "Tab", new Vector2(tabX[i], TabY), tabSize, "editor.tab." + tabs[i].ToLowerInvariant(), () => editor.ShowPanel(page));
         }
         var pages = UiParts.Inset(panel, "Pages", top: PageTop);
         editor.pages = [TerrainPage(editor, pages), ObjectsPage(editor, pages), FieldsPage(editor, pages)];
@@ -49,18 +49,19 @@ internal static class EditorScenePanel
         {
             int brush = i;
             var centre = new Vector2(columnX[i % 2], BrushTop - i / 2 * BrushSpacing);
-            EditorScene.Button(page, "Brush" + i, centre, brushSize, EditorBrushes.All[i].Label, () => editor.ChooseBrush(brush), EditorColors.Of(EditorBrushes.All[i].Code));
+            EditorScene.Button(page, "Brush" + i, centre, brushSize, EditorBrushes.All[i].NameKey, () => editor.ChooseBrush(brush), EditorColors.Of(EditorBrushes.All[i].Code));
         }
         for (int i = 0; i < EditorBrushes.Sizes.Length; i++)
         {
             int size = i;
-            EditorScene.Button(page, "Size" + i, new Vector2(thirdX[i], SizeY), smallSize, $"{EditorBrushes.Sizes[i]} px", () => editor.ChooseSize(size));
+            var button = EditorScene.Button(page, "Size" + i, new Vector2(thirdX[i], SizeY), smallSize, null, () => editor.ChooseSize(size));
+            Caption(button).Text = $"{EditorBrushes.Sizes[i]} px";
         }
         EditorTool[] tools = [EditorTool.Paint, EditorTool.Fill, EditorTool.Pan];
         for (int i = 0; i < tools.Length; i++)
         {
             EditorTool tool = tools[i];
-            EditorScene.Button(page, tool.ToString(), new Vector2(thirdX[i], ToolY), smallSize, tool.ToString(), () => editor.ChooseTool(tool));
+            EditorScene.Button(page, tool.ToString(), new Vector2(thirdX[i], ToolY), smallSize, "editor.tool." + tool.ToString().ToLowerInvariant(), () => editor.ChooseTool(tool));
         }
         editor.brushState = Note(page, "BrushState", NoteY);
         return page;
@@ -69,17 +70,16 @@ internal static class EditorScenePanel
     static GameObject ObjectsPage(LevelEditor editor, GameObject pages)
     {
         var page = UiParts.Inset(pages, "Objects");
-        EditorScene.Button(page, "MoveOnly", new Vector2(135f, MoveOnlyY), rowSize, "Move only", editor.ChooseMoveOnly);
+        EditorScene.Button(page, "MoveOnly", new Vector2(135f, MoveOnlyY), rowSize, "editor.move_only", editor.ChooseMoveOnly);
         editor.paletteLabels = new UiText[LevelEditor.PaletteRows];
         for (int row = 0; row < LevelEditor.PaletteRows; row++)
         {
             int chosen = row;
-            var button = EditorScene.Button(page, "Template" + row, new Vector2(135f, PaletteTop - row * PaletteSpacing), rowSize, "", () => editor.ChoosePaletteRow(chosen));
-            editor.paletteLabels[row] = button.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<UiText>()!;
+            editor.paletteLabels[row] = Caption(EditorScene.Button(page, "Template" + row, new Vector2(135f, PaletteTop - row * PaletteSpacing), rowSize, null, () => editor.ChoosePaletteRow(chosen)));
         }
-        EditorScene.Button(page, "PalettePrevious", new Vector2(columnX[0], PagerY), brushSize, "< Page", () => editor.TurnPalettePage(-1));
-        EditorScene.Button(page, "PaletteNext", new Vector2(columnX[1], PagerY), brushSize, "Page >", () => editor.TurnPalettePage(1));
-        EditorScene.Button(page, "Delete", new Vector2(135f, DeleteY), rowSize, "Delete selected", editor.DeleteSelected);
+        EditorScene.Button(page, "PalettePrevious", new Vector2(columnX[0], PagerY), brushSize, "editor.page_previous", () => editor.TurnPalettePage(-1));
+        EditorScene.Button(page, "PaletteNext", new Vector2(columnX[1], PagerY), brushSize, "editor.page_next", () => editor.TurnPalettePage(1));
+        EditorScene.Button(page, "Delete", new Vector2(135f, DeleteY), rowSize, "editor.delete_selected", editor.DeleteSelected);
         editor.placeState = Note(page, "PlaceState", PlaceNoteY);
         return page;
     }
@@ -99,15 +99,18 @@ internal static class EditorScenePanel
             editor.fieldLabels[row] = UiParts.Text(MenuScene.Place(line, "Label", new Vector2(135f, y), labelSize), FieldFont, EditorColors.Ink, UiTextAlignment.MiddleLeft);
             var steps = UiParts.Inset(line, "Steps");
             editor.stepButtons[row] = steps;
-            EditorScene.Button(steps, "Down", new Vector2(quarterX[0], y - FieldButtonDrop), tinySize, "-", () => editor.StepField(at, -1));
-            EditorScene.Button(steps, "Up", new Vector2(quarterX[1], y - FieldButtonDrop), tinySize, "+", () => editor.StepField(at, 1));
-            editor.pickButtons[row] = EditorScene.Button(line, "Pick", new Vector2(quarterX[2], y - FieldButtonDrop), tinySize, "Pick", () => editor.PickField(at)).GameObject;
-            EditorScene.Button(line, "Clear", new Vector2(quarterX[3], y - FieldButtonDrop), tinySize, "Clear", () => editor.ClearField(at));
+            EditorScene.Button(steps, "Down", new Vector2(quarterX[0], y - FieldButtonDrop), tinySize, "editor.field.down", () => editor.StepField(at, -1));
+            EditorScene.Button(steps, "Up", new Vector2(quarterX[1], y - FieldButtonDrop), tinySize, "editor.field.up", () => editor.StepField(at, 1));
+            editor.pickButtons[row] = EditorScene.Button(line, "Pick", new Vector2(quarterX[2], y - FieldButtonDrop), tinySize, "editor.field.pick", () => editor.PickField(at)).GameObject;
+            EditorScene.Button(line, "Clear", new Vector2(quarterX[3], y - FieldButtonDrop), tinySize, "editor.field.clear", () => editor.ClearField(at));
         }
-        EditorScene.Button(page, "FieldsPrevious", new Vector2(columnX[0], FieldPagerY), brushSize, "< Page", () => editor.TurnFieldPage(-1));
-        EditorScene.Button(page, "FieldsNext", new Vector2(columnX[1], FieldPagerY), brushSize, "Page >", () => editor.TurnFieldPage(1));
+        EditorScene.Button(page, "FieldsPrevious", new Vector2(columnX[0], FieldPagerY), brushSize, "editor.page_previous", () => editor.TurnFieldPage(-1));
+        EditorScene.Button(page, "FieldsNext", new Vector2(columnX[1], FieldPagerY), brushSize, "editor.page_next", () => editor.TurnFieldPage(1));
         return page;
     }
+
+    /// <summary>The caption of a button the editor writes itself.</summary>
+    internal static UiText Caption(UiButton button) => button.GameObject.Transform.Find("Caption")!.GameObject.GetComponent<UiText>()!;
 
     static UiText Note(GameObject page, string name, float y) =>
         UiParts.Text(MenuScene.Place(page, name, new Vector2(135f, y), noteSize), NoteFont, EditorColors.Ink);

@@ -4,6 +4,7 @@ using Hillhop.Game.Level;
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.Scenes;
 using Hillhop.LevelPng;
+using Hillhop.Platform.Services;
 
 namespace Hillhop.Game.Tests.Editor;
 
@@ -36,6 +37,25 @@ public sealed class EditorSessionTests : IDisposable
         model.EndStroke();
         model.Place("hero", LevelGrid.WorldOf(10, 12));
         if (withDoor) model.Place("door", LevelGrid.WorldOf(40, 12));
+    }
+
+    [Fact]
+    public void EveryTextOfTheEditor_IsWrittenInEveryShippedLanguage()
+    {
+        var keys = run.Engine.Scenes.ActiveScene!.RootObjects
+            .SelectMany(root => root.GetComponentsInChildren<LocalizedText>(includeInactive: true))
+            .Select(text => text.key)
+            .Concat(EditorTexts.All)
+            .Concat(Enum.GetValues<EditorTool>().Select(tool => "editor.tool." + tool.ToString().ToLowerInvariant()))
+            .ToHashSet();
+        Assert.Contains("editor.play", keys);
+
+        var log = new GameLog(quiet: true);
+        foreach (var locale in LocaleTables.Shipped)
+        {
+            var table = LocaleTables.Read(GameAssets.PathOf($"{LocaleTables.Folder}/{locale}.json"), log)!;
+            Assert.Empty(keys.Where(key => !table.ContainsKey(key)).Select(key => $"{locale}: {key}"));
+        }
     }
 
     [Fact]
