@@ -60,8 +60,16 @@ public sealed class EditorSession
     public LevelFile? Built { get; private set; }
     int builtRevision = -1, savedRevision;
 
-    /// <summary>What the editor has to say: the checks, and the outcome of the last thing done.</summary>
-    public List<EditorMessage> Messages { get; } = [];
+    /// <summary>How many messages are kept: the checks of a level and the last few things done.</summary>
+    public const int MaxMessages = 40;
+
+    readonly List<EditorMessage> messages = [];
+
+    /// <summary>What the editor has to say: the checks, and the outcome of the last things done, newest last.</summary>
+    public IReadOnlyList<EditorMessage> Messages => messages;
+
+    /// <summary>Grows with every change of the messages, so the view knows when to show them again.</summary>
+    public int MessagesRevision { get; private set; }
 
     public EditorView View { get; } = new();
 
@@ -185,8 +193,8 @@ public sealed class EditorSession
     /// <summary>Checks the level and builds it with the level tool's builder; the messages say what kept it from building and how long the build took.</summary>
     public bool TryBuild()
     {
-        Messages.Clear();
-        Messages.AddRange(LevelChecks.Of(Model));
+        ClearMessages();
+        foreach (EditorMessage check in LevelChecks.Of(Model)) Add(check);
         if (IsBuilt) return true;
         try
         {
@@ -220,14 +228,28 @@ public sealed class EditorSession
         builtRevision = -1;
         savedRevision = model.Revision;
         View.Reset();
-        Messages.Clear();
+        ClearMessages();
     }
 
-    void Say(string text) => Messages.Add(new EditorMessage(text, null, Blocks: false));
+    /// <summary>Tells the level maker something that keeps nothing from play.</summary>
+    public void Say(string text) => Add(new EditorMessage(text, null, Blocks: false));
 
     bool Refuse(string text)
     {
-        Messages.Add(new EditorMessage(text, null, Blocks: true));
+        Add(new EditorMessage(text, null, Blocks: true));
         return false;
+    }
+
+    void Add(EditorMessage message)
+    {
+        messages.Add(message);
+        if (messages.Count > MaxMessages) messages.RemoveAt(0);
+        MessagesRevision++;
+    }
+
+    void ClearMessages()
+    {
+        messages.Clear();
+        MessagesRevision++;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class LevelEditor
         if (view.PickingField is { } field && view.Selected >= 0)
         {
             view.PickingField = null;
-            if (hit >= 0 && model.Refer(view.Selected, field, hit) is { } problem) Session.Messages.Add(new EditorMessage(problem, null, Blocks: false));
+            if (hit >= 0 && model.Refer(view.Selected, field, hit) is { } problem) Session.Say(problem);
             Changed();
             return;
         }

@@ -135,7 +135,7 @@ public sealed partial class LevelEditor
 
     void Say(string? text)
     {
-        if (text != null) Session.Messages.Add(new EditorMessage(text, null, Blocks: false));
+        if (text != null) Session.Say(text);
     }
 
     GameObject? Selected() =>

@@ -38,10 +38,10 @@ public sealed partial class LevelEditor : Component
 
     protected override void Update()
     {
-        if (!viewChanged && shownRevision == Session.Model.Revision && shownMessages == Session.Messages.Count) return;
+        if (!viewChanged && shownRevision == Session.Model.Revision && shownMessages == Session.MessagesRevision) return;
         viewChanged = false;
         shownRevision = Session.Model.Revision;
-        shownMessages = Session.Messages.Count;
+        shownMessages = Session.MessagesRevision;
         sheet.Redraw(Session);
         ShowPanels();
         messages.Text = string.Join("\n", Session.Messages.TakeLast(MessageLines).Select(m => m.Text));
