@@ -145,8 +145,8 @@ public sealed partial class LevelEditor
 
     // ── typing and questions ──
 
-    /// <summary>The keys of the on-screen keyboard, row by row; a level name or a folder's path is made of these.</summary>
-    public const string Keys = "1234567890abcdefghijklmnopqrstuvwxyz -_./";
+    /// <summary>The keys of the on-screen keyboard, row by row: a level name, a folder's path or a field's value (a pair "x,y", a path "x,y;x,y", a reference "@id") is made of these.</summary>
+    public const string Keys = "1234567890abcdefghijklmnopqrstuvwxyz -_./,;@";
 
     void AskText(string heading, string start, Action<string> done)
     {

@@ -123,6 +123,19 @@ public sealed partial class LevelEditor
         Say(EditorTexts.Of(EditorTexts.Pick, shownFields[row]));
     }
 
+    /// <summary>Asks for the row's value on the on-screen keyboard, for fields no step reaches (text, pairs, paths).</summary>
+    public void TypeField(int row)
+    {
+        if (Selected() is not { } template || row >= shownFields.Count) return;
+        string name = shownFields[row];
+        int index = Session.View.Selected;
+        string current = Session.Model.Objects[index].Fields.GetValueOrDefault(name) ?? LevelObjectFields.DefaultOf(template, name) ?? "";
+        AskText(name, current, value =>
+        {
+            if (index < Session.Model.Objects.Count) Say(Session.Model.SetField(index, name, value.Length == 0 ? null : value));
+        });
+    }
+
     /// <summary>Gives the row's field back to the template's value.</summary>
     public void ClearField(int row)
     {

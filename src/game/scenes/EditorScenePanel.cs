@@ -10,8 +10,8 @@ namespace Hillhop.Game.Scenes;
 /// The editor's side panel: three tabs over three pages (<see cref="LevelEditor.TerrainPage"/> and
 /// the others, children of "Pages" in that order). Terrain: a button per brush in its colour, the
 /// brush sizes, the tools. Objects: "Move only", a page of the palette, its pager, Delete. Fields:
-/// the selected object's name, then a row per field ("Label", then "Steps" holding − and +, "Pick"
-/// and "Clear"), and the pager.
+/// the selected object's name, then a row per field ("Label", a button that asks for the value on
+/// the keyboard, with its "Text"; "Steps" holding - and +; "Pick" and "Clear"), and the pager.
 /// </summary>
 internal static class EditorScenePanel
 {
@@ -27,6 +27,9 @@ internal static class EditorScenePanel
     const float PaletteTop = 530f, PaletteSpacing = 40f, PagerY = 112f, DeleteY = 66f, PlaceNoteY = 20f, MoveOnlyY = 576f;
     const float FieldsTitleY = 580f, FieldTop = 536f, FieldSpacing = 60f, FieldButtonDrop = 24f, FieldPagerY = 100f;
     const float NoteFont = 15f, FieldFont = 13f;
+
+    /// <summary>The faint ground of a field's label, which takes a click to type its value.</summary>
+    static readonly Color LabelBack = Color.FromHex("#ffffff66");
 
     public static void Build(LevelEditor editor, GameObject layout)
     {
@@ -96,7 +99,10 @@ internal static class EditorScenePanel
             float y = FieldTop - row * FieldSpacing;
             var line = UiParts.Inset(page, "Field" + row);
             editor.fieldRows[row] = line;
-            editor.fieldLabels[row] = UiParts.Text(MenuScene.Place(line, "Label", new Vector2(135f, y), labelSize), FieldFont, EditorColors.Ink, UiTextAlignment.MiddleLeft);
+            // The label is a button too: it asks for the value on the keyboard.
+            var label = MenuScene.Place(line, "Label", new Vector2(135f, y), labelSize);
+            UiParts.Button(label, null, LabelBack, () => editor.TypeField(at));
+            editor.fieldLabels[row] = UiParts.Text(UiParts.Inset(label, "Text", left: 4f), FieldFont, EditorColors.Ink, UiTextAlignment.MiddleLeft);
             var steps = UiParts.Inset(line, "Steps");
             editor.stepButtons[row] = steps;
             EditorScene.Button(steps, "Down", new Vector2(quarterX[0], y - FieldButtonDrop), tinySize, "editor.field.down", () => editor.StepField(at, -1));
