@@ -1,11 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Hillhop.Game.LevelBuilder;
-using Hillhop.LevelTool;
 
 namespace Hillhop.Bench;
 
 /// <summary>
-/// The level tool's whole build of a 400 × 100 pixel drawing: thirty bumpy hills side by side in
+/// The whole build of a 400 × 100 pixel drawing, as the level tool and the in-game editor run it: thirty bumpy hills side by side in
 /// the four layers (ground, front rock, cave wall, cliffs), the ground ones decorated; regions,
 /// edge checks, shapes, traces with their mesh bakes, edge sprites, decorations and the level
 /// file's records. Target: under 200 ms on one core.

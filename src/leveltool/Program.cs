@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hillhop.Game.LevelBuilder;
+using Hillhop.LevelPng;
 
 namespace Hillhop.LevelTool;
 
@@ -45,7 +46,7 @@ public static class Program
 
     static int Build(string folder, TextWriter output)
     {
-        var source = new LevelSource(folder);
+        var source = new LevelSource(folder, DrawingPng.Codec);
         LevelFile level = source.BuildAndWrite();
         output.WriteLine($"{source.BuiltPath}: {level.Shapes.Count} shapes, {level.Decorations.Count} decorations, {level.Objects.Count} objects");
         return 0;
@@ -53,7 +54,7 @@ public static class Program
 
     static int Check(string folder, TextWriter output, TextWriter errors)
     {
-        var source = new LevelSource(folder);
+        var source = new LevelSource(folder, DrawingPng.Codec);
         LevelFile built = LevelFileJson.Read(source.BuiltPath);
         if (LevelComparison.FirstDifference(built, source.Build()) is { } difference)
         {
@@ -119,7 +120,7 @@ public static class Program
     static int NewDemo(string folder, TextWriter output)
     {
         Directory.CreateDirectory(folder);
-        var source = new LevelSource(folder);
+        var source = new LevelSource(folder, DrawingPng.Codec);
         File.WriteAllBytes(source.DrawingPath, DrawingPng.Encode(DemoLevel.Drawing()));
         File.WriteAllText(source.ObjectsPath, DemoLevel.Objects + "\n");
         output.WriteLine($"wrote {source.DrawingPath} and {source.ObjectsPath}; build them with: leveltool build {folder}");

@@ -1,4 +1,5 @@
 using Hillhop.Game.LevelBuilder;
+using Hillhop.LevelPng;
 using Hillhop.LevelTool;
 
 namespace Hillhop.LevelTool.Tests;
@@ -13,7 +14,7 @@ internal sealed class LevelFolder : IDisposable
         File.WriteAllText(Source.ObjectsPath, objects);
     }
 
-    public LevelSource Source { get; } = new(Path.Join(Path.GetTempPath(), "hillhop-leveltool-test-" + Guid.NewGuid().ToString("N")));
+    public LevelSource Source { get; } = new(Path.Join(Path.GetTempPath(), "hillhop-leveltool-test-" + Guid.NewGuid().ToString("N")), DrawingPng.Codec);
 
     public void WriteDrawing(LevelDrawing drawing) => File.WriteAllBytes(Source.DrawingPath, DrawingPng.Encode(drawing));
 

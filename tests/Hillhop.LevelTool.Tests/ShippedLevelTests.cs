@@ -1,3 +1,4 @@
+using Hillhop.LevelPng;
 using Hillhop.Game.LevelBuilder;
 
 namespace Hillhop.LevelTool.Tests;
@@ -18,7 +19,7 @@ public class ShippedLevelTests
     [MemberData(nameof(BuiltLevels))]
     public void EveryBuiltLevelIsUpToDateWithItsSource(string level)
     {
-        var source = new LevelSource(Path.Join(RepositoryRoot(), "assets", "levels", level));
+        var source = new LevelSource(Path.Join(RepositoryRoot(), "assets", "levels", level), DrawingPng.Codec);
 
         string? difference = LevelComparison.FirstDifference(LevelFileJson.Read(source.BuiltPath), source.Build());
 

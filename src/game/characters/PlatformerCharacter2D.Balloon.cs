@@ -2,6 +2,7 @@ using System.Numerics;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
+using static Hillhop.Game.Characters.MovementTuning;
 
 namespace Hillhop.Game.Characters;
 

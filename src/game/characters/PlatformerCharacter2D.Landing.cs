@@ -2,6 +2,7 @@ using Hillhop.Game.Level;
 using Hillhop.Game.Pickups;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
+using static Hillhop.Game.Characters.MovementTuning;
 
 namespace Hillhop.Game.Characters;
 
@@ -9,8 +10,6 @@ namespace Hillhop.Game.Characters;
 // it, with a bounce), or on a closed wooden chest (opening it, with a bounce).
 public sealed partial class PlatformerCharacter2D
 {
-    /// <summary>Falling faster than this, units/s (negative), counts as landing.</summary>
-    const float LandingSpeed = -0.5f;
     /// <summary>Volume of the stomp's sound for the hero and the first friend, and for the others; and of a chest's bounce.</summary>
     const float LeadStompVolume = 1f, OtherStompVolume = 0.5f, ChestVolume = 0.5f;
     /// <summary>How long a stomp's splash lasts, seconds.</summary>

@@ -1,5 +1,6 @@
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
+using static Hillhop.Game.Characters.MovementTuning;
 
 namespace Hillhop.Game.Characters;
 

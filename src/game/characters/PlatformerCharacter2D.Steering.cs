@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Hillhop.Game.Characters.MovementTuning;
 
 namespace Hillhop.Game.Characters;
 
@@ -7,29 +8,10 @@ namespace Hillhop.Game.Characters;
 // air, the jump's hold and cut-off, and turning to face the input.
 public sealed partial class PlatformerCharacter2D
 {
-    /// <summary>Seconds after a jump before another may start.</summary>
-    const float JumpCooldown = 0.3f;
-    /// <summary>Acceleration at full deflection, units/s²: top speed 10 is reached in a third of a second.</summary>
-    const float RunAcceleration = 30f;
-    /// <summary>A rising character accelerates by its rising speed divided by this, units/s per frame.</summary>
-    const float RiseAccelerationDivisor = 200f;
-    /// <summary>Braking without input on the ground and in the air, units/s².</summary>
-    const float GroundBrake = 60f, AirBrake = 30f;
-    /// <summary>Rising slower than this, units/s, counts as standing still for the stop rule.</summary>
-    const float StillVerticalSpeed = 0.1f;
-    /// <summary>Steering control given by a jump; it runs down by <see cref="GroundBrake"/> per second without input.</summary>
-    const float JumpControl = 60f;
-    /// <summary>Seconds a released jump keeps rising unchanged before it is cut.</summary>
-    const float JumpHold = 0.1f;
-    /// <summary>Extra loss of upward speed of a cut jump, units/s².</summary>
-    const float JumpCut = 60f;
-    /// <summary>Hanging from a balloon allows this much more speed; the acceleration grows with its square.</summary>
-    const float BalloonSpeedFactor = 1.2f;
-
     /// <summary>The steering proper, once steering applies (on the ground, or in the air with air control); returns the input as the skills left it.</summary>
     float Steer(float m, bool j, float dt)
     {
-        float d30 = AirBrake * dt, d60 = GroundBrake * dt;
+        float airBrakeStep = AirBrake * dt, groundBrakeStep = GroundBrake * dt;
         float vy = body.Velocity.Y;
         float f = grab != null ? BalloonSpeedFactor : 1f;
         skillObj?.SetActive(doingSkill);
@@ -42,7 +24,7 @@ public sealed partial class PlatformerCharacter2D
         {
             // The stop rule: on the ground with no input and almost no speed, steering lets go at once
             // and leaves the last of the motion to the ground's friction.
-            if (!j && vy <= StillVerticalSpeed && m == 0f && move_control > 0f && grounded && MathF.Abs(vx) < d30)
+            if (!j && vy <= StillVerticalSpeed && m == 0f && move_control > 0f && grounded && MathF.Abs(vx) < airBrakeStep)
             {
                 vx = 0f;
                 move_control = 0f;
@@ -54,14 +36,14 @@ public sealed partial class PlatformerCharacter2D
             if (m < 0f && vx > -f * maxSpeed) vx -= a;
 
             // Steering against the motion both accelerates and brakes.
-            float b = grounded ? d60 : d30;
+            float b = grounded ? groundBrakeStep : airBrakeStep;
             if (m <= 0f && vx > 0f) vx = MathF.Max(0f, vx - b);
             if (m >= 0f && vx < 0f) vx = MathF.Min(0f, vx + b);
 
             if (j || jumping) move_control = JumpControl;
             if (m == 0f)
             {
-                if (move_control > 0f) move_control -= d60;
+                if (move_control > 0f) move_control -= groundBrakeStep;
             }
             else if (move_control < maxSpeed) move_control += a;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hillhop.Platform.Core;
+using static Hillhop.Game.Characters.MovementTuning;
 
 namespace Hillhop.Game.Characters;
 
@@ -17,10 +18,6 @@ public sealed partial class PlatformerCharacter2D
     const float StandingPuffScale = 0.5f, RunningPuffScale = 0.4f;
     /// <summary>How long a puff lasts, seconds.</summary>
     const float PuffLife = 0.5f;
-    /// <summary>Take-off speed is jumpForce divided by this, units/s…</summary>
-    const float TakeOffDivisor = 50f;
-    /// <summary>…and is not given while already rising at jumpForce divided by this or more.</summary>
-    const float RisingDivisor = 80f;
 
     void TakeOff(float m)
     {

@@ -27,7 +27,7 @@ public sealed partial class TumoMain
     {
         if (playsLevelFile)
         {
-            BankGems();
+            if (!onTrial) BankGems();
             return true;
         }
         int level = MyData.level;
@@ -57,10 +57,12 @@ public sealed partial class TumoMain
 
     /// <summary>
     /// Writes the progress the result changed: a numbered level's best time, gem total and next
-    /// level, or only the gem total of a level file, whose result leaves the rest as it was.
+    /// level, or only the gem total of a level file, whose result leaves the rest as it was; nothing
+    /// for a level on trial.
     /// </summary>
     void SaveResult()
     {
+        if (onTrial) return;
         if (playsLevelFile) MyData.SaveItems();
         else MyData.Save();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
+using Hillhop.Game.Scenes;
 using Hillhop.Platform.UI;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
@@ -44,6 +45,15 @@ public sealed partial class TumoMain : Component
     /// numbered levels, so it has no best time, teaches nothing, and its result keeps only the gems.
     /// </summary>
     public bool playsLevelFile;
+
+    /// <summary>
+    /// A level file on trial from the level editor: its gems were placed by the player who plays it,
+    /// so winning it banks none of them (they would buy the shop for nothing).
+    /// </summary>
+    public bool onTrial;
+
+    /// <summary>Where leaving the level goes (the door, a fall, the pause menu): the menu, or the editor a level on trial came from.</summary>
+    public string exitScene = SceneNames.Menu;
 
     /// <summary>The number of a level played from a file: it names no level.</summary>
     const int NoLevelNumber = 0;

@@ -81,6 +81,9 @@ public static class LevelCodeTable
     /// </summary>
     public static readonly Vector3 Origin = new(-15f, -30f, 0f);
 
+    /// <summary>The size of one drawing pixel in the level (level units): the builder's default scale.</summary>
+    public const float PixelWidth = 1.5f, PixelHeight = 0.75f;
+
     /// <summary>Outward push of every traced outline: the builder's own default (level units).</summary>
     public const float OutlinePush = 0.1f;
 }

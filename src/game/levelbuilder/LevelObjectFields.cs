@@ -67,6 +67,32 @@ public static class LevelObjectFields
     public static Type? ReferenceType(GameObject template, string name) =>
         TypeOf(template, name, out _) is { } type && LevelObjectReferences.Takes(type) ? type : null;
 
+    /// <summary>The value a copy of <paramref name="template"/> has in the field <paramref name="name"/> unless a line sets it, written as a line would write it; null for fields holding other objects or a path, and for none.</summary>
+    public static string? DefaultOf(GameObject template, string name)
+    {
+        switch (name)
+        {
+            case Rotation: return "0";
+            case Scale: return "1";
+            case Mirror: return "false";
+            case Shown: return "true";
+        }
+        if (TypeOf(template, name, out MemberInfo? member) is not { } type || member == null || LevelObjectReferences.Takes(type)) return null;
+        object? value = member is FieldInfo f ? f.GetValue(ComponentOf(template, name)) : ((PropertyInfo)member).GetValue(ComponentOf(template, name));
+        return value switch
+        {
+            null => null,
+            bool b => b ? "true" : "false",
+            float x => x.ToString("R", CultureInfo.InvariantCulture),
+            Vector2 v => string.Create(CultureInfo.InvariantCulture, $"{v.X:R},{v.Y:R}"),
+            IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+            _ => value.ToString(),
+        };
+    }
+
+    /// <summary>The type of the field <paramref name="name"/> of <paramref name="template"/>, or null when it has none.</summary>
+    public static Type? TypeOf(GameObject template, string name) => TypeOf(template, name, out _);
+
     /// <summary>What is wrong with the value, or null; <paramref name="parsed"/> is the value to set (null for references, set once every object is placed).</summary>
     static string? Read(GameObject template, string name, string value, out MemberInfo? member, out object? parsed)
     {
@@ -85,7 +111,8 @@ public static class LevelObjectFields
         return TryParse(type, value, out parsed) ? null : $"field \"{name}\" takes {Describe(type)}, not \"{value}\"";
     }
 
-    static IEnumerable<string> Names(GameObject template) =>
+    /// <summary>Every field a line may set on a copy of <paramref name="template"/>: the object's own, then its components' in tree order.</summary>
+    public static IEnumerable<string> Names(GameObject template) =>
         objectFields.Concat(ComponentsIn(template).Select(c => c.GetType()).Distinct()
             .SelectMany(type => Members(type).Select(m => $"{type.Name}.{m.Name}")));
 

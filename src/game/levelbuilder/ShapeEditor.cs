@@ -46,7 +46,7 @@ public sealed partial class ShapeEditor : Component
     public float smoothing = 1.5f;
 
     /// <summary>Width and height of one drawing pixel (level units).</summary>
-    public float sx = 1.5f, sy = 0.75f;
+    public float sx = LevelCodeTable.PixelWidth, sy = LevelCodeTable.PixelHeight;
 
     public SpriteShapeController? groundPrototype, fgPrototype, bgPrototype, bg2Prototype, rockBgPrototype, rockBg2Prototype;
 

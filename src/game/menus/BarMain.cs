@@ -109,6 +109,9 @@ public sealed partial class BarMain : Component
 
     /// <summary>Opens the level editor; shown only when the game has an editor scene (scene).</summary>
     public GameObject editorBtn = null!;
+
+    /// <summary>The about page's button into the level editor, shown with <see cref="editorBtn"/>.</summary>
+    public GameObject aboutEditorBtn = null!;
     /// <summary>The game's store page the rating panel opens, or none: then the rating is never asked for (a setting, see <see cref="StoreSettings"/>).</summary>
     public string? storePage;
 
@@ -166,8 +169,10 @@ public sealed partial class BarMain : Component
         // After the dress, so the friends on the closing page wear what they wear on the stage.
         if (journeyEnds) OpenJourneyEnd();
 
-        // The editor is made later; until then its button would lead nowhere.
-        editorBtn.SetActive(Running.Scenes.IsRegistered(SceneNames.Editor));
+        // A game without the editor scene hides the button that would lead nowhere.
+        bool hasEditor = Running.Scenes.IsRegistered(SceneNames.Editor);
+        editorBtn.SetActive(hasEditor);
+        aboutEditorBtn.SetActive(hasEditor);
     }
 
     /// <summary>The menu is laid out for a wide screen; only the levels turn to portrait for two players.</summary>

@@ -36,6 +36,7 @@ public static class GameScenes
         scenes.Register(SceneNames.MyData, MyDataScene.Build);
         scenes.Register(SceneNames.Menu, MenuScene.Build);
         scenes.Register(SceneNames.Map, MapScene.Build);
+        scenes.Register(SceneNames.Editor, EditorScene.Build);
         scenes.Register(SceneNames.Level(1), LevelScene.Build);
         scenes.Register(SceneNames.Level(11), LevelScene.Build);
         scenes.Register(SceneNames.Level(12), LevelScene.Build);

@@ -28,6 +28,9 @@ internal static class LevelPlaces
         new[] { Door }.Concat(LevelCast.cast.Select(member => member.Art))
             .ToDictionary(name => name, Marker, StringComparer.Ordinal);
 
+    /// <summary>Whether the objects-file name <paramref name="template"/> places one of the characters.</summary>
+    public static bool IsCharacter(string template) => LevelCast.cast.Any(member => member.Art == template);
+
     /// <summary>Moves the door and the cast of <paramref name="main"/> to the places the level built in <paramref name="scene"/> gives.</summary>
     public static void Apply(Scene scene, TumoMain main)
     {

@@ -22,12 +22,23 @@ internal static class LevelScene
     }
 
     /// <summary>The level of a file from anywhere (<paramref name="path"/> names it in errors), played outside the numbered levels.</summary>
-    public static void BuildFromFile(Scene scene, LevelFile level, string path)
+    public static void BuildFromFile(Scene scene, LevelFile level, string path) => FromFile(scene, level, path);
+
+    /// <summary>A level being made, played from the editor: it banks no gems, and leaving it goes back to the editor.</summary>
+    public static void BuildOnTrial(Scene scene, LevelFile level, string label)
+    {
+        var main = FromFile(scene, level, label);
+        main.onTrial = true;
+        main.exitScene = SceneNames.Editor;
+    }
+
+    static TumoMain FromFile(Scene scene, LevelFile level, string path)
     {
         var main = BuildController();
         main.playsLevelFile = true;
         LevelTerrain.Build(level, path);
         Surround(scene, main, level.Look);
+        return main;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Menus;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.UI;
@@ -6,8 +7,8 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Scenes;
 
 /// <summary>
-/// The fourth tab's page, about the game: the four characters with their skills, and the
-/// controls of the keyboard and the gamepad. Positions are canvas units from the board's
+/// The fourth tab's page, about the game: the way into the level editor, the four characters
+/// with their skills, and the controls of the keyboard and the gamepad. Positions are canvas units from the board's
 /// lower-left corner.
 /// </summary>
 internal static class MenuAboutPage
@@ -26,10 +27,14 @@ internal static class MenuAboutPage
     const float NameFont = 26f, SkillFont = 19f, ControlsFont = 20f, HeadingFont = 24f;
     const float FigureFeetY = 178f, NameY = 152f;
 
-    public static void Build(GameObject pages)
+    static readonly Vector2 editorCentre = new(420f, 555f), editorSize = new(330f, 34f);
+
+    public static void Build(BarMain main, GameObject pages)
     {
         var page = UiParts.Inset(pages, "About");
         for (int c = 0; c < cards.Length; c++) Card(page, c);
+        // The way into the level editor, beside the round button of the top bar.
+        main.aboutEditorBtn = UiParts.CaptionButton(page, "Editor", Vector2.Zero, editorCentre, editorSize, "about.editor", main.OnClickEditor).GameObject;
 
         var controls = MenuScene.Place(page, "Controls", controlsCentre, controlsSize);
         UiParts.Picture(controls, MenuArt.Dialog, Color.White).Border = new UiBorder(30f, 30f, 30f, 30f);

@@ -50,7 +50,7 @@ internal static class MenuScene
         UiScreen.Put(main.pages.Transform.GetChild(0).GameObject, play);
         MenuClothesPages.Build(main, main.pages, BarMain.WardrobeTab);
         MenuClothesPages.Build(main, main.pages, BarMain.ShopTab);
-        MenuAboutPage.Build(main.pages);
+        MenuAboutPage.Build(main, main.pages);
         MenuPager.Build(main, main.pages);
         MenuPanels.BuildBoardPanels(main, board);
         // The guest silhouette stands on the levels page; its copies take the place of this one.

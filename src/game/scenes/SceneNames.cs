@@ -14,7 +14,7 @@ public static class SceneNames
     /// <summary>The world map with the levels as eggs along a path.</summary>
     public const string Map = "Map";
 
-    /// <summary>The level editor the menu leads to; the game has none yet, so the menu hides its button.</summary>
+    /// <summary>The level editor the menu leads to (see <see cref="EditorScene"/>).</summary>
     public const string Editor = "editable_level";
 
     /// <summary>The scene of a level played from a file given on the command line, which has no number (see <see cref="LevelFileScene"/>).</summary>

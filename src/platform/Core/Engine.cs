@@ -48,6 +48,10 @@ public sealed class Engine
     readonly List<IInputPhaseSystem> inputSystems = new();
     readonly Dictionary<Type, object> systems = new();
 
+    // The engine that was running when this one was made (the game, while its editor builds a
+    // level in a private engine), which becomes the current one again when this one shuts down.
+    readonly Engine? outer;
+
     public Engine(EngineOptions options)
     {
         Prefs = options.Prefs;
@@ -61,6 +65,7 @@ public sealed class Engine
         Timers = new TimedCalls(Clock);
         Sequences = new SequenceRunner(Clock);
         Destroyer = new Destroyer(Clock);
+        outer = Current;
         Current = this;
         Scenes = new SceneManager(this);
     }
@@ -164,7 +169,7 @@ public sealed class Engine
     {
         Prefs.Flush();
         Scenes.UnloadAll();
-        if (Current == this) Current = null;
+        if (Current == this) Current = outer;
     }
 
     // ── error policy ────────────────────────────────────────────────────────

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
+using Hillhop.Game.Scenes;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Input;
 using Hillhop.Platform.UI;
@@ -56,6 +57,24 @@ public sealed class ResultCardTests
         Assert.False(Card.bestTime.ActiveSelf);
         Assert.Equal("3", Card.gemsText.Text);
         Assert.False(Card.newBest.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALevelOnTrial_BanksNoGems_AndGoesBackToTheEditor()
+    {
+        using var level = new LevelPlay(("score", 10));
+        // As the editor's trial scene makes its controller.
+        Main.playsLevelFile = Main.onTrial = true;
+        Main.exitScene = SceneNames.Editor;
+        Main.score = 3;
+
+        level.WinAfter(12.4f);
+        level.Seconds(ResultCard.ShowSeconds + 2.5f);
+
+        Assert.Equal("3", Card.gemsText.Text);
+        Assert.Equal(10, MyData.score);
+        Assert.Equal(10, level.Run.StoredPrefs()["score"]);
+        Assert.Equal(SceneNames.Editor, level.Run.ActiveScene);
     }
 
     public static TheoryData<string?> Presses => new() { UiInputNames.Submit, LevelInputs.Jump, LevelInputs.Jump2, "pointer" };

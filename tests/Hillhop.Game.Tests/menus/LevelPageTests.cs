@@ -158,10 +158,11 @@ public sealed class LevelPageTests
     {
         using var menu = new MenuRun(SceneNames.Menu, [("completed_1", 30)], () =>
         {
-            if (hasEditor) Engine.Current!.Scenes.Register(SceneNames.Editor, _ => { });
+            if (!hasEditor) Engine.Current!.Scenes.Unregister(SceneNames.Editor);
         });
 
         Assert.Equal(hasEditor, menu.Bar.editorBtn.ActiveSelf);
+        Assert.Equal(hasEditor, menu.Bar.aboutEditorBtn.ActiveSelf);
     }
 
     [Fact]

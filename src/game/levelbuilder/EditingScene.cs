@@ -1,9 +1,8 @@
-using Hillhop.Game.LevelBuilder;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Services;
 using Hillhop.Platform.Shapes;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// A private engine running the scene "editable_level": the shape builder standing at the level's

@@ -1,6 +1,5 @@
-using Hillhop.Game.LevelBuilder;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>What a level's objects file says: the look the level is dressed in and its hand-placed objects.</summary>
 public sealed record ObjectsSource(LevelLook Look, List<LevelObjectRecord> Objects)

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Hillhop.Game.LevelBuilder;
+using System.Text;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// The objects file of a level source (<c>objects.txt</c>): the level's look, if it is not the
@@ -62,6 +62,30 @@ public static class ObjectsFile
             throw new LevelSourceException(path, lineNumbers[fault.Index], fault.Problem);
         return new ObjectsSource(look ?? LevelLooks.Default, objects);
     }
+
+    /// <summary>
+    /// The objects file of a look and objects, as <see cref="Parse"/> reads them back: the look line
+    /// unless the look is the meadow, then one line per object with its id first and its fields in
+    /// the order they were set.
+    /// </summary>
+    public static string Write(ObjectsSource source, string heading)
+    {
+        var text = new StringBuilder();
+        text.Append("# ").Append(heading).Append('\n');
+        if (source.Look != LevelLooks.Default) text.Append(LookWord).Append(' ').Append(LevelLooks.NameOf(source.Look)).Append('\n');
+        foreach (LevelObjectRecord record in source.Objects)
+        {
+            text.Append(record.Template).Append(' ').Append(Number(record.Position.X)).Append(' ').Append(Number(record.Position.Y));
+            if (record.Position.Z != 0f) text.Append(' ').Append(Number(record.Position.Z));
+            if (record.Id != null) text.Append(' ').Append(IdWord).Append('=').Append(record.Id);
+            foreach (var (field, value) in record.Fields) text.Append(' ').Append(field).Append('=').Append(value);
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    /// <summary>A coordinate as a line spells it: a dot for decimals, no more digits than it needs to read back the same.</summary>
+    static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     static LevelLook ParseLook(string[] words, Func<string, LevelSourceException> fault)
     {

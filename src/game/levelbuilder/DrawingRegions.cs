@@ -1,10 +1,18 @@
-using Hillhop.Game.LevelBuilder;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>One region of a drawing: where its trace starts, and how many pixels it has.</summary>
 /// <param name="StartX">The rightmost pixel of the region's top row, whose right neighbour is never region, as the walk wants.</param>
 public readonly record struct DrawingRegion(int StartX, int StartY, int PixelCount);
+
+/// <summary>A region of a kind of terrain as the build meets it: its number among the kind's regions (from 1), and why the build refuses it, if it does.</summary>
+public sealed record FoundRegion(TerrainKind Kind, int Number, DrawingRegion Region, DrawingEdgeException? Fault)
+{
+    public string? Problem => Fault?.Message;
+
+    /// <summary>The refusal as the level tool and the editor word it: which region, where it starts, and the problem.</summary>
+    public string Description => $"{Kind.Name} region {Number} (start pixel {Region.StartX}, {Region.StartY}): {Problem}";
+}
 
 /// <summary>
 /// Finds the regions of a kind of terrain: the groups of side-by-side pixels (the walk steps only

@@ -1,12 +1,11 @@
-using Hillhop.Game.LevelBuilder;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// A level's folder: its source (the drawing <c>drawing.png</c> and the objects file
 /// <c>objects.txt</c> with the look and the hand-placed objects, which may be left out) and its built file <c>level.json</c>.
 /// </summary>
-public sealed class LevelSource(string folder)
+public sealed class LevelSource(string folder, IDrawingCodec drawings)
 {
     public const string DrawingName = "drawing.png", BuiltName = "level.json";
 
@@ -20,7 +19,7 @@ public sealed class LevelSource(string folder)
     /// <exception cref="LevelFileException">The previous built file cannot be read.</exception>
     public LevelFile Build()
     {
-        LevelDrawing drawing = DrawingPng.Read(DrawingPath);
+        LevelDrawing drawing = drawings.ReadDrawing(DrawingPath);
         var templates = new LevelTemplates();
         var objects = File.Exists(ObjectsPath) ? ObjectsFile.Parse(File.ReadAllText(ObjectsPath), ObjectsPath, templates) : ObjectsSource.Empty;
         LevelFile? previous = File.Exists(BuiltPath) ? LevelFileJson.Read(BuiltPath) : null;

@@ -1,4 +1,4 @@
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>A level source the tool refuses: names the file, the line when there is one, and what is wrong.</summary>
 public sealed class LevelSourceException(string path, int? line, string problem, Exception? inner = null)

@@ -1,9 +1,8 @@
-using Hillhop.Game.LevelBuilder;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Shapes;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// Builds a level from its drawing, in this order:
@@ -63,24 +62,35 @@ public static class LevelBuild
     static List<(TerrainKind Kind, DrawingRegion Region)> FindRegions(LevelDrawing drawing, string drawingPath)
     {
         var regions = new List<(TerrainKind, DrawingRegion)>();
+        foreach (var found in Regions(drawing))
+        {
+            if (found.Problem != null) throw new LevelSourceException(drawingPath, null, found.Description, found.Fault);
+            regions.Add((found.Kind, found.Region));
+        }
+        return regions;
+    }
+
+    /// <summary>Every region of every kind in the code table's order, each with what keeps it from being built (null when nothing does).</summary>
+    public static IEnumerable<FoundRegion> Regions(LevelDrawing drawing)
+    {
         foreach (TerrainKind kind in LevelCodeTable.Kinds)
         {
             List<DrawingRegion> found = DrawingRegions.Find(drawing, kind);
             for (int i = 0; i < found.Count; i++)
             {
                 DrawingRegion region = found[i];
+                DrawingEdgeException? fault = null;
                 try
                 {
                     DrawingEdgeCheck.Verify(drawing.Pixels, drawing.Width, region.StartX, region.StartY, kind.Code, kind.Code2);
                 }
                 catch (DrawingEdgeException e)
                 {
-                    throw new LevelSourceException(drawingPath, null, $"{kind.Name} region {i + 1} (start pixel {region.StartX}, {region.StartY}): {e.Message}", e);
+                    fault = e;
                 }
-                regions.Add((kind, region));
+                yield return new FoundRegion(kind, i + 1, region, fault);
             }
         }
-        return regions;
     }
 
     static ShapeRecord ShapeOf(SpriteShapeController shape, TerrainKind kind)

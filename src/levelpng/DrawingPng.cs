@@ -2,15 +2,24 @@ using System.Runtime.InteropServices;
 using Hillhop.Game.LevelBuilder;
 using SkiaSharp;
 
-namespace Hillhop.LevelTool;
+namespace Hillhop.LevelPng;
 
 /// <summary>
 /// Level drawings as PNG files. Pixels are read exactly as stored (no colour management, no
 /// premultiplied alpha), since the green byte is a code, not a colour; the picture's top row is
 /// the drawing's last row, as the builder counts rows upward.
 /// </summary>
-public static class DrawingPng
+public sealed class DrawingPng : IDrawingCodec
 {
+    /// <summary>The codec to hand to whatever reads or writes level folders.</summary>
+    public static readonly DrawingPng Codec = new();
+
+    DrawingPng() { }
+
+    LevelDrawing IDrawingCodec.ReadDrawing(string path) => Read(path);
+
+    byte[] IDrawingCodec.EncodeDrawing(LevelDrawing drawing) => Encode(drawing);
+
     /// <summary>The eight bytes every PNG file starts with. Skia decodes other formats too, but only a PNG keeps every code exact.</summary>
     static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
