@@ -18,7 +18,7 @@ internal static class GameScreens
     public static readonly string[] Names =
     [
         "levels", "wardrobe", "shop", "shop-buy", "about", "reset", "menu-ad", "quit", "rating", "rating-invite", "journey-end",
-        "comfort", "map", "hud", "help", "ad-scroll", "pause", "settings", "controls", "result", "advert",
+        "comfort", "editor", "map", "hud", "help", "ad-scroll", "pause", "settings", "controls", "result", "advert",
     ];
 
     /// <summary>An opened screen: the run it is in and its panel.</summary>
@@ -41,6 +41,7 @@ internal static class GameScreens
     public static Opened Open(string name, int width, int height) => name switch
     {
         "map" => Map(width, height),
+        "editor" => Editor(width, height),
         "hud" or "help" or "ad-scroll" or "pause" or "settings" or "controls" or "result" => Level(name, width, height),
         "advert" => Advert(width, height),
         _ => Menu(name, width, height),
@@ -86,6 +87,13 @@ internal static class GameScreens
         var map = new MenuRun(SceneNames.Map, progress, () => Engine.Current!.Screen.SetSize(width, height));
         map.Seconds(SettleSeconds);
         return new Opened(map, map.MapMain.levelSelectBtn);
+    }
+
+    static Opened Editor(int width, int height)
+    {
+        var editor = new MenuRun(SceneNames.Editor, progress, () => Engine.Current!.Screen.SetSize(width, height));
+        editor.Seconds(SettleSeconds);
+        return new Opened(editor, null);
     }
 
     static Opened Level(string name, int width, int height)
