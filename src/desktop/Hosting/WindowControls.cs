@@ -1,18 +1,24 @@
 using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Services;
 using Hillhop.Desktop.Input;
+using Hillhop.Desktop.Rendering;
+using Hillhop.Desktop.Window;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Hosting;
 
 /// <summary>
 /// The host's own keys and the window settings: F9 turns the window between landscape and portrait
-/// (swapping its width and height, as turning a phone would), F11 and Alt+Enter switch the
+/// (swapping its width and height, as turning a phone would, scaled down to fit the monitor; turning
+/// back gives it its old size again), F11 and Alt+Enter switch the
 /// fullscreen setting, which the window follows (so the settings page and the keys agree), F12 asks
 /// for a screenshot and F3 for the frame-time overlay.
 /// </summary>
 public sealed class WindowControls(KeyTaps taps)
 {
+    /// <summary>The window's size before F9 turned it, which turning back gives it again; none while it is not turned.</summary>
+    PixelRect? beforeTurn;
+
     public bool ScreenshotRequested { get; private set; }
     public bool OverlayToggled { get; private set; }
 
@@ -35,10 +41,29 @@ public sealed class WindowControls(KeyTaps taps)
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Swaps the window's width and height; a fullscreen window fills its monitor and cannot turn.</summary>
-    public static void Turn()
+    /// <summary>
+    /// Swaps the window's width and height about its centre, inside the monitor's work area; a
+    /// second turn gives back the size from before the first. A fullscreen window fills its
+    /// monitor and cannot turn.
+    /// </summary>
+    public void Turn()
     {
         if (IsFullscreen) return;
-        Raylib.SetWindowSize(Raylib.GetScreenHeight(), Raylib.GetScreenWidth());
+        var position = Raylib.GetWindowPosition();
+        var window = new PixelRect((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var workArea = MonitorWorkArea.OfCurrentMonitor();
+        PixelRect next;
+        if (beforeTurn is { } before)
+        {
+            next = WindowTurn.TurnedBack(window, before, workArea);
+            beforeTurn = null;
+        }
+        else
+        {
+            next = WindowTurn.Turned(window, workArea);
+            beforeTurn = window;
+        }
+        Raylib.SetWindowSize(next.Width, next.Height);
+        Raylib.SetWindowPosition(next.X, next.Y);
     }
 }

@@ -80,10 +80,27 @@ public sealed partial class TumoMain
         CheckMark(DistortionOnOption).SetActive(option == 1);
     }
 
-    /// <summary>Turns one half of the split screen (0 the upper, any other the lower) for a player on the other side; a second press turns it back.</summary>
+    /// <summary>
+    /// Turns one half of the split screen (0 the upper, any other the lower) for a player on the
+    /// other side; a second press turns it back. The choice holds for the levels after this one too.
+    /// </summary>
     public void OnRotateClick(int id)
     {
-        var (view, controls) = id == 0 ? (halfCamera, upButtons) : (downCamera, downButtons);
+        bool upper = id == 0;
+        SplitScreenTurns.Toggle(upper);
+        TurnHalf(upper);
+    }
+
+    /// <summary>A level starts with the halves turned as the players left them in the run's last level.</summary>
+    void TurnHalvesAsKept()
+    {
+        if (SplitScreenTurns.IsTurned(upper: true)) TurnHalf(upper: true);
+        if (SplitScreenTurns.IsTurned(upper: false)) TurnHalf(upper: false);
+    }
+
+    void TurnHalf(bool upper)
+    {
+        var (view, controls) = upper ? (halfCamera, upButtons) : (downCamera, downButtons);
         view.Transform.Rotate(halfTurn);
         controls.Transform.Rotate(halfTurn);
     }

@@ -35,6 +35,8 @@ public sealed partial class TumoMain
         screen.AutoRotateToPortrait = true;
         screen.AutoRotateToPortraitUpsideDown = true;
 
+        TurnHalvesAsKept();
+
         for (int i = 0; i < characters.Length; i++) characters[i].id = i;
         infoScroll.SetActive(false);
         adScroll.SetActive(false);

@@ -219,5 +219,9 @@ public sealed partial class TumoMain : Component
     /// <summary>A hide sequence of the help scroll, or of the ad scroll, is running.</summary>
     public bool hidingInfo, hidingAd;
 
-    internal static void ResetClassData() => instance = null;
+    internal static void ResetClassData()
+    {
+        instance = null;
+        SplitScreenTurns.ResetClassData();
+    }
 }

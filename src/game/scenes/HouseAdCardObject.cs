@@ -18,7 +18,8 @@ internal static class HouseAdCardObject
     /// <summary>Above the level's controls (0) and its overlay (10).</summary>
     const int SortOrder = 100;
 
-    // Canvas units and seconds.
+    // Canvas units and seconds. The canvas shows the whole card area at any window shape.
+    static readonly Vector2 cardArea = new(1000f, 720f);
     static readonly Vector2 cardSize = new(860f, 500f);
     static readonly Vector2 cardOffset = new(0f, 30f);
     static readonly Vector2 barSize = new(600f, 16f);
@@ -41,6 +42,8 @@ internal static class HouseAdCardObject
         var root = new GameObject("HouseAdCard");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
+        canvas.ReferenceResolution = cardArea;
+        canvas.ScreenMatchMode = ScreenMatchMode.Expand;
         var card = root.AddComponent<HouseAdCard>();
         card.provider = provider;
 

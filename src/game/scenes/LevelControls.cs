@@ -28,11 +28,14 @@ internal sealed record ControlLayout(
         FirstCharacterAt: new(70f, -70f), CharacterStep: 104f, CharacterSize: 92f,
         FirstCornerAt: new(-65f, -65f), CornerStep: 100f, CornerSize: 90f);
 
-    /// <summary>One half of a portrait screen, for the player at that end of it.</summary>
+    /// <summary>
+    /// One half of a portrait screen, for the player at that end of it; the advert button fits
+    /// between the pad's touch area and the skill button, its key cap clear of the counters on the bar between the halves.
+    /// </summary>
     public static readonly ControlLayout PortraitHalf = new(
-        PadAt: new(165f, 160f), PadTouch: 300f, PadBase: 190f, PadKnob: 92f, PadRange: 70f, KnobRange: 54f, PadDeadZone: 10f,
+        PadAt: new(165f, 160f), PadTouch: 280f, PadBase: 190f, PadKnob: 92f, PadRange: 70f, KnobRange: 54f, PadDeadZone: 10f,
         JumpAt: new(-130f, 135f), JumpSize: 150f, SkillAt: new(-290f, 95f), SkillSize: 108f,
-        FollowAt: new(-130f, 300f), MirrorAt: new(-270f, 260f), FollowSize: 100f, AdAt: new(-400f, 72f), AdSize: 70f,
+        FollowAt: new(-130f, 300f), MirrorAt: new(-270f, 260f), FollowSize: 100f, AdAt: new(-380f, 90f), AdSize: 64f,
         FirstCharacterAt: new(56f, -56f), CharacterStep: 88f, CharacterSize: 76f,
         FirstCornerAt: new(-56f, -56f), CornerStep: 88f, CornerSize: 76f);
 }

@@ -10,7 +10,7 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// The interface of a level on a canvas of its own: the clock, gem counter and key icon of both
 /// layouts, the single-screen controls for one player's two thumbs, the two half-screen control
-/// sets of the split screen (the upper half turned round for the player at the far end), the bar
+/// sets of the split screen (both upright at first; each half's turn button turns it for a player opposite), the bar
 /// between the halves that carries the portrait counters, and the end-of-game panel (the scrolls
 /// and the pause menu are on <see cref="LevelOverlay"/>). The landscape layout is shown at first;
 /// the frame loop switches layouts by orientation.
@@ -32,9 +32,6 @@ internal static class LevelHud
 
     /// <summary>The halves of a portrait screen as parts of the canvas (lower left and upper right corners, 0–1).</summary>
     static readonly Vector4 upperHalf = new(0f, 0.5f, 1f, 1f), lowerHalf = new(0f, 0f, 1f, 0.5f);
-
-    /// <summary>The upper half faces the player at the far end of a phone lying between two players.</summary>
-    const float UpperHalfTurn = 180f;
 
     static readonly int[] singleCorners = [VirtualButton.PauseId, VirtualButton.HelpId];
     static readonly int[] halfCorners = [VirtualButton.RotateId, VirtualButton.PauseId];
@@ -78,8 +75,9 @@ internal static class LevelHud
 
     static void BuildSplitScreenControls(TumoMain main, GameObject root)
     {
-        main.upButtons = Half(root, "UpButtons", upperHalf, UpperHalfTurn);
-        main.downButtons = Half(root, "DownButtons", lowerHalf, 0f);
+        // Both halves start upright, for two players before one monitor; their turn buttons turn them for players face to face.
+        main.upButtons = Half(root, "UpButtons", upperHalf);
+        main.downButtons = Half(root, "DownButtons", lowerHalf);
         GameObject[] halves = [main.upButtons, main.downButtons];
         main.skillButtons = new VirtualButton[halves.Length];
         main.followButtons = new VirtualButton[halves.Length];
@@ -94,13 +92,12 @@ internal static class LevelHud
         }
     }
 
-    static GameObject Half(GameObject root, string name, Vector4 area, float turn)
+    static GameObject Half(GameObject root, string name, Vector4 area)
     {
         var half = UiParts.Inset(root, name);
         var rect = half.GetComponent<UiRect>()!;
         rect.AnchorMin = new Vector2(area.X, area.Y);
         rect.AnchorMax = new Vector2(area.Z, area.W);
-        half.Transform.LocalRotation = Rotations.AboutZ(turn);
         return half;
     }
 

@@ -28,6 +28,7 @@ internal static class LevelOverlay
         var root = new GameObject("Overlay");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
+        UiParts.FitPageArea(canvas);
         canvas.OnCancel += main.OnBackKey;
 
         LevelHelpScroll.Build(main, root);

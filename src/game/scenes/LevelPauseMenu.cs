@@ -9,7 +9,7 @@ namespace Hillhop.Game.Scenes;
 /// <summary>
 /// The pause menu over a dimmed level (clock, the line about a gamepad pulled out, resume, restart,
 /// settings, the option pages, back to the menu) and, as its last child so it draws on top, the
-/// settings page; the option pages are on a canvas of their own above it. The menu is built hidden and holds play
+/// settings page, which shows in the panel's place; the option pages are on a canvas of their own above it. The menu is built hidden and holds play
 /// paused while it is shown. The settings page's children 1 to 4 are the level's
 /// options (distortion off, distortion on, low resolution, full resolution), each a button whose
 /// first child is its check mark; the player's own settings (volumes, fullscreen, pausing when the
@@ -58,6 +58,7 @@ internal static class LevelPauseMenu
         main.options = OptionsPages.Build(OptionsSortOrder);
 
         main.menuSettings = BuildSettings(main, menu);
+        menu.AddComponent<PauseMenuPages>().panel = panel;
         // Hidden until the pause button or the back key opens it: shown, it pauses play.
         menu.SetActive(false);
     }

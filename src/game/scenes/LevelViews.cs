@@ -61,9 +61,6 @@ internal static class LevelViews
     /// <summary>Width and height of the door's frame around its inside, units.</summary>
     const float DoorFrameWidth = 3f, DoorFrameHeight = 4f;
 
-    /// <summary>The upper half of a split screen starts turned for the player at the far end; its turn button turns it back.</summary>
-    const float UpperHalfRoll = 180f;
-
     /// <summary>
     /// Draw orders: the door's frame over the scenery (trees and hills draw at 0) but behind the
     /// characters (from <see cref="CharacterFigure.FirstOrder"/>), its inside just in front of the
@@ -83,7 +80,6 @@ internal static class LevelViews
         Picture(arrow, "ui/action-arrow.svg", arrowSize, arrowSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
         main.halfCamera = Following(View("HalfCamera", shown: false));
         main.halfCamera.Viewport = upperHalf;
-        main.halfCamera.Roll = UpperHalfRoll;
         main.downCamera = Following(View("DownCamera", shown: false));
         main.downCamera.Viewport = lowerHalf;
 

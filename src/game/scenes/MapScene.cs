@@ -37,7 +37,7 @@ internal static class MapScene
         var canvasObject = new GameObject("Canvas");
         var canvas = MenuScene.MakeCanvas(canvasObject, MainOrder);
         canvas.OnCancel += main.OnClickMenu;
-        UiParts.Picture(UiParts.Inset(canvasObject, "Sea"), MenuArt.MapSea, Color.White);
+        UiParts.Backdrop(canvasObject, "Sea", MenuArt.MapSea);
         var layout = MenuScene.Layout(canvasObject);
 
         MapWorld.Build(main, layout);

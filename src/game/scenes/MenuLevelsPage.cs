@@ -30,7 +30,8 @@ internal static class MenuLevelsPage
     const float GuestScale = 1f;
 
     static readonly Vector2 cardSize = new(172f, 170f);
-    static readonly Vector2[] cardCentres = [new(578f, 448f), new(760f, 448f), new(578f, 262f), new(760f, 262f)];
+    /// <summary>Two rows of two, the right-hand cards and their best-time badges clear of the board's frame.</summary>
+    static readonly Vector2[] cardCentres = [new(542f, 448f), new(724f, 448f), new(542f, 262f), new(724f, 262f)];
     static readonly Vector2 cardPictureSize = new(144f, 96f);
     const float CardPictureRise = 18f, LabelDrop = 58f;
     static readonly Vector2 badgeSize = new(112f, 42f), lockSize = new(64f, 72f), calendarSize = new(78f, 84f);

@@ -37,7 +37,7 @@ internal static class MenuScene
         var canvasObject = new GameObject("Canvas");
         var canvas = MakeCanvas(canvasObject, MainOrder);
         canvas.OnCancel += main.OnBack;
-        UiParts.Picture(UiParts.Inset(canvasObject, "Backdrop"), MenuArt.Backdrop, Color.White);
+        UiParts.Backdrop(canvasObject, "Backdrop", MenuArt.Backdrop);
         var layout = Layout(canvasObject);
 
         MenuTopBar.Build(main, layout);
@@ -71,11 +71,17 @@ internal static class MenuScene
     }
 
     /// <summary>
-    /// The reference-sized rectangle in the middle of the canvas that everything is laid out in,
-    /// so that a window of another shape shows the same arrangement with more backdrop around it.
+    /// The reference-sized rectangle in the middle of the screen's safe area that everything is
+    /// laid out in. The canvas fits it whole (<see cref="ScreenMatchMode.Expand"/>), so a window of
+    /// another shape, portrait too, shows the same arrangement, smaller or larger, with more
+    /// backdrop around it and nothing cut.
     /// </summary>
-    internal static GameObject Layout(GameObject canvas) =>
-        UiParts.At(canvas, "Layout", UiParts.Centre, Vector2.Zero, Canvas.DefaultReferenceResolution);
+    internal static GameObject Layout(GameObject canvas)
+    {
+        var safeArea = UiParts.Inset(canvas, "SafeArea");
+        safeArea.AddComponent<UiSafeArea>();
+        return UiParts.At(safeArea, "Layout", UiParts.Centre, Vector2.Zero, Canvas.DefaultReferenceResolution);
+    }
 
     /// <summary>A rectangle of <paramref name="size"/> centred at <paramref name="centre"/>, measured from the parent's lower-left corner.</summary>
     internal static GameObject Place(GameObject parent, string name, Vector2 centre, Vector2 size) =>
@@ -88,10 +94,12 @@ internal static class MenuScene
         return obj;
     }
 
+    /// <summary>A canvas of the menu or the map: laid out for a landscape screen, it is shown whole in a window of any shape.</summary>
     internal static Canvas MakeCanvas(GameObject obj, int order)
     {
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortOrder = order;
+        canvas.ScreenMatchMode = ScreenMatchMode.Expand;
         obj.AddComponent<UiRect>();
         return canvas;
     }

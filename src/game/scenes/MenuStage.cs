@@ -18,7 +18,7 @@ internal static class MenuStage
     /// <summary>Canvas units per world unit of the characters.</summary>
     public const float FigureUnit = 62f;
     const float FeetY = 112f;
-    static readonly float[] feetX = [62f, 145f, 238f, 348f];
+    static readonly float[] feetX = [58f, 140f, 228f, 348f];
 
     /// <summary>The marker floats this high over the head of the chosen character; the figures' origins are on their heads.</summary>
     const float MarkerHeight = 58f;

@@ -23,12 +23,13 @@ internal static class MenuTopBar
     static readonly Color gainColor = Color.FromHex("#b6f27a"), spendColor = Color.FromHex("#ffb0a0");
 
     static readonly Vector2 tabSize = new(168f, 78f);
-    const float FirstTabX = 392f, TabSpacing = 174f;
+    const float FirstTabX = 386f, TabSpacing = 174f;
     static readonly Vector2 glowSize = new(210f, 130f);
     const float GlowPulseSeconds = 1.2f;
 
     static readonly Vector2 roundSize = new(64f, 64f);
-    const float FirstRoundX = 1036f, RoundSpacing = 70f, RoundCaptionDrop = 44f;
+    /// <summary>The round buttons stand right of the tabs; the last one's caption ends inside the layout.</summary>
+    const float FirstRoundX = 1030f, RoundSpacing = 70f, RoundCaptionDrop = 44f;
     const float RoundCaptionFont = 18f;
 
     static readonly Vector2 titleCentre = new(210f, 556f), titleSize = new(380f, 100f);
@@ -145,7 +146,7 @@ internal static class MenuTopBar
         var button = MenuScene.Place(layout, name, centre, roundSize);
         UiParts.Button(button, MenuArt.RoundButton, Color.White, onClick);
         UiParts.Picture(UiParts.Inset(button, "Icon", 10f, 10f, 10f, 10f), icon, Color.White);
-        var caption = UiParts.Label(UiParts.At(button, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -RoundCaptionDrop), new Vector2(90f, 24f)), captionKey, RoundCaptionFont, Color.White);
+        var caption = UiParts.Label(UiParts.At(button, "Caption", new Vector2(0.5f, 0.5f), new Vector2(0f, -RoundCaptionDrop), new Vector2(RoundSpacing, 24f)), captionKey, RoundCaptionFont, Color.White);
         caption.OutlineColor = MenuArt.Ink;
         caption.OutlineWidth = 2f;
         return button;

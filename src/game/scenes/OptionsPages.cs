@@ -56,6 +56,7 @@ internal static class OptionsPages
         var root = new GameObject("Options");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
+        UiParts.FitPageArea(canvas);
         root.AddComponent<UiRect>();
         UiParts.Picture(UiParts.Inset(root, "Backdrop"), null, UiArt.Backdrop);
         var screens = root.AddComponent<OptionsScreens>();

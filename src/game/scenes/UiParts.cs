@@ -13,6 +13,20 @@ internal static class UiParts
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>
+    /// The area every page over a scene is made to fit (the level's scrolls, pause menu and
+    /// settings, the result card, the option pages), canvas units: a page up to this size is
+    /// never cut, whatever the window's shape.
+    /// </summary>
+    public static readonly Vector2 PageArea = new(960f, 720f);
+
+    /// <summary>Makes <paramref name="canvas"/> show <see cref="PageArea"/> whole in any window: a narrow (portrait) one shrinks it to its width.</summary>
+    public static void FitPageArea(Canvas canvas)
+    {
+        canvas.ReferenceResolution = PageArea;
+        canvas.ScreenMatchMode = ScreenMatchMode.Expand;
+    }
+
     /// <summary>A rectangle of <paramref name="size"/> whose centre sits <paramref name="offset"/> from the point <paramref name="anchor"/> of the parent (0–1).</summary>
     public static GameObject At(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -48,6 +62,20 @@ internal static class UiParts
         }
         image.Color = color;
         return image;
+    }
+
+    /// <summary>
+    /// Art drawn for the reference screen (1280 × 720) covering the whole of its parent without
+    /// being stretched: a window of another shape crops the picture instead, so its sun stays round.
+    /// </summary>
+    public static UiImage Backdrop(GameObject parent, string name, string art)
+    {
+        var obj = Inset(parent, name);
+        var rect = obj.GetComponent<UiRect>()!;
+        rect.AspectMode = UiAspectMode.EnvelopeParent;
+        var reference = Canvas.DefaultReferenceResolution;
+        rect.AspectRatio = reference.X / reference.Y;
+        return Picture(obj, art, Color.White);
     }
 
     /// <summary>A text filled from the text tables by <paramref name="key"/> whenever it is shown.</summary>

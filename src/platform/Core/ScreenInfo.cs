@@ -21,6 +21,13 @@ public sealed class ScreenInfo
     public bool AutoRotateToLandscapeLeft { get; set; } = true;
     public bool AutoRotateToLandscapeRight { get; set; } = true;
 
+    /// <summary>
+    /// The part of the screen nothing covers (no notch, rounded corner or system bar), where
+    /// buttons and texts belong. The whole screen unless the host says otherwise; a new size puts
+    /// it back to the whole screen.
+    /// </summary>
+    public ScreenArea SafeArea { get; private set; } = new(0, 0, 1280, 720);
+
     /// <summary>Fraction of the screen resolution the scene is rendered at before it is scaled up (0.7 saves work on slow machines).</summary>
     public float ResolutionScale { get; set; } = 1f;
 
@@ -29,5 +36,15 @@ public sealed class ScreenInfo
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A screen of {width}×{height} pixels is not possible.");
         Width = width;
         Height = height;
+        SafeArea = new ScreenArea(0, 0, width, height);
+    }
+
+    /// <summary>Sets the uncovered part of the screen; it is clipped to the screen.</summary>
+    public void SetSafeArea(ScreenArea area)
+    {
+        int left = Math.Clamp(area.X, 0, Width), top = Math.Clamp(area.Y, 0, Height);
+        int right = Math.Clamp(area.Right, left, Width), bottom = Math.Clamp(area.Bottom, top, Height);
+        if (right == left || bottom == top) throw new ArgumentOutOfRangeException(nameof(area), area, "A safe area needs some of the screen.");
+        SafeArea = new ScreenArea(left, top, right - left, bottom - top);
     }
 }

@@ -3,6 +3,20 @@ using Hillhop.Platform.Core;
 
 namespace Hillhop.Platform.UI;
 
+/// <summary>How a canvas scales its reference resolution to the screen.</summary>
+public enum ScreenMatchMode
+{
+    /// <summary>Follows the screen's width, its height or a blend of the two (<see cref="Canvas.MatchWidthOrHeight"/>).</summary>
+    MatchWidthOrHeight,
+
+    /// <summary>
+    /// Scales the reference resolution as large as fits whole in the safe area, so nothing laid
+    /// out in it is ever cut; the canvas grows the other way to fill the screen. For screens made
+    /// for one shape (the menu's landscape layout shown in a portrait window).
+    /// </summary>
+    Expand,
+}
+
 /// <summary>
 /// The root of an interface tree, drawn over the whole screen above the cameras. Its children are
 /// laid out in canvas units: the reference resolution scaled to the screen, so that a layout made
@@ -25,11 +39,13 @@ public sealed class Canvas : Component
     static readonly Vector2 Centre = new(0.5f);
 
     Vector2 referenceResolution = DefaultReferenceResolution;
+    ScreenMatchMode screenMatchMode;
     float matchWidthOrHeight = DefaultMatchWidthOrHeight;
     int sortOrder;
     [NonCopied] UiSystem? system;
     [NonCopied] bool settingsChanged = true;
-    [NonCopied] Vector2 screenSize, size;
+    [NonCopied] Vector2 screenSize, size, safeMin, safeMax = Vector2.One;
+    [NonCopied] ScreenArea safeArea;
     [NonCopied] float scaleFactor = 1f;
 
     /// <summary>The screen size in pixels the layout is made for.</summary>
@@ -40,6 +56,17 @@ public sealed class Canvas : Component
         {
             if (value.X <= 0 || value.Y <= 0) throw new ArgumentOutOfRangeException(nameof(value), value, "A reference resolution needs a positive width and height.");
             referenceResolution = value;
+            settingsChanged = true;
+        }
+    }
+
+    /// <summary>Whether the canvas follows the width or height (the default) or fits the reference resolution whole.</summary>
+    public ScreenMatchMode ScreenMatchMode
+    {
+        get => screenMatchMode;
+        set
+        {
+            screenMatchMode = value;
             settingsChanged = true;
         }
     }
@@ -78,6 +105,18 @@ public sealed class Canvas : Component
         get { Refresh(); return size; }
     }
 
+    /// <summary>The lower-left corner of the screen's safe area as a share of the canvas (0–1, y up).</summary>
+    public Vector2 SafeAreaMin
+    {
+        get { Refresh(); return safeMin; }
+    }
+
+    /// <summary>The upper-right corner of the screen's safe area as a share of the canvas.</summary>
+    public Vector2 SafeAreaMax
+    {
+        get { Refresh(); return safeMax; }
+    }
+
     /// <summary>
     /// Raised when the player asks to go back ("UiCancel") and this is the topmost shown canvas
     /// with a handler: a dialog closes itself, a level opens its pause menu. Handlers are not
@@ -94,16 +133,25 @@ public sealed class Canvas : Component
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
     }
 
-    /// <summary>Follows the screen size: rescales and re-centres the canvas when the screen or the settings changed.</summary>
+    /// <summary>The scale at which <paramref name="reference"/> just fits inside <paramref name="area"/>.</summary>
+    public static float FitScaleFor(Vector2 area, Vector2 reference) => MathF.Min(area.X / reference.X, area.Y / reference.Y);
+
+    /// <summary>Follows the screen size: rescales and re-centres the canvas when the screen, its safe area or the settings changed.</summary>
     internal void Refresh()
     {
         var screen = (Engine.Current ?? throw new InvalidOperationException("No engine is running.")).Screen;
         var current = new Vector2(screen.Width, screen.Height);
-        if (!settingsChanged && current == screenSize) return;
+        if (!settingsChanged && current == screenSize && screen.SafeArea == safeArea) return;
         settingsChanged = false;
         screenSize = current;
-        scaleFactor = ScaleFor(current, referenceResolution, matchWidthOrHeight);
+        safeArea = screen.SafeArea;
+        scaleFactor = screenMatchMode == ScreenMatchMode.Expand
+            ? FitScaleFor(new Vector2(safeArea.Width, safeArea.Height), referenceResolution)
+            : ScaleFor(current, referenceResolution, matchWidthOrHeight);
         size = current / scaleFactor;
+        // Shares of the screen, y up from its bottom edge.
+        safeMin = new Vector2(safeArea.X / current.X, 1f - safeArea.Bottom / current.Y);
+        safeMax = new Vector2(safeArea.Right / current.X, 1f - safeArea.Y / current.Y);
         Transform.LocalPosition = new Vector3(current * Centre, 0f);
         Transform.LocalScale = new Vector3(scaleFactor, scaleFactor, 1f);
         UiRect.InvalidateLayout();

@@ -3,6 +3,19 @@ using Hillhop.Platform.Core;
 
 namespace Hillhop.Platform.UI;
 
+/// <summary>How a rectangle keeps the shape of its content inside the part of the parent it spans.</summary>
+public enum UiAspectMode
+{
+    /// <summary>The rectangle is the part it spans, whatever its shape.</summary>
+    None,
+
+    /// <summary>The largest rectangle of <see cref="UiRect.AspectRatio"/> inside the part it spans: all of the content is seen.</summary>
+    FitInParent,
+
+    /// <summary>The smallest rectangle of <see cref="UiRect.AspectRatio"/> covering the part it spans: a backdrop that fills it without being stretched.</summary>
+    EnvelopeParent,
+}
+
 /// <summary>
 /// The rectangle of an interface element within its parent's rectangle, in canvas units with
 /// y up. The anchors mark a part of the parent (0–1, (0, 0) its bottom-left corner); the pivot a
@@ -28,6 +41,8 @@ public sealed class UiRect : Component
     static int layoutVersion;
 
     Vector2 anchorMin = Centre, anchorMax = Centre, pivot = Centre, anchoredPosition, sizeDelta = DefaultSize;
+    UiAspectMode aspectMode;
+    float aspectRatio = 1f;
 
     // The last layout. A template copy takes it over, so a copy placed by world position keeps that place.
     Vector2 size;
@@ -64,6 +79,33 @@ public sealed class UiRect : Component
     {
         get => sizeDelta;
         set => Change(ref sizeDelta, value);
+    }
+
+    /// <summary>Whether the rectangle keeps <see cref="AspectRatio"/> inside, or around, the part of the parent it spans.</summary>
+    public UiAspectMode AspectMode
+    {
+        get => aspectMode;
+        set
+        {
+            Refresh();
+            if (aspectMode == value) return;
+            aspectMode = value;
+            InvalidateLayout();
+        }
+    }
+
+    /// <summary>Width over height that <see cref="AspectMode"/> keeps.</summary>
+    public float AspectRatio
+    {
+        get => aspectRatio;
+        set
+        {
+            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "An aspect ratio must be positive.");
+            Refresh();
+            if (aspectRatio == value) return;
+            aspectRatio = value;
+            InvalidateLayout();
+        }
     }
 
     /// <summary>Width and height in canvas units, before the Transform's scale.</summary>
@@ -157,7 +199,7 @@ public sealed class UiRect : Component
         }
         if (laidOutVersion == layoutVersion && parent == laidOutParent) return;
 
-        var laidOutSize = (anchorMax - anchorMin) * parentSize + sizeDelta;
+        var laidOutSize = Shaped((anchorMax - anchorMin) * parentSize + sizeDelta);
         // Children span this rectangle: when it changed size without a setter (a new parent), they follow.
         if (laidOutSize != size) InvalidateLayout();
         size = laidOutSize;
@@ -166,6 +208,17 @@ public sealed class UiRect : Component
         if (placedLocalPosition != local) Transform.LocalPosition = placedLocalPosition;
         laidOutVersion = layoutVersion;
         laidOutParent = parent;
+    }
+
+    /// <summary>The part the rectangle spans, brought to its aspect ratio when it keeps one; the pivot stays where it is.</summary>
+    Vector2 Shaped(Vector2 span)
+    {
+        if (aspectMode == UiAspectMode.None || span.X <= 0f || span.Y <= 0f) return span;
+        bool wider = span.X / span.Y > aspectRatio;
+        // Fitting inside follows the shorter side, covering the longer one.
+        return wider == (aspectMode == UiAspectMode.FitInParent)
+            ? new Vector2(span.Y * aspectRatio, span.Y)
+            : new Vector2(span.X, span.X / aspectRatio);
     }
 
     /// <summary>The point of the parent, relative to its pivot, that the pivot sits on when <see cref="AnchoredPosition"/> is zero.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hillhop.Game.Tests.Level;
 
 public sealed class LayoutTests
@@ -57,5 +59,32 @@ public sealed class LayoutTests
         level.Frames(1);
 
         Assert.Equal(keepsLeader, level[Main.active2].follow == level[3]);
+    }
+
+    [Fact]
+    public void TheSplitScreen_StartsUpright_AndAHalfTurnedRound_StaysTurnedInTheLevelsAfter()
+    {
+        using var level = new LevelPlay();
+        level.Portrait();
+        level.Frames(1);
+        Assert.Equal((0f, 0f), (UpperHalfTurn, LowerHalfTurn));
+
+        Main.OnRotateClick(0);
+        Main.RestartLevel();
+        level.Frames(2);
+
+        Assert.Equal((180f, 0f), (UpperHalfTurn, LowerHalfTurn));
+        Assert.True(Main.separator.ActiveSelf);
+    }
+
+    /// <summary>How far a half's picture is turned (its camera's turn and roll), degrees; its controls are checked to turn with it.</summary>
+    static float UpperHalfTurn => TurnOf(Main.halfCamera.Transform, Main.upButtons.Transform);
+    static float LowerHalfTurn => TurnOf(Main.downCamera.Transform, Main.downButtons.Transform);
+
+    static float TurnOf(Hillhop.Platform.Core.Transform view, Hillhop.Platform.Core.Transform controls)
+    {
+        float turn = MathF.Round(MathF.Abs(view.LocalEulerAngles.Z));
+        Assert.Equal(turn, MathF.Round(MathF.Abs(controls.LocalEulerAngles.Z)));
+        return turn + view.GameObject.GetComponent<Hillhop.Platform.Rendering.Camera>()!.Roll;
     }
 }

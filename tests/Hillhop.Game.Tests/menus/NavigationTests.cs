@@ -51,7 +51,7 @@ public sealed class NavigationTests
         using var menu = MenuRun.Menu(("completed_1", 30));
         var quit = menu.Bar.quitPanel.Transform;
 
-        Objects.Find("Canvas/Layout/Quit")!.GetComponent<UiButton>()!.Click();
+        Objects.Find("Canvas/SafeArea/Layout/Quit")!.GetComponent<UiButton>()!.Click();
         menu.Run.Frames(1);
         Assert.Equal("Quit", MenuRun.TextAt(quit.GameObject, "Yes/Caption"));
         quit.Find("No")!.GameObject.GetComponent<UiButton>()!.Click();
