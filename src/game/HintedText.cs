@@ -28,7 +28,7 @@ public sealed class HintedText : Component
 
     protected override void OnEnable()
     {
-        template = Engine.Current!.Locale.Translate(key);
+        template = Engine.Running.Locale.Translate(key);
         shownVersion = -1;
         Refresh();
     }
@@ -37,7 +37,7 @@ public sealed class HintedText : Component
 
     void Refresh()
     {
-        var hints = InputHints.Of(Engine.Current!);
+        var hints = InputHints.Of(Engine.Running);
         if (hints.Version == shownVersion) return;
         shownVersion = hints.Version;
         int length = 0;
@@ -59,7 +59,7 @@ public sealed class HintedText : Component
     }
 
     static string NameOf(InputHints hints, string input) =>
-        hints.LabelOf(input) ?? Engine.Current!.Locale.Translate(ActionKeyPrefix + input);
+        hints.LabelOf(input) ?? Engine.Running.Locale.Translate(ActionKeyPrefix + input);
 
     void Append(ref int length, ReadOnlySpan<char> part)
     {

@@ -19,12 +19,12 @@ public sealed class LocalizedText : Component
 
     protected override void Update()
     {
-        if (filledVersion != Engine.Current!.Locale.Version) Fill();
+        if (filledVersion != Engine.Running.Locale.Version) Fill();
     }
 
     void Fill()
     {
-        var locale = Engine.Current!.Locale;
+        var locale = Engine.Running.Locale;
         GetComponent<UiText>()!.Text = locale.Translate(key);
         filledVersion = locale.Version;
     }

@@ -34,7 +34,7 @@ public sealed class HouseAdCard : Component
 
     public void Open(HouseAdProvider showing)
     {
-        var locale = Engine.Current!.Locale;
+        var locale = Engine.Running.Locale;
         string countdown = locale.Translate("housead.countdown");
         int seconds = (int)MathF.Ceiling(HouseAdProvider.CountdownSeconds);
         countdownLines = new string[seconds + 1];

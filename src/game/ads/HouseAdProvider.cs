@@ -106,7 +106,7 @@ public sealed class HouseAdProvider : Component, IRewardedInterstitialSdk
         onReward = onUserEarnedReward;
         shownSeconds = 0f;
         rewarded = false;
-        PlayPause.Of(Engine.Current!).Hold(PauseReasons.Advert);
+        PlayPause.Of(Engine.Running).Hold(PauseReasons.Advert);
         card.Open(this);
         ad.RaiseOpened();
         ad.RaisePaid(houseValue);
@@ -133,7 +133,7 @@ public sealed class HouseAdProvider : Component, IRewardedInterstitialSdk
         var ad = showing!;
         showing = null;
         onReward = null;
-        PlayPause.Of(Engine.Current!).Release(PauseReasons.Advert);
+        PlayPause.Of(Engine.Running).Release(PauseReasons.Advert);
         card.Close();
         ad.RaiseClosed();
     }
@@ -141,7 +141,7 @@ public sealed class HouseAdProvider : Component, IRewardedInterstitialSdk
     /// <summary>The player clicked the advert itself.</summary>
     public void Click() => showing?.RaiseClicked();
 
-    static bool SetToFail(string key) => Engine.Current!.Prefs.GetInt(key, 0) == 1;
+    static bool SetToFail(string key) => Engine.Running.Prefs.GetInt(key, 0) == 1;
 
     static IEnumerator After(float seconds, Action then)
     {

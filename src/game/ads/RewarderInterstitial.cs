@@ -34,7 +34,7 @@ public sealed class RewarderInterstitial : Component
     /// <summary>The loaded advertisement waiting to be shown, or none.</summary>
     IRewardedInterstitialAd? _rewardedInterstitialAd;
 
-    static GameLog Log => Engine.Current!.Log;
+    static GameLog Log => Engine.Running.Log;
 
     protected override void Awake() => Objects.DontDestroyOnLoad(GameObject);
 

@@ -89,7 +89,7 @@ public sealed partial class EnemyMonkey : EnemyCharacter, IStateFields
     }
 
     /// <summary>Picks resting or climbing at random (called by name every second).</summary>
-    public void StateChange() => state = Engine.Current!.Random.Range(Rest, Picks);
+    public void StateChange() => state = Engine.Running.Random.Range(Rest, Picks);
 
     /// <summary>Instead of a bite's picture, the throw a moment later (called by name).</summary>
     public override void Bite() => Invoke(nameof(Throw), ThrowDelay);

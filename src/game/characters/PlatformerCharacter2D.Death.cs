@@ -32,7 +32,7 @@ public sealed partial class PlatformerCharacter2D
     /// <summary>While recovering the picture is shown and hidden on alternate updates, unless the player asked for fewer flashes; otherwise it is shown.</summary>
     void Blink()
     {
-        bool recovering = death > TumoMain.resurrect_time && death < 0f && !PlayerOptions.Of(Engine.Current!).FewerFlashes;
+        bool recovering = death > TumoMain.resurrect_time && death < 0f && !PlayerOptions.Of(Engine.Running).FewerFlashes;
         picture.GameObject.SetActive(!recovering || !picture.GameObject.ActiveSelf);
     }
 
@@ -80,7 +80,7 @@ public sealed partial class PlatformerCharacter2D
     {
         var skull = Objects.InstantiatePooled(Main.skullPrefab, Transform.Position, Quaternion.Identity);
         var skullBody = skull.GetComponent<Rigidbody2D>()!;
-        var random = Engine.Current!.Random;
+        var random = Engine.Running.Random;
         skullBody.Velocity = new Vector2(random.Range(-SkullThrow, SkullThrow), random.Range(-SkullThrow, SkullThrow));
         skullBody.GravityScale = SkullGravity;
     }

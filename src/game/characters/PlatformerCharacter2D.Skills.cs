@@ -51,7 +51,7 @@ public sealed partial class PlatformerCharacter2D
             case CharacterSkills.LayEgg:
                 layingEgg = 0f;
                 layEgg = true;
-                var spin = Rotations.AboutZ(Engine.Current!.Random.Range(0f, 360f));
+                var spin = Rotations.AboutZ(Engine.Running.Random.Range(0f, 360f));
                 Objects.Destroy(Objects.InstantiatePooled(Main.sparkPrefab, Transform.Position, spin), EggSparkLife);
                 break;
             case CharacterSkills.Teleport:

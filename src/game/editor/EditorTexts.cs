@@ -21,7 +21,7 @@ public static class EditorTexts
     public static readonly string[] All =
         [NewLevel, Example, Place, MoveOnly, NoSelection, Pick, Mine, NoneSaved, Examples, SaveAs, OpenFolder, Rename, Replace, Delete, Unsaved, FirstName, Space];
 
-    public static string Of(string key) => Engine.Current!.Locale.Translate(key);
+    public static string Of(string key) => Engine.Running.Locale.Translate(key);
 
     public static string Of(string key, string value) => Of(key).Replace("{0}", value);
 }

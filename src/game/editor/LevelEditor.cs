@@ -28,7 +28,7 @@ public sealed partial class LevelEditor : Component
     /// <summary>How many messages the line under the canvas holds, newest last.</summary>
     const int MessageLines = 3;
 
-    EditorSession Session => session ??= EditorSession.Of(Engine.Current!);
+    EditorSession Session => session ??= EditorSession.Of(Engine.Running);
 
     protected override void Start()
     {
@@ -54,7 +54,7 @@ public sealed partial class LevelEditor : Component
 
     // ── the top bar ──
 
-    public void ClickMenu() => Engine.Current!.Scenes.LoadScene(SceneNames.Menu);
+    public void ClickMenu() => Engine.Running.Scenes.LoadScene(SceneNames.Menu);
 
     public void ClickNew()
     {

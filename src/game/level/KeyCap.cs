@@ -20,7 +20,7 @@ public sealed class KeyCap : Component
 
     protected override void Update()
     {
-        var hints = InputHints.Of(Engine.Current!);
+        var hints = InputHints.Of(Engine.Running);
         if (hints.Version == shownVersion) return;
         shownVersion = hints.Version;
         string? label = hints.LabelOf(input);

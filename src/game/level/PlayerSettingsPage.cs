@@ -17,7 +17,7 @@ public sealed class PlayerSettingsPage : Component
     public UiText musicValue = null!, effectsValue = null!;
     public GameObject fullscreenCheck = null!, pauseOnFocusLossCheck = null!;
 
-    static Platform.Services.PreferenceStore Prefs => Engine.Current!.Prefs;
+    static Platform.Services.PreferenceStore Prefs => Engine.Running.Prefs;
 
     protected override void OnEnable() => ShowStoredValues();
 

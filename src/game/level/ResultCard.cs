@@ -82,7 +82,7 @@ public sealed class ResultCard : Component
             return;
         }
         shownSeconds += Time.DeltaTime;
-        if (shownSeconds >= ShowSeconds || (shownSeconds >= PressLeadSeconds && PressedOn(Engine.Current!.Input))) RollUp();
+        if (shownSeconds >= ShowSeconds || (shownSeconds >= PressLeadSeconds && PressedOn(Engine.Running.Input))) RollUp();
     }
 
     void RollUp()

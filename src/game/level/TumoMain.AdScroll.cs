@@ -60,7 +60,7 @@ public sealed partial class TumoMain
         // The advert plays on over a level that was restarted or left in the frame it opened (a
         // pause holds only from the next frame); its charges were for the run that ended with it.
         if (IsDestroyed) return;
-        Engine.Current!.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Reward: {reward.Type}, {reward.Amount}"));
+        Engine.Running.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Reward: {reward.Type}, {reward.Amount}"));
         for (int i = 0; i < AdRewardedCharacters; i++) skills[i] += AdRewardCharges;
         HideAdScroll();
     }

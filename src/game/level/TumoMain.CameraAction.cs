@@ -45,7 +45,7 @@ public sealed partial class TumoMain
     /// </summary>
     public void CloseUp(GameObject target)
     {
-        if (PlayerOptions.Of(Engine.Current!).ReducedMotion) return;
+        if (PlayerOptions.Of(Engine.Running).ReducedMotion) return;
         CameraAction(target, 0f, CloseUpTime, true, CloseUpZoom, 0, FOLLOW_MODE_DEFAULT);
     }
 
@@ -61,7 +61,7 @@ public sealed partial class TumoMain
         point.Y += actionOffsetY;
         actionTimer -= Time.DeltaTime;
         var inset = actionCamera.GameObject;
-        if (actionTimer > 0f && !Engine.Current!.Screen.IsPortrait)
+        if (actionTimer > 0f && !Engine.Running.Screen.IsPortrait)
         {
             var mainView = camera.Transform.Position;
             var toPoint = new Vector3(point.X - mainView.X, point.Y - mainView.Y, 0f);

@@ -48,7 +48,7 @@ public sealed partial class TumoMain
         if (count == lastScore) return;
         var text = TextAt(gemScore, GemTextChild);
         text.SetNumber(count);
-        if (!PlayerOptions.Of(Engine.Current!).ReducedMotion) gemScore.GetComponent<ScaleSpring>()!.Pulse(1f, PulseScale, PulseSpeed, PulseDamping);
+        if (!PlayerOptions.Of(Engine.Running).ReducedMotion) gemScore.GetComponent<ScaleSpring>()!.Pulse(1f, PulseScale, PulseSpeed, PulseDamping);
         if (count < lastScore)
         {
             text.Color = lossColor;

@@ -95,7 +95,7 @@ public sealed partial class TumoMain
     void PaintIris(float scale, float opacityBytes)
     {
         // Under reduced motion the hole stays a pinhole and only the darkness fades.
-        if (PlayerOptions.Of(Engine.Current!).ReducedMotion) scale = OpeningIrisScale;
+        if (PlayerOptions.Of(Engine.Running).ReducedMotion) scale = OpeningIrisScale;
         var cover = coverHole.Transform;
         cover.LocalScale = new Vector3(scale, scale, scale);
         cover.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color = new Color(0f, 0f, 0f, MathF.Floor(opacityBytes) / 255f);

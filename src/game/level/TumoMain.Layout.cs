@@ -20,7 +20,7 @@ public sealed partial class TumoMain
     void ChooseLayout()
     {
         bool split = separator.ActiveSelf;
-        if (Engine.Current!.Screen.IsPortrait)
+        if (Engine.Running.Screen.IsPortrait)
         {
             if (!split) SplitScreen();
             // Player 2's character is steered, so it follows nobody.

@@ -39,7 +39,7 @@ public sealed partial class TumoMain
     /// too, by its scene), and nothing of this run is kept. As when leaving through the menu,
     /// nothing is recorded or saved: the gems found so far are not banked.
     /// </summary>
-    public void RestartLevel() => Engine.Current!.Scenes.LoadScene(GameObject.Scene!.Name);
+    public void RestartLevel() => Engine.Running.Scenes.LoadScene(GameObject.Scene!.Name);
 
     /// <summary>The quick-restart key restarts at once while the level is played, never once it is ending at the door.</summary>
     bool RestartAsked()
@@ -65,7 +65,7 @@ public sealed partial class TumoMain
     /// <summary>Option 0 renders at <see cref="LowResolutionScale"/>, any other at full resolution; the factor holds until the game is closed.</summary>
     public void OnResolutionClick(int option)
     {
-        Engine.Current!.Screen.ResolutionScale = option == 0 ? LowResolutionScale : 1f;
+        Engine.Running.Screen.ResolutionScale = option == 0 ? LowResolutionScale : 1f;
         CheckMark(LowResolutionOption).SetActive(option == 0);
         CheckMark(FullResolutionOption).SetActive(option == 1);
     }

@@ -46,12 +46,12 @@ public sealed partial class TumoMain
 
     void ApplyPlaySpeed()
     {
-        var engine = Engine.Current!;
+        var engine = Engine.Running;
         PlayPause.Of(engine).PlaySpeed = PlayerOptions.Of(engine).PlaySpeed;
     }
 
     /// <summary>Notes a frame of play at an assist speed; the frame loop calls it while play runs.</summary>
-    void NoteAssist() => assistedRun |= PlayerOptions.Of(Engine.Current!).Assisted;
+    void NoteAssist() => assistedRun |= PlayerOptions.Of(Engine.Running).Assisted;
 
     /// <summary>
     /// A pad pulled out while its player plays (player 2's only in split screen) opens the pause
@@ -72,7 +72,7 @@ public sealed partial class TumoMain
         {
             lostGamepad = -1;
             ShowGamepadNotice(gamepadBackKeys[pad]);
-            UiSystem.Of(Engine.Current!).Navigator.Focus(menu.GetComponent<UiScreen>()!.MainButton);
+            UiSystem.Of(Engine.Running).Navigator.Focus(menu.GetComponent<UiScreen>()!.MainButton);
         }
     }
 

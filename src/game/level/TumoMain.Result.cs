@@ -34,7 +34,7 @@ public sealed partial class TumoMain
         var completed = MyData.completed;
         if ((uint)level >= (uint)completed.Length)
         {
-            Engine.Current!.Log.Error(string.Create(CultureInfo.InvariantCulture,
+            Engine.Running.Log.Error(string.Create(CultureInfo.InvariantCulture,
                 $"Level {level} has no entry in the best-time table (0 to {completed.Length - 1}); its result is not recorded."));
             return false;
         }

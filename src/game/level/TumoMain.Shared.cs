@@ -39,7 +39,7 @@ public sealed partial class TumoMain
     }
 
     /// <summary>Leaves the level for the menu scene; nothing is recorded or saved.</summary>
-    public void LoadBarScene() => Engine.Current!.Scenes.LoadScene(exitScene);
+    public void LoadBarScene() => Engine.Running.Scenes.LoadScene(exitScene);
 
     /// <summary>Gives every sprite in the hierarchy of <paramref name="m"/> the colour <paramref name="c"/>, children before their parent.</summary>
     public void SetColor(GameObject m, Color c)

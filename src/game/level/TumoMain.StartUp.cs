@@ -16,7 +16,7 @@ public sealed partial class TumoMain
     {
         instance = this;
         MyData.LoadMe();
-        var engine = Engine.Current!;
+        var engine = Engine.Running;
         engine.StateSections[StateSection] = Snapshot;
         keys = new LevelInputGate(engine);
         PlayPause.Of(engine).Changed += OnPlayPauseChanged;
@@ -31,7 +31,7 @@ public sealed partial class TumoMain
         endGamePanel.SetActive(false);
 
         // Turning the device decides the layout: portrait splits the screen for two players.
-        var screen = Engine.Current!.Screen;
+        var screen = Engine.Running.Screen;
         screen.AutoRotateToPortrait = true;
         screen.AutoRotateToPortraitUpsideDown = true;
 

@@ -25,7 +25,7 @@ public sealed partial class VirtualButton
         glow.GameObject.SetActive(left > 0f);
         if (left <= 0f) return;
         float lit = TumoMain.CueLightSeconds - left;
-        float swell = PlayerOptions.Of(Engine.Current!).ReducedMotion ? 0f : GlowSwell;
+        float swell = PlayerOptions.Of(Engine.Running).ReducedMotion ? 0f : GlowSwell;
         float scale = 1f + swell * MathF.Sin(lit * GlowPulsesPerSecond * 2f * MathF.PI);
         glow.LocalScale = new Vector3(scale, scale, 1f);
         glow.GameObject.GetComponent<UiImage>()!.Color = Color.White.WithAlpha(left / TumoMain.CueLightSeconds);

@@ -16,7 +16,7 @@ public sealed partial class BarMain
     const int StoreInviteAbove = 4;
 
     /// <summary>The store of the progress, which also holds the player's settings (they are no progress).</summary>
-    static PreferenceStore Prefs => Running.Prefs;
+    static PreferenceStore Prefs => Engine.Running.Prefs;
 
     /// <summary>Shows page 1 (the rating choice) or page 2 (the invitation to the store page) of the rating panel.</summary>
     public void SetRatingPage(int page)
@@ -49,7 +49,7 @@ public sealed partial class BarMain
     /// <summary>Opens the game's store page; should the desktop fail to open it, the link opener logs it and the menu goes on.</summary>
     public void GotoMarket()
     {
-        if (storePage != null) Running.Links.Open(storePage);
+        if (storePage != null) Engine.Running.Links.Open(storePage);
         ratingPanel.SetActive(false);
         Prefs.SetInt(ProgressKeys.Market, 1);
     }
@@ -105,7 +105,7 @@ public sealed partial class BarMain
         resetPanel.SetActive(false);
         MyData.Load();
         MyData.saved = false;
-        Running.Scenes.LoadScene(SceneNames.Menu);
+        Engine.Running.Scenes.LoadScene(SceneNames.Menu);
     }
 
     public void ClickAd()
@@ -134,7 +134,7 @@ public sealed partial class BarMain
 
     void OnAdReward(Reward reward)
     {
-        Running.Log.Info("Reward: " + reward.Type + ", " + reward.Amount.ToString(CultureInfo.CurrentCulture));
+        Engine.Running.Log.Info("Reward: " + reward.Type + ", " + reward.Amount.ToString(CultureInfo.CurrentCulture));
         AddGold();
         if (!IsActiveAndEnabled) return;
         ClickCancelAd();
@@ -158,5 +158,5 @@ public sealed partial class BarMain
     }
 
     /// <summary>Ends the run; the host closes the window and flushes the preferences, as closing it by hand would.</summary>
-    public void QuitGame() => Running.RequestQuit();
+    public void QuitGame() => Engine.Running.RequestQuit();
 }

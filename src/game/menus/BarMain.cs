@@ -115,7 +115,6 @@ public sealed partial class BarMain : Component
     /// <summary>The game's store page the rating panel opens, or none: then the rating is never asked for (a setting, see <see cref="StoreSettings"/>).</summary>
     public string? storePage;
 
-    static Engine Running => Engine.Current!;
 
     AudioSource Music => GetComponent<AudioSource>()!;
 
@@ -133,7 +132,7 @@ public sealed partial class BarMain : Component
     void SetUp()
     {
         setUp = true;
-        KeepLandscape(Running.Screen);
+        KeepLandscape(Engine.Running.Screen);
         UpdateScore();
 
         selectedLevel = MyData.level == 0 ? 1 : MyData.level;
@@ -170,7 +169,7 @@ public sealed partial class BarMain : Component
         if (journeyEnds) OpenJourneyEnd();
 
         // A game without the editor scene hides the button that would lead nowhere.
-        bool hasEditor = Running.Scenes.IsRegistered(SceneNames.Editor);
+        bool hasEditor = Engine.Running.Scenes.IsRegistered(SceneNames.Editor);
         editorBtn.SetActive(hasEditor);
         aboutEditorBtn.SetActive(hasEditor);
     }
@@ -196,7 +195,7 @@ public sealed partial class BarMain : Component
         else if (iris.Close(ref fading, coverHole, Time.DeltaTime))
         {
             MyData.level = selectedLevel;
-            Running.Scenes.LoadScene(SceneNames.Level(selectedLevel));
+            Engine.Running.Scenes.LoadScene(SceneNames.Level(selectedLevel));
         }
     }
 
@@ -234,7 +233,7 @@ public sealed partial class BarMain : Component
 
     public void OnClickMap()
     {
-        if (!enterGame) Running.Scenes.LoadScene(SceneNames.Map);
+        if (!enterGame) Engine.Running.Scenes.LoadScene(SceneNames.Map);
     }
 
     public void OnClickOptions()
@@ -244,7 +243,7 @@ public sealed partial class BarMain : Component
 
     public void OnClickEditor()
     {
-        if (!enterGame) Running.Scenes.LoadScene(SceneNames.Editor);
+        if (!enterGame) Engine.Running.Scenes.LoadScene(SceneNames.Editor);
     }
 
     /// <summary>

@@ -44,7 +44,7 @@ public readonly record struct IrisFade(float ScalePerProgress, float ClosedScale
     void Paint(GameObject cover, float fading, float opacityByte)
     {
         // Under reduced motion the iris stays closed and only fades.
-        float scale = PlayerOptions.Of(Engine.Current!).ReducedMotion ? ClosedScale : fading * ScalePerProgress + ClosedScale;
+        float scale = PlayerOptions.Of(Engine.Running).ReducedMotion ? ClosedScale : fading * ScalePerProgress + ClosedScale;
         cover.Transform.LocalScale = new Vector3(scale);
         // Whole steps of opacity, as a byte-valued colour would give.
         var black = new Color(0f, 0f, 0f, (int)opacityByte / 255f);

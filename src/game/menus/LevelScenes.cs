@@ -16,5 +16,5 @@ public static class LevelScenes
     public const float UnbuiltPictureOpacity = 0.45f;
 
     /// <summary>Whether the game has the scene of <paramref name="level"/>.</summary>
-    public static bool IsBuilt(int level) => Engine.Current!.Scenes.IsRegistered(SceneNames.Level(level));
+    public static bool IsBuilt(int level) => Engine.Running.Scenes.IsRegistered(SceneNames.Level(level));
 }

@@ -79,7 +79,6 @@ public sealed class MapMain : Component
     /// <summary>Egg objects by code, found once so the frame step looks nothing up by name.</summary>
     readonly GameObject?[] eggs = new GameObject?[EggCodeCount];
 
-    static Engine Running => Engine.Current!;
 
     /// <summary>The hero stands on the egg it was heading for.</summary>
     bool Standing => jumping == 0f && LevelSlots.EggCode(selectedLevel) == target;
@@ -190,7 +189,7 @@ public sealed class MapMain : Component
         Hop(Time.DeltaTime);
         if (!Standing || !Leaving) iris.Open(ref fading, coverHole, Time.DeltaTime);
         else if (iris.Close(ref fading, coverHole, Time.DeltaTime))
-            Running.Scenes.LoadScene(exitMenu ? SceneNames.Menu : SceneNames.Level(selectedLevel));
+            Engine.Running.Scenes.LoadScene(exitMenu ? SceneNames.Menu : SceneNames.Level(selectedLevel));
     }
 
     /// <summary>One frame of the walk: the next egg is chosen when a hop starts, and every egg landed on becomes the selection.</summary>

@@ -44,7 +44,7 @@ public sealed class CloudMover : Component, IStateFields
 
     protected override void Start()
     {
-        speed = Engine.Current!.Random.Range(minSpeed, maxSpeed);
+        speed = Engine.Running.Random.Range(minSpeed, maxSpeed);
         insideEnd = InsideEnd();
     }
 
@@ -67,7 +67,7 @@ public sealed class CloudMover : Component, IStateFields
 
     void StartAgain()
     {
-        float y = Engine.Current!.Random.Range(ySpawnPosMin, ySpawnPosMax);
+        float y = Engine.Running.Random.Range(ySpawnPosMin, ySpawnPosMax);
         // At its own depth: put back on the level plane, a far cloud would sail in among the characters.
         Transform.Position = new Vector3(xSpawnPos, y, Transform.Position.Z);
     }

@@ -43,7 +43,7 @@ public sealed class EggObj : Component, IStateFields
         Invoke(nameof(Open), HatchDelay);
         Invoke(nameof(Jump), HopDelay);
         var shell = Transform.Find(ShellName)!;
-        shell.LocalRotation = Rotations.AboutZ(Engine.Current!.Random.Range(TiltMin, TiltMax)) * shell.LocalRotation;
+        shell.LocalRotation = Rotations.AboutZ(Engine.Running.Random.Range(TiltMin, TiltMax)) * shell.LocalRotation;
     }
 
     /// <summary>The hop before the hatch (called by name).</summary>
@@ -60,7 +60,7 @@ public sealed class EggObj : Component, IStateFields
         opened = true;
         var main = TumoMain.instance!;
         var at = Transform.Position;
-        var spin = Rotations.AboutZ(Engine.Current!.Random.Range(0f, 360f));
+        var spin = Rotations.AboutZ(Engine.Running.Random.Range(0f, 360f));
         var spark = Objects.InstantiatePooled(main.sparkPrefab, at, spin);
         spark.Transform.LocalScale *= SparkGrowth;
         Objects.Destroy(spark, SparkLife);

@@ -22,7 +22,7 @@ public sealed class ComfortPage : Component
     /// <summary>The check marks of the text sizes (normal, large) and of the languages (the desktop's, then each shipped locale) (scene).</summary>
     public GameObject[] textSizeChecks = [], languageChecks = [];
 
-    static PlayerOptions Options => PlayerOptions.Of(Engine.Current!);
+    static PlayerOptions Options => PlayerOptions.Of(Engine.Running);
 
     protected override void OnEnable() => ShowStoredValues();
 

@@ -30,7 +30,7 @@ public sealed class ControlsPage : Component
     int shownLocale = -1;
     string noticeKey = "controls.hint";
 
-    static InputBindingTable Table => InputBindingTable.Of(Engine.Current!);
+    static InputBindingTable Table => InputBindingTable.Of(Engine.Running);
 
     /// <summary>The sections of the table, in the order their first actions were added.</summary>
     public string[] Sections => [.. Table.Actions.Select(action => action.Section).Distinct()];
@@ -46,7 +46,7 @@ public sealed class ControlsPage : Component
 
     protected override void Update()
     {
-        if (shownVersion != Table.Version || shownLocale != Engine.Current!.Locale.Version) Refresh();
+        if (shownVersion != Table.Version || shownLocale != Engine.Running.Locale.Version) Refresh();
     }
 
     /// <summary>Shows the next (positive) or previous (negative) section, round the ends.</summary>
@@ -76,7 +76,7 @@ public sealed class ControlsPage : Component
     void Refresh()
     {
         var table = Table;
-        var locale = Engine.Current!.Locale;
+        var locale = Engine.Running.Locale;
         shownVersion = table.Version;
         shownLocale = locale.Version;
         var sections = Sections;
@@ -90,7 +90,7 @@ public sealed class ControlsPage : Component
     void Fill(ControlsRow row, BindableAction? action)
     {
         row.action = action;
-        var locale = Engine.Current!.Locale;
+        var locale = Engine.Running.Locale;
         row.label.Text = action == null ? "" : locale.Translate(OptionTexts.ActionKey(action));
         foreach (var device in OptionTexts.Devices)
             for (int slot = 0; slot < BindableAction.SlotsPerDevice; slot++)
@@ -112,7 +112,7 @@ public sealed class ControlsPage : Component
     string NoticeText()
     {
         var table = Table;
-        var locale = Engine.Current!.Locale;
+        var locale = Engine.Running.Locale;
         if (table.Capture is { } capture)
             return OptionTexts.Fill(locale.Translate(capture.Device == InputDevice.Keyboard ? "controls.press_key" : "controls.press_button"),
                 locale.Translate(OptionTexts.ActionKey(capture.Action)), "", "");

@@ -19,7 +19,7 @@ public sealed class OptionsScreens : Component
 
     public void Close()
     {
-        InputBindingTable.Of(Engine.Current!).CancelCapture();
+        InputBindingTable.Of(Engine.Running).CancelCapture();
         GameObject.SetActive(false);
     }
 

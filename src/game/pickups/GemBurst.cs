@@ -33,7 +33,7 @@ public static class GemBurst
 
     static void Throw(GameObject gem)
     {
-        var random = Engine.Current!.Random;
+        var random = Engine.Running.Random;
         var body = gem.GetComponent<Rigidbody2D>()!;
         body.Velocity = new Vector2(random.Range(-BurstSpeed, BurstSpeed), random.Range(-BurstSpeed, BurstSpeed));
         body.GravityScale = GemGravity;

@@ -17,7 +17,7 @@ internal static class PickupFanfare
     /// <summary>Places a copy of the level's spark at <paramref name="at"/>, <paramref name="size"/> times its usual size.</summary>
     public static void Spark(TumoMain main, Vector3 at, float size = 1f)
     {
-        var spin = Rotations.AboutZ(Engine.Current!.Random.Range(0f, 360f));
+        var spin = Rotations.AboutZ(Engine.Running.Random.Range(0f, 360f));
         var spark = Objects.InstantiatePooled(main.sparkPrefab, at, spin);
         spark.Transform.LocalScale *= size;
         Objects.Destroy(spark, SparkLife);

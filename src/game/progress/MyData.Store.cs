@@ -10,7 +10,7 @@ public sealed partial class MyData
     /// <summary>The owned-items list is read up to this many entries.</summary>
     const int MaxItems = 1000;
 
-    static PreferenceStore Prefs => Engine.Current?.Prefs ?? throw new InvalidOperationException("No engine is running.");
+    static PreferenceStore Prefs => Engine.Running.Prefs;
 
     /// <summary>Replaces the progress in memory by what the preference store holds; missing keys give the defaults.</summary>
     public static void Load()

@@ -95,7 +95,7 @@ public sealed partial class MyData : Component
         score = 0;
         level = 1;
         Load();
-        var engine = Engine.Current!;
+        var engine = Engine.Running;
         if (autoLoad) engine.Scenes.LoadScene(StartSceneName());
         SelectLocale(engine.Locale, Localization.DeviceUiCulture(Environment.GetEnvironmentVariable));
         // The player's options are read once, at the start: a language chosen overrides the desktop's.
@@ -108,7 +108,7 @@ public sealed partial class MyData : Component
     /// </summary>
     public static void LoadMe()
     {
-        if (instance == null) Engine.Current!.Scenes.LoadScene(SceneNames.MyData, LoadSceneMode.Additive);
+        if (instance == null) Engine.Running.Scenes.LoadScene(SceneNames.MyData, LoadSceneMode.Additive);
     }
 
     /// <summary>A fresh player starts straight in the first level; once it has been completed, in the menu.</summary>

@@ -12,7 +12,7 @@ internal static class AdServiceObject
 {
     public static void Build(GameObject service)
     {
-        var settings = AdSettings.Load(Engine.Current!.Log);
+        var settings = AdSettings.Load(Engine.Running.Log);
 
         var provider = service.AddComponent<HouseAdProvider>();
         provider.reward = new Reward(settings.HouseRewardType, settings.HouseRewardAmount);

@@ -27,7 +27,7 @@ internal sealed class DemoSplitScreen : Component
 
     protected override void LateUpdate()
     {
-        bool portrait = Engine.Current!.Screen.IsPortrait;
+        bool portrait = Engine.Running.Screen.IsPortrait;
         // Viewports count from the top-left; in portrait the turned half is the upper one, nearest the player opposite.
         Vector4 firstView = portrait ? new(0f, 0.5f, 1f, 0.5f) : new(0f, 0f, 0.5f, 1f);
         Vector4 secondView = portrait ? new(0f, 0f, 1f, 0.5f) : new(0.5f, 0f, 0.5f, 1f);

@@ -73,7 +73,7 @@ internal static class LevelPauseMenu
         UiParts.Label(UiParts.At(settings, "Title", top, new Vector2(0f, -50f), new Vector2(600f, 70f)), "settings.title", TitleFont, UiArt.Ink);
 
         // Children 1 to 4, in this order: the level's own options, not saved.
-        bool lowResolution = Engine.Current!.Screen.ResolutionScale < 1f;
+        bool lowResolution = Engine.Running.Screen.ResolutionScale < 1f;
         Option(settings, "DistortionOff", Row(0), FirstOptionX, "settings.off", checkedNow: true, () => main.OnDistortionClick(0));
         Option(settings, "DistortionOn", Row(0), SecondOptionX, "settings.on", checkedNow: false, () => main.OnDistortionClick(1));
         Option(settings, "LowResolution", Row(1), FirstOptionX, "settings.low", lowResolution, () => main.OnResolutionClick(0));

@@ -37,7 +37,7 @@ internal static class LevelTerrain
         string path = LevelFiles.PathOf(scene.Name);
         if (!File.Exists(path))
         {
-            Engine.Current!.Log.Info($"{scene.Name}: no built level file at {path}; the level has no terrain yet.");
+            Engine.Running.Log.Info($"{scene.Name}: no built level file at {path}; the level has no terrain yet.");
             return LevelLooks.Default;
         }
         LevelFile level = LevelFileJson.Read(path);

@@ -23,7 +23,7 @@ internal static class MenuScene
     /// <summary>The board with the pages: centre and size, canvas units.</summary>
     internal static readonly Vector2 BoardCentre = new(840f, 335f), BoardSize = new(840f, 590f);
 
-    public static void Build(Scene scene) => Build(scene, StoreSettings.Load(Engine.Current!.Log));
+    public static void Build(Scene scene) => Build(scene, StoreSettings.Load(Engine.Running.Log));
 
     /// <summary>Builds the menu with <paramref name="store"/> in place of the shipped store settings.</summary>
     internal static void Build(Scene scene, StoreSettings store)

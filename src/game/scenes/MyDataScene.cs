@@ -20,7 +20,7 @@ internal static class MyDataScene
     public static void Build(Scene scene)
     {
         var holder = new GameObject(SceneNames.MyData);
-        bool firstSceneOfRun = Engine.Current!.Scenes.LoadedScenes.Count == 0;
+        bool firstSceneOfRun = Engine.Running.Scenes.LoadedScenes.Count == 0;
         holder.AddComponent<MyData>().autoLoad = firstSceneOfRun;
 
         var clothes = holder.AddChild(nameof(Clothes)).AddComponent<Clothes>();

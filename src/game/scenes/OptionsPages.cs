@@ -152,7 +152,7 @@ internal static class OptionsPages
         comfort.reducedMotionCheck = Switch(page, "ReducedMotion", row++, "comfort.reduced_motion", comfort.ToggleReducedMotion);
         comfort.fewerFlashesCheck = Switch(page, "FewerFlashes", row++, "comfort.fewer_flashes", comfort.ToggleFewerFlashes);
         comfort.textSizeChecks = Choices(page, "TextSize", row++, "comfort.text_size", ["comfort.text_normal", "comfort.text_large"], comfort.ChooseTextSize);
-        string[] languages = [.. Engine.Current!.Locale.AvailableLocales.Select(locale => LanguageNamePrefix + locale)];
+        string[] languages = [.. Engine.Running.Locale.AvailableLocales.Select(locale => LanguageNamePrefix + locale)];
         comfort.languageChecks = Choices(page, "Language", row++, "comfort.language", [LanguageNamePrefix + "system", .. languages], comfort.ChooseLanguage);
         comfort.masterValue = StepRow(page, "Master", row++, "comfort.master", comfort.StepMasterVolume);
         comfort.musicValue = StepRow(page, "Music", row++, "settings.music", comfort.StepMusicVolume);

@@ -20,7 +20,7 @@ public sealed class PlayClipOnShow : Component
 
     protected internal override void OnEnable()
     {
-        var options = PlayerOptions.Of(Engine.Current!);
+        var options = PlayerOptions.Of(Engine.Running);
         if (decoration && (options.ReducedMotion || options.FewerFlashes)) return;
         GetComponent<ClipAnimation>()!.Restart(clip);
     }

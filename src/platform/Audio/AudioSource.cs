@@ -15,7 +15,7 @@ public sealed class AudioSource : Component
     public AudioSourceState State { get; private set; }
     public bool IsPlaying => State == AudioSourceState.Playing;
 
-    static AudioSystem Audio => AudioSystem.Of(Engine.Current!);
+    static AudioSystem Audio => AudioSystem.Of(Engine.Running);
 
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="volumeScale"/> times this source's volume, over anything playing.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => Audio.PlayOneShot(clip, Math.Clamp(Volume * volumeScale, 0f, 1f));

@@ -84,16 +84,15 @@ public abstract class Component
 
     // ── timed calls and sequences ───────────────────────────────────────────
 
-    static Engine RunningEngine => Engine.Current ?? throw new InvalidOperationException("No engine is running.");
 
     /// <summary>Calls this component's parameterless operation <paramref name="methodName"/> once after <paramref name="delay"/> seconds.</summary>
-    public void Invoke(string methodName, float delay) => RunningEngine.Timers.Add(this, methodName, delay, repeatRate: 0f);
+    public void Invoke(string methodName, float delay) => Engine.Running.Timers.Add(this, methodName, delay, repeatRate: 0f);
 
     /// <summary>Calls <paramref name="methodName"/> after <paramref name="delay"/> seconds and then every <paramref name="repeatRate"/> seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float repeatRate)
     {
         if (repeatRate <= 0f) throw new ArgumentOutOfRangeException(nameof(repeatRate), repeatRate, "A repeating call needs a positive rate.");
-        RunningEngine.Timers.Add(this, methodName, delay, repeatRate);
+        Engine.Running.Timers.Add(this, methodName, delay, repeatRate);
     }
 
     public void CancelInvoke() => Engine.Current?.Timers.Cancel(this, null);
@@ -105,7 +104,7 @@ public abstract class Component
     {
         if (!GameObject.IsLive)
             throw new InvalidOperationException($"A sequence cannot start on \"{Name}\" while it is hidden.");
-        return RunningEngine.Sequences.Start(this, routine);
+        return Engine.Running.Sequences.Start(this, routine);
     }
 
     public void StopCoroutine(Sequence sequence) => Engine.Current?.Sequences.Stop(sequence);
@@ -124,7 +123,7 @@ public abstract class Component
         }
         bool shouldBeEnabled = enabled && awoken && GameObject.IsLive && !IsDestroyed;
         if (shouldBeEnabled == enabledNotified) return;
-        var engine = RunningEngine;
+        var engine = Engine.Running;
         enabledNotified = shouldBeEnabled;
         if (shouldBeEnabled)
         {

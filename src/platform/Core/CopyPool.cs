@@ -90,7 +90,7 @@ internal sealed class CopyPool
             copy.DestroyNow();
             return;
         }
-        EndTimedWork(copy, Engine.Current!);
+        EndTimedWork(copy, Engine.Running);
         copy.SetActive(false);
         copy.Transform.SetParent(Holder.Transform, worldPositionStays: false);
         Reset(copy, template, isRoot: true);

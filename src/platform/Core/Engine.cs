@@ -70,8 +70,16 @@ public sealed class Engine
         Scenes = new SceneManager(this);
     }
 
-    /// <summary>The engine that is running now.</summary>
+    /// <summary>The engine that is running now, or none (between runs, and for a host deciding whether one runs).</summary>
     public static Engine? Current { get; private set; }
+
+    /// <summary>
+    /// The engine of this run, for code that only ever runs inside one: game code and the
+    /// platform's components reach the engine through this (or the facades built on it, such as
+    /// <see cref="Time"/>, <see cref="Objects"/> and <c>Physics2D</c>), and fail with a plain message
+    /// outside a run instead of a null reference.
+    /// </summary>
+    public static Engine Running => Current ?? throw new InvalidOperationException("No engine is running.");
 
     public FrameClock Clock { get; } = new();
     public NamedInputs Input { get; } = new();

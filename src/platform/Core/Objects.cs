@@ -5,7 +5,6 @@ namespace Hillhop.Platform.Core;
 /// <summary>Copying templates into the scene, destroying objects and finding them.</summary>
 public static class Objects
 {
-    static Engine RunningEngine => Engine.Current ?? throw new InvalidOperationException("No engine is running.");
 
     /// <summary>Copies a template where it stands, at the root of the current scene.</summary>
     public static GameObject Instantiate(GameObject template) =>
@@ -43,7 +42,7 @@ public static class Objects
     /// </summary>
     public static GameObject InstantiatePooled(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        var scene = RunningEngine.Scenes.CreationScene;
+        var scene = Engine.Running.Scenes.CreationScene;
         return scene == null
             ? Instantiate(template, position, rotation, parent)
             : CopyPool.Of(scene).Take(template, position, rotation, parent);
@@ -52,13 +51,13 @@ public static class Objects
     /// <summary>Makes <paramref name="count"/> hidden copies of a template ready for <see cref="InstantiatePooled"/>, in the pool of the scene being built, else the active scene.</summary>
     public static void Prewarm(GameObject template, int count)
     {
-        var scene = RunningEngine.Scenes.CreationScene ?? throw new InvalidOperationException($"No scene to keep copies of \"{template.Name}\" in.");
+        var scene = Engine.Running.Scenes.CreationScene ?? throw new InvalidOperationException($"No scene to keep copies of \"{template.Name}\" in.");
         CopyPool.Of(scene).Prewarm(template, count);
     }
 
     internal static GameObject Place(GameObject copy, Transform? parent, Vector3 position, Quaternion rotation, bool setWorld)
     {
-        var scene = parent?.GameObject.Scene ?? RunningEngine.Scenes.CreationScene;
+        var scene = parent?.GameObject.Scene ?? Engine.Running.Scenes.CreationScene;
         if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
         else if (scene != null && copy.Scene != scene) copy.MoveRootToScene(scene);
         if (setWorld) copy.Transform.SetPositionAndRotation(position, rotation);
@@ -71,15 +70,15 @@ public static class Objects
     /// Destroys an object and everything under it at the end of this frame, or after
     /// <paramref name="delay"/> seconds; a copy from <see cref="InstantiatePooled"/> goes back to its pool instead.
     /// </summary>
-    public static void Destroy(GameObject obj, float delay = 0f) => RunningEngine.Destroyer.Destroy(obj, delay);
+    public static void Destroy(GameObject obj, float delay = 0f) => Engine.Running.Destroyer.Destroy(obj, delay);
 
     /// <summary>Removes one component at the end of this frame.</summary>
-    public static void Destroy(Component component) => RunningEngine.Destroyer.Destroy(component);
+    public static void Destroy(Component component) => Engine.Running.Destroyer.Destroy(component);
 
     /// <summary>Destroys at once, inside the current step, a pooled copy too; prefer <see cref="Destroy(GameObject,float)"/>.</summary>
     public static void DestroyImmediate(GameObject obj) => obj.DestroyNow();
 
-    public static void DontDestroyOnLoad(GameObject obj) => RunningEngine.Scenes.DontDestroyOnLoad(obj);
+    public static void DontDestroyOnLoad(GameObject obj) => Engine.Running.Scenes.DontDestroyOnLoad(obj);
 
     /// <summary>Whether <paramref name="obj"/> waits among its scene's free pooled copies (or is one's part), out of play until it is taken.</summary>
     public static bool IsWaitingInPool(GameObject obj) => obj.Scene?.Pool?.Holds(obj) == true;
@@ -87,7 +86,7 @@ public static class Objects
     /// <summary>The first live object with this name or path in any loaded scene, kept-alive objects included.</summary>
     public static GameObject? Find(string path)
     {
-        var scenes = RunningEngine.Scenes;
+        var scenes = Engine.Running.Scenes;
         foreach (var scene in scenes.LoadedScenes)
         {
             var found = scene.Find(path);
@@ -100,7 +99,7 @@ public static class Objects
     /// <summary>The first shown component of type <typeparamref name="T"/> in the loaded scenes.</summary>
     public static T? FindObjectOfType<T>() where T : class
     {
-        var scenes = RunningEngine.Scenes;
+        var scenes = Engine.Running.Scenes;
         foreach (var scene in scenes.LoadedScenes)
             foreach (var root in scene.RootObjects)
             {

@@ -10,7 +10,7 @@ public sealed class PauseWhileShown : Component
     /// <summary>The single reason the object holds play paused for.</summary>
     public PauseReasons reason = PauseReasons.Menu;
 
-    protected internal override void OnEnable() => PlayPause.Of(Engine.Current!).Hold(reason);
+    protected internal override void OnEnable() => PlayPause.Of(Engine.Running).Hold(reason);
 
-    protected internal override void OnDisable() => PlayPause.Of(Engine.Current!).Release(reason);
+    protected internal override void OnDisable() => PlayPause.Of(Engine.Running).Release(reason);
 }

@@ -21,7 +21,7 @@ internal sealed class SequenceRunner
         var sequence = new Sequence(owner);
         sequence.Frames.Push(routine);
         running.Add(sequence);
-        Advance(Engine.Current!, sequence);
+        Advance(Engine.Running, sequence);
         return sequence;
     }
 

@@ -3,7 +3,7 @@ namespace Hillhop.Platform.Core;
 /// <summary>The running engine's clock, for game code that reads the frame time.</summary>
 public static class Time
 {
-    static FrameClock Clock => Engine.Current?.Clock ?? throw new InvalidOperationException("No engine is running.");
+    static FrameClock Clock => Engine.Running.Clock;
 
     public static float DeltaTime => Clock.DeltaTime;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;

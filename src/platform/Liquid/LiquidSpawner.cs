@@ -119,8 +119,8 @@ public sealed class LiquidSpawner : Component
 
     float Splash01(in Droplet d) => SplashSeconds <= 0f ? 1f : Math.Clamp(d.Age / SplashSeconds, 0f, 1f);
 
-    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Liquids.Add(this);
-    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Current!).Liquids.Remove(this);
+    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Running).Liquids.Add(this);
+    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Running).Liquids.Remove(this);
 
     protected internal override void Update()
     {
@@ -164,7 +164,7 @@ public sealed class LiquidSpawner : Component
 
     void Spawn(ref Droplet d)
     {
-        var random = Engine.Current!.Random;
+        var random = Engine.Running.Random;
         float angle = (Direction + random.Range(-Spread / 2f, Spread / 2f)) * MathF.PI / 180f;
         float speed = random.Range(SpeedMin, SpeedMax);
         var from = Transform.Position;

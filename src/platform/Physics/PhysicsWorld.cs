@@ -53,7 +53,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     }
 
     /// <summary>The physics world of the running engine.</summary>
-    public static PhysicsWorld Current => For(Engine.Current ?? throw new InvalidOperationException("No engine is running."));
+    public static PhysicsWorld Current => For(Engine.Running);
 
     /// <summary>In units per second squared; (0, −9.81) to begin with.</summary>
     public Vector2 Gravity

@@ -73,6 +73,6 @@ public sealed class Camera : Component
         return true;
     }
 
-    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Cameras.Add(this);
-    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Current!).Cameras.Remove(this);
+    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Running).Cameras.Add(this);
+    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Running).Cameras.Remove(this);
 }

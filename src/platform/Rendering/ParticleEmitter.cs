@@ -105,8 +105,8 @@ public sealed class ParticleEmitter : Component, IReusableComponent
         StartBurst = source.StartBurst;
     }
 
-    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Particles.Add(this);
-    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Current!).Particles.Remove(this);
+    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Running).Particles.Add(this);
+    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Running).Particles.Remove(this);
 
     // At the start rather than when shown, so that whoever placed the copy has set it up for this life first.
     protected internal override void Start() => Burst(StartBurst);
@@ -133,7 +133,7 @@ public sealed class ParticleEmitter : Component, IReusableComponent
 
     void Spawn()
     {
-        var random = Engine.Current!.Random;
+        var random = Engine.Running.Random;
         foreach (ref var p in particles.AsSpan())
         {
             if (p.Alive) continue;

@@ -39,6 +39,6 @@ public sealed class SpriteRenderer : Component, IColorTarget, IReusableComponent
         SortingOrder = source.SortingOrder;
     }
 
-    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Sprites.Add(this);
-    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Current!).Sprites.Remove(this);
+    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Running).Sprites.Add(this);
+    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Running).Sprites.Remove(this);
 }

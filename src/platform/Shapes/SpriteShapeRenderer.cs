@@ -23,6 +23,6 @@ public sealed class SpriteShapeRenderer : Component
         materials[EdgeSlot] = material;
     }
 
-    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Current!).Shapes.Add(this);
-    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Current!).Shapes.Remove(this);
+    protected internal override void OnEnable() => DrawRegistry.Of(Engine.Running).Shapes.Add(this);
+    protected internal override void OnDisable() => DrawRegistry.Of(Engine.Running).Shapes.Remove(this);
 }

@@ -139,7 +139,7 @@ public sealed class Canvas : Component
     /// <summary>Follows the screen size: rescales and re-centres the canvas when the screen, its safe area or the settings changed.</summary>
     internal void Refresh()
     {
-        var screen = (Engine.Current ?? throw new InvalidOperationException("No engine is running.")).Screen;
+        var screen = Engine.Running.Screen;
         var current = new Vector2(screen.Width, screen.Height);
         if (!settingsChanged && current == screenSize && screen.SafeArea == safeArea) return;
         settingsChanged = false;
@@ -171,7 +171,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
-        system = UiSystem.Of(Engine.Current!);
+        system = UiSystem.Of(Engine.Running);
         system.AddCanvas(this);
     }
 

@@ -26,7 +26,7 @@ public sealed class UiScreen : Component
 
     protected internal override void OnEnable()
     {
-        navigator = UiSystem.Of(Engine.Current!).Navigator;
+        navigator = UiSystem.Of(Engine.Running).Navigator;
         navigator.ScreenOpened(this);
     }
 
