@@ -15,7 +15,7 @@ namespace Hillhop.Desktop.Bench;
 public sealed class RenderBench : IFrameObserver
 {
     public const string Flag = "--bench-render";
-    public static readonly IReadOnlySet<string> Flags = new HashSet<string> { Flag };
+    public static readonly IReadOnlySet<string> Flags = new HashSet<string> { Flag, LevelBench.Flag };
 
     /// <summary>Seconds skipped before measuring, while caches and the driver settle, and seconds measured.</summary>
     private const double WarmUpSeconds = 1.0, MeasureSeconds = 5.0;
@@ -51,7 +51,7 @@ public sealed class RenderBench : IFrameObserver
     {
         if (double.IsNaN(StartUpSeconds))
         {
-            StartUpSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            StartUpSeconds = ProcessAge.Seconds();
             _clock.Start();
             return true;
         }
