@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Art;
@@ -25,22 +26,32 @@ public sealed class ArtTextures(ArtLoader loader) : IDisposable
     /// </summary>
     public static unsafe Texture2D Upload(RgbaImage image, string name)
     {
+        int levels = MipChain.Levels(image.Width, image.Height);
+        // Lent, not allocated: a large picture's chain would otherwise be garbage as soon as it is uploaded.
+        byte[] chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(image.Width, image.Height));
         Texture2D texture;
-        fixed (byte* pixels = image.Pixels)
+        try
         {
-            var cpuImage = new Image
+            MipChain.Build(image, chain);
+            fixed (byte* pixels = chain)
             {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(cpuImage);
+                var cpuImage = new Image
+                {
+                    Data = pixels,
+                    Width = image.Width,
+                    Height = image.Height,
+                    Mipmaps = levels,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                texture = Raylib.LoadTextureFromImage(cpuImage);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chain);
         }
         if (!Raylib.IsTextureValid(texture))
             throw new ArtException(name, $"could not be uploaded as a {image.Width}×{image.Height} texture; is a window open?");
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

@@ -67,9 +67,10 @@ public sealed class WindowHost : IDisposable
         Engine engine = _host.Engine;
         BindingLabels.Fill(InputHints.Of(engine));
         bool failOnBrokenArt = IsScripted;
-        var loader = new ArtLoader(assets.Art, new ArtCache(CacheFolders.Art()), engine.Log.Error);
+        var artCache = new ArtCache(CacheFolders.Art());
+        var loader = new ArtLoader(assets.Art, artCache, engine.Log.Error);
         _artTextures = new ArtTextures(loader);
-        var textures = new SpriteTextures(loader, _artTextures, _atlas, new ArtSizes(assets.Art), engine.Log.Error, failOnBrokenArt);
+        var textures = new SpriteTextures(loader, _artTextures, _atlas, new ArtSizes(assets.Art, artCache, engine.Log.Error), engine.Log.Error, failOnBrokenArt);
         _interface = new InterfacePainter(engine, textures, _font);
         _renderer = new SceneRenderer(textures, _atlas, new ShapeArt(assets.Art)) { Interface = _interface };
         engine.Render = () => _renderer.Draw(engine);
