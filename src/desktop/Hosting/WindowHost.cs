@@ -51,9 +51,22 @@ public sealed class WindowHost : IDisposable
         _controls = new WindowControls(_taps);
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
-        // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
-        // renderer four samples a pixel cost more than all the drawing.
-        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+        // The game and its first scene are built on a worker while the window opens and the font
+        // loads: neither needs the other (the game draws nothing until its first frame), and each is
+        // a good part of the start. The game is only used here once it is built.
+        var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
+        try
+        {
+            // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
+            // renderer four samples a pixel cost more than all the drawing.
+            _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+        }
+        catch
+        {
+            // The game goes too; a fault of its own matters less here than the window's.
+            building.ContinueWith(built => { if (built.IsCompletedSuccessfully) built.Result.Dispose(); }).Wait();
+            throw;
+        }
         // Raylib warns about every accented capital taller than the atlas size; they still draw.
         Font font = default;
         RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
@@ -63,7 +76,8 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _timer = new FrameTimer(options);
 
-        _host = new GameHost(options, game, catchComponentErrors: !IsScripted);
+        // Its own exception, not an aggregate, when the game cannot start (a broken level file).
+        _host = building.GetAwaiter().GetResult();
         Engine engine = _host.Engine;
         BindingLabels.Fill(InputHints.Of(engine));
         bool failOnBrokenArt = IsScripted;
