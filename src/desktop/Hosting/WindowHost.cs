@@ -51,25 +51,26 @@ public sealed class WindowHost : IDisposable
         _controls = new WindowControls(_taps);
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
-        // The game and its first scene are built on a worker while the window opens and the font
-        // loads: neither needs the other (the game draws nothing until its first frame), and each is
-        // a good part of the start. The game is only used here once it is built.
+        // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
+        // renderer four samples a pixel cost more than all the drawing.
+        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+        // The game and its first scene are built on a worker while the font loads: neither needs the
+        // other (the game draws nothing until its first frame), and each is a good part of the start.
+        // Not before the window is open: opening it moves the working directory for a moment, and the
+        // game reads the files the command line names relative to it.
         var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
+        // Raylib warns about every accented capital taller than the atlas size; they still draw.
+        Font font = default;
         try
         {
-            // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
-            // renderer four samples a pixel cost more than all the drawing.
-            _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+            RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
         }
         catch
         {
-            // The game goes too; a fault of its own matters less here than the window's.
+            // The game goes too; a fault of its own matters less here than the font's.
             building.ContinueWith(built => { if (built.IsCompletedSuccessfully) built.Result.Dispose(); }).Wait();
             throw;
         }
-        // Raylib warns about every accented capital taller than the atlas size; they still draw.
-        Font font = default;
-        RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
         _font = font;
         // Text is drawn near the atlas size, so filtering within one mipmap level looks the same and
         // costs a software renderer much less than the font loader's trilinear filtering.
