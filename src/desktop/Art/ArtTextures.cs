@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Art;
@@ -26,29 +26,27 @@ public sealed class ArtTextures(ArtLoader loader) : IDisposable
     /// </summary>
     public static unsafe Texture2D Upload(RgbaImage image, string name)
     {
-        int levels = MipChain.Levels(image.Width, image.Height);
-        // Lent, not allocated: a large picture's chain would otherwise be garbage as soon as it is uploaded.
-        byte[] chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(image.Width, image.Height));
+        int levels = MipChain.Levels(image.Width, image.Height), bytes = MipChain.Bytes(image.Width, image.Height);
+        // Outside the managed heap and handed back at once: a large picture's chain would otherwise
+        // stay behind as garbage (or in a pool) long after it is uploaded.
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
         Texture2D texture;
         try
         {
-            MipChain.Build(image, chain);
-            fixed (byte* pixels = chain)
+            MipChain.Build(image, new Span<byte>(chain, bytes));
+            var cpuImage = new Image
             {
-                var cpuImage = new Image
-                {
-                    Data = pixels,
-                    Width = image.Width,
-                    Height = image.Height,
-                    Mipmaps = levels,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                texture = Raylib.LoadTextureFromImage(cpuImage);
-            }
+                Data = chain,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(cpuImage);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(chain);
+            NativeMemory.Free(chain);
         }
         if (!Raylib.IsTextureValid(texture))
             throw new ArtException(name, $"could not be uploaded as a {image.Width}×{image.Height} texture; is a window open?");

@@ -18,7 +18,8 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
     private readonly Dictionary<AudioClip, MusicTrack> _tracks = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, Task<short[]>> _rendering = new(ReferenceEqualityComparer.Instance);
     private AudioSource? _musicSource;
-    private bool _musicWaiting;
+    // The composed music the music source waits for while it renders, or null.
+    private AudioClip? _waitingFor;
 
     public void PlayOneShot(AudioClip clip, float volume) => audio.Play(ClipOf(clip), volume);
 
@@ -33,7 +34,7 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
 
         switch (state)
         {
-            case AudioSourceState.Playing when _musicSource == source && _musicWaiting:
+            case AudioSourceState.Playing when _musicSource == source && _waitingFor is not null:
                 break;
             case AudioSourceState.Playing when _musicSource == source && audio.CurrentMusic is not null:
                 audio.ResumeMusic();
@@ -44,13 +45,13 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
                 break;
             case AudioSourceState.Paused when _musicSource == source:
                 // Music still rendering starts from its beginning when the source plays again.
-                _musicWaiting = false;
+                _waitingFor = null;
                 audio.PauseMusic();
                 break;
             case AudioSourceState.Stopped when _musicSource == source:
                 audio.StopMusic();
                 _musicSource = null;
-                _musicWaiting = false;
+                _waitingFor = null;
                 break;
         }
     }
@@ -62,14 +63,14 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
         audio.EffectsVolume = VolumeSettings.Effects(prefs);
         float music = VolumeSettings.Music(prefs);
         if (audio.MusicVolume != music) audio.MusicVolume = music;
-        if (_musicWaiting && _musicSource?.Clip is { } waiting && _rendering[waiting].IsCompleted) StartMusic(waiting);
+        if (_waitingFor is { } waiting && _rendering[waiting].IsCompleted) StartMusic(waiting);
         audio.Update();
     }
 
     /// <summary>Plays the clip's track if it is loaded or can be at once; composed music not yet rendered waits for <see cref="Update"/>.</summary>
     private void StartMusic(AudioClip clip)
     {
-        _musicWaiting = false;
+        _waitingFor = null;
         if (!_tracks.TryGetValue(clip, out var track))
         {
             if (audio.IsSilent || clip.Score is null) track = LoadTrack(clip, SynthesisedPcm(clip));
@@ -84,7 +85,7 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
                 {
                     // Whatever played before stops now, as it would if the new track started at once.
                     audio.StopMusic();
-                    _musicWaiting = true;
+                    _waitingFor = clip;
                     return;
                 }
                 track = LoadTrack(clip, rendering.Result);
