@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.UI;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hillhop.Game.Ads;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Ads;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;

@@ -1,5 +1,5 @@
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Menu;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;

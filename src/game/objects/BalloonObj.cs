@@ -19,7 +19,7 @@ namespace Hillhop.Game.LevelObjects;
 /// strays from where it was put drifts back toward it.
 /// </summary>
 /// <remarks>
-/// The child layout (see <c>Scenes.BalloonTemplates</c>): child <see cref="StringChild"/> holds the
+/// The child layout (see <c>Scenes.Templates.BalloonTemplates</c>): child <see cref="StringChild"/> holds the
 /// string, and the grab point is the first child of the first child of the string; children
 /// <see cref="FirstBurstChild"/> and <see cref="SecondBurstChild"/> are the burst, hidden until it
 /// pops. The object itself carries the body and the balloon's picture.

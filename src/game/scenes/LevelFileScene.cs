@@ -1,4 +1,5 @@
 using Hillhop.Game.LevelBuilder;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Scenes;
