@@ -76,11 +76,11 @@ internal static class CharacterFigure
         rigidbody.FreezeRotation = true;
         root.AddComponent<CircleCollider2D>().Radius = m.Radius;
 
-        var body = root.AddChild("Body");
+        var body = root.AddChild("Body").At(Character.BodyChild);
         body.Layer = Layers.NameToLayer("Platform");
         var picture = BuildPicture(body, m, order);
         ShapeCapsule(body.AddComponent<CapsuleCollider2D>(), m);
-        FigureParts.Kit(body, picture.Transform, m.Limbs, [picture.Transform.GetChild(2), picture.Transform.GetChild(3)]);
+        FigureParts.Kit(body, picture.Transform, m.Limbs, [picture.Transform.GetChild(PlatformerCharacter2D.FrontLimbChild), picture.Transform.GetChild(PlatformerCharacter2D.BackLimbChild)]);
         FigureParts.Shadow(body.AddChild("Shadow"), m.BodySize.X, order + ShadowOrder);
 
         float feet = -m.Radius;
@@ -104,10 +104,10 @@ internal static class CharacterFigure
     static GameObject BuildPicture(GameObject body, CastMember m, int order)
     {
         // The picture's origin is at the feet, so squashing keeps the feet on the ground.
-        var picture = body.AddChild("Picture", new Vector3(0f, -m.Radius, 0f));
+        var picture = body.AddChild("Picture", new Vector3(0f, -m.Radius, 0f)).At(PlatformerCharacter2D.PictureChild);
         string art = "characters/" + m.Art + "/";
 
-        var figure = picture.AddChild("Figure", new Vector3(0f, m.BodyLift, 0f));
+        var figure = picture.AddChild("Figure", new Vector3(0f, m.BodyLift, 0f)).At(PlatformerCharacter2D.DressAnchorChild);
         WorldPicture.Add(figure, art + "body.svg", m.BodySize, new Vector2(0.5f, 0f), order + BodyOrder);
         var eyes = new Vector3(m.EyesAt.X, m.EyesAt.Y - m.BodyLift, 0f);
         var decoration = new Vector3(m.DecorationAt.X, m.DecorationAt.Y - m.BodyLift, 0f);
@@ -122,7 +122,7 @@ internal static class CharacterFigure
             };
             var slot = figure.AddChild(name, place);
             slot.Transform.LocalScale = new Vector3(m.GarmentScale * slotScale, m.GarmentScale * slotScale, 1f);
-            var garment = slot.AddChild("Garment");
+            var garment = slot.AddChild("Garment").At(DressSlots.GarmentChild);
             garment.AddComponent<SpriteRenderer>();
             garment.AddChild("Front").AddComponent<SpriteRenderer>();
             var worn = garment.AddComponent<GarmentPicture>();
@@ -132,13 +132,13 @@ internal static class CharacterFigure
         }
         WorldPicture.Add(figure.AddChild("Eyes", eyes), art + "eyes.svg", m.EyesSize, new Vector2(0.5f, 0.5f), order + EyesOrder);
 
-        WorldPicture.Add(picture.AddChild("Tuft", new Vector3(m.TuftAt.X, m.TuftAt.Y, 0f)), art + "tuft.svg", m.TuftSize, new Vector2(0.5f, 0f), order + TuftOrder);
+        WorldPicture.Add(picture.AddChild("Tuft", new Vector3(m.TuftAt.X, m.TuftAt.Y, 0f)).At(PlatformerCharacter2D.TuftChild), art + "tuft.svg", m.TuftSize, new Vector2(0.5f, 0f), order + TuftOrder);
 
         // Legs hang from the hip; wings spread back from the shoulder.
         string limbArt = art + (m.Limbs == Limbs.Legs ? "leg.svg" : "wing.svg");
         var pivot = m.Limbs == Limbs.Legs ? FigureParts.Hip : new Vector2(0.85f, 0.7f);
-        WorldPicture.Add(picture.AddChild("FrontLimb", new Vector3(m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + FrontLimbOrder);
-        WorldPicture.Add(picture.AddChild("BackLimb", new Vector3(-m.LimbAt.X, m.LimbAt.Y, 0f)), limbArt, m.LimbSize, pivot, order + BackLimbOrder);
+        WorldPicture.Add(picture.AddChild("FrontLimb", new Vector3(m.LimbAt.X, m.LimbAt.Y, 0f)).At(PlatformerCharacter2D.FrontLimbChild), limbArt, m.LimbSize, pivot, order + FrontLimbOrder);
+        WorldPicture.Add(picture.AddChild("BackLimb", new Vector3(-m.LimbAt.X, m.LimbAt.Y, 0f)).At(PlatformerCharacter2D.BackLimbChild), limbArt, m.LimbSize, pivot, order + BackLimbOrder);
         return picture;
     }
 

@@ -144,9 +144,9 @@ internal static class LevelControls
     {
         var obj = UiParts.At(set, "DPad", LowerLeft, layout.PadAt, new Vector2(layout.PadTouch, layout.PadTouch));
         UiParts.Picture(obj, null, Color.Clear);
-        var padBase = UiParts.At(obj, "Base", UiParts.Centre, Vector2.Zero, new Vector2(layout.PadBase, layout.PadBase));
+        var padBase = UiParts.At(obj, "Base", UiParts.Centre, Vector2.Zero, new Vector2(layout.PadBase, layout.PadBase)).At(VirtualDPad.BaseChild);
         Mark(padBase, HudArt.PadBase);
-        var knob = UiParts.At(padBase, "Knob", UiParts.Centre, Vector2.Zero, new Vector2(layout.PadKnob, layout.PadKnob));
+        var knob = UiParts.At(padBase, "Knob", UiParts.Centre, Vector2.Zero, new Vector2(layout.PadKnob, layout.PadKnob)).At(VirtualDPad.KnobChild);
         Mark(knob, HudArt.PadKnob).Color = resting;
 
         // The pad wakes when its object is first shown; its settings must be in place before that.
@@ -161,13 +161,13 @@ internal static class LevelControls
         return pad;
     }
 
-    /// <summary>The skill button: child 0 the skill's icon (the frame loop sets it), then the badge and the "text" with the charges left.</summary>
+    /// <summary>The skill button: first the skill's icon (the frame loop sets it), then the badge and the "text" with the charges left.</summary>
     static VirtualButton SkillButton(GameObject set, int player, ControlLayout layout)
     {
         var button = RoundButton(set, "Skill", VirtualButton.SkillId, player, HudArt.Skill, LowerRight, layout.SkillAt, layout.SkillSize);
         float size = layout.SkillSize;
         // Clear until the frame loop gives it the steered character's icon.
-        Mark(UiParts.At(button.GameObject, "Icon", UiParts.Centre, Vector2.Zero, new Vector2(size * SkillIconShare, size * SkillIconShare)), null).Color = Color.Clear;
+        Mark(UiParts.At(button.GameObject, "Icon", UiParts.Centre, Vector2.Zero, new Vector2(size * SkillIconShare, size * SkillIconShare)).At(TumoMain.SkillIconChild), null).Color = Color.Clear;
         Badge(button.GameObject, "Badge", "text", countBadgeAt * size, size * CountBadgeShare);
         return button;
     }
@@ -262,7 +262,7 @@ internal static class LevelControls
     /// <summary>The cap (hidden until there is a label) with its label, and the <see cref="KeyCap"/> that fills them.</summary>
     static void KeyCapAt(GameObject holder, string input)
     {
-        var cap = UiParts.Inset(holder, "Cap");
+        var cap = UiParts.Inset(holder, "Cap").At(KeyCap.CapChild);
         Mark(cap, HudArt.KeyCap);
         UiParts.Text(UiParts.Inset(cap, "Label"), KeyCapFont, HudArt.Ink);
         cap.SetActive(false);

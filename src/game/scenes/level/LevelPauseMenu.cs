@@ -99,7 +99,7 @@ internal static class LevelPauseMenu
     {
         var option = UiParts.At(settings, name, UiParts.Centre, new Vector2(x, y), optionSize);
         UiParts.Button(option, UiArt.Button, Color.White, onClick);
-        var check = UiParts.At(option, "Check", new Vector2(0f, 0.5f), new Vector2(CheckSize / 2f + 12f, 0f), new Vector2(CheckSize, CheckSize));
+        var check = UiParts.At(option, "Check", new Vector2(0f, 0.5f), new Vector2(CheckSize / 2f + 12f, 0f), new Vector2(CheckSize, CheckSize)).At(TumoMain.OptionCheckChild);
         UiParts.Picture(check, UiArt.Check, Color.White);
         check.SetActive(checkedNow);
         UiParts.Label(UiParts.Inset(option, "Caption", CheckSize + 16f, 8f), key, RowFont * 0.8f, UiArt.ButtonInk);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Level;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -32,7 +33,7 @@ internal static class LevelSwitchSpark
     public static GameObject Build()
     {
         var template = GameObject.CreateTemplate("SwitchSpark");
-        var trail = template.AddChild("Trail");
+        var trail = template.AddChild("Trail").At(TumoMain.SparkTrailChild);
         Picture(trail, "effects/switch-trail.svg", TrailSize, new Vector2(0f, 0f));
         trail.SetActive(false);
         Picture(template.AddChild("Ring", new Vector3(0f, RingLift, 0f)), "effects/switch-ring.svg", RingSize, new Vector2(0.5f, 0.5f));

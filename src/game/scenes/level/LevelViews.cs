@@ -77,7 +77,7 @@ internal static class LevelViews
         main.actionCamera.Depth = InsetDepth;
         main.actionCamera.FieldOfView = InsetFieldOfView;
         main.actionCamera.Frame = insetFrame;
-        var arrow = main.actionCamera.GameObject.AddChild("Arrow", new Vector3(0f, 0f, ArrowDistance));
+        var arrow = main.actionCamera.GameObject.AddChild("Arrow", new Vector3(0f, 0f, ArrowDistance)).At(TumoMain.ActionArrowChild);
         Picture(arrow, "ui/action-arrow.svg", arrowSize, arrowSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
         main.halfCamera = Following(View("HalfCamera", shown: false));
         main.halfCamera.Viewport = upperHalf;
@@ -88,12 +88,12 @@ internal static class LevelViews
         // The door stands on its bottom middle.
         main.door = new GameObject("Door");
         main.door.Transform.LocalPosition = doorPosition;
-        Picture(main.door.AddChild("Inside"), "level/door-inside.svg", DoorWidth, DoorHeight, new Vector2(0.5f, 0f), DoorInsideOrder);
+        Picture(main.door.AddChild("Inside").At(TumoMain.DoorInsideChild), "level/door-inside.svg", DoorWidth, DoorHeight, new Vector2(0.5f, 0f), DoorInsideOrder);
         Picture(main.door.AddChild("Frame"), "level/door.svg", DoorFrameWidth, DoorFrameHeight, new Vector2(0.5f, 0f), DoorFrameOrder);
 
         // The iris opening places the cover on the level's first frame, before anything is drawn.
         main.coverHole = new GameObject("CoverHole");
-        var cover = Picture(main.coverHole.AddChild("Cover"), "ui/iris-cover.svg", CoverSize, CoverSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
+        var cover = Picture(main.coverHole.AddChild("Cover").At(TumoMain.CoverPictureChild), "ui/iris-cover.svg", CoverSize, CoverSize, new Vector2(0.5f, 0.5f), OverEverythingOrder);
         cover.Color = Color.Black;
     }
 

@@ -36,8 +36,8 @@ internal static class PaperScroll
     /// <summary>Builds the scroll's rolling part inside <paramref name="scroll"/>, whose size is <paramref name="size"/>; returns the paper and the bottom roller.</summary>
     public static (GameObject Paper, GameObject BottomRoller) Build(GameObject scroll, Vector2 size, string paperName, float rollerHeight, Vector2 paperMargin)
     {
-        var roll = UiParts.Inset(scroll, Roll);
-        var paper = UiParts.Inset(roll, paperName, paperMargin.X, paperMargin.X, paperMargin.Y, paperMargin.Y);
+        var roll = UiParts.Inset(scroll, Roll).At(TumoMain.ScrollRollChild);
+        var paper = UiParts.Inset(roll, paperName, paperMargin.X, paperMargin.X, paperMargin.Y, paperMargin.Y).At(TumoMain.RollPaperChild);
         UiParts.Picture(paper, UiArt.Paper, Color.White);
         var rollerSize = new Vector2(size.X + 2f * RollerOverhang, rollerHeight);
         UiParts.Picture(UiParts.At(roll, TopRoller, new Vector2(0.5f, 1f), Vector2.Zero, rollerSize), UiArt.Roller, Color.White);

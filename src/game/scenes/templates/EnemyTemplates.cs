@@ -142,7 +142,7 @@ internal static class EnemyTemplates
         var body = root.AddComponent<Rigidbody2D>();
         body.GravityScale = PlatformerCharacter2D.NormalGravity;
         body.FreezeRotation = true;
-        var picture = root.AddChild("Body").AddChild("Picture", pictureAt);
+        var picture = root.AddChild("Body").At(Character.BodyChild).AddChild("Picture", pictureAt);
         FigureParts.Shadow(root.AddChild("Shadow"), width, ShadowOrder);
         return (root, picture);
     }

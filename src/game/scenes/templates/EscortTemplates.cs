@@ -72,7 +72,7 @@ internal static class EscortTemplates
         // Weightless from the start: the physics steps before its first frame do not drop it either.
         body.GravityScale = 0f;
         body.FreezeRotation = true;
-        var picture = root.AddChild("Body").AddChild("Picture");
+        var picture = root.AddChild("Body").At(Character.BodyChild).AddChild("Picture");
         FigureParts.Shadow(root.AddChild("Shadow"), fireflySize.X, ShadowOrder);
         Part(picture, "Glow", "characters/escort/glow.svg", glowSize, new Vector2(0.5f, 0.5f), glowAt, FarOrder);
         var farWing = Part(picture, "FarWing", "characters/escort/wing.svg", wingSize, shoulder, shoulderAt + farWingShift, FarOrder);
