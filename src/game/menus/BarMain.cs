@@ -27,6 +27,9 @@ public sealed partial class BarMain : Component
     /// <summary>Tab numbers: levels, wardrobe, shop, and the page about the game.</summary>
     public const int LevelsTab = 1, WardrobeTab = 2, ShopTab = 3, AboutTab = 4;
 
+    /// <summary>The child of the pages that is the page of tab <paramref name="tab"/>: the pages stand in tab order.</summary>
+    internal static int PageChild(int tab) => tab - LevelsTab;
+
     /// <summary>The iris grows from this scale when closed by this much per unit of progress (canvas scale).</summary>
     static readonly IrisFade iris = new(ScalePerProgress: 5000f, ClosedScale: 300f);
 
@@ -211,7 +214,7 @@ public sealed partial class BarMain : Component
             bool found = currentTab == LevelsTab ? b < selectedPage - 1 : MyData.completed[b + 1] > 0;
             float w = found ? 1f : 0f;
             var figure = guests[b];
-            var c = HierarchyColor.Of(figure.Transform.GetChild(0).GameObject);
+            var c = HierarchyColor.Of(figure.Transform.GetChild(MenuLayout.FigureBodyChild).GameObject);
             SetColor(figure, new Color(
                 c.R + (w - c.R) * FigureEaseShare,
                 c.G + (w - c.G) * FigureEaseShare,

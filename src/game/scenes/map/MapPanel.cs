@@ -46,7 +46,7 @@ internal static class MapPanel
         UiParts.Picture(UiParts.At(panel, "Lock", UiParts.Centre, new Vector2(-60f, PictureY), new Vector2(100f, 112f)), MenuArt.Lock, Color.White).RaycastTarget = false;
         var calendar = UiParts.At(panel, "Calendar", UiParts.Centre, new Vector2(70f, PictureY), new Vector2(120f, 130f));
         UiParts.Picture(calendar, MenuArt.Calendar, Color.White).RaycastTarget = false;
-        UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -14f), new Vector2(110f, 80f)), MonthFont, MenuArt.Ink);
+        UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -14f), new Vector2(110f, 80f)).At(MenuLayout.CalendarMonthChild), MonthFont, MenuArt.Ink);
         MenuLevelsPage.SoonTag(UiParts.At(panel, "Soon", UiParts.Centre, new Vector2(0f, PictureY), pictureSize), SoonFont);
         UiParts.Label(UiParts.At(panel, "SoonNote", new Vector2(0.5f, 0f), noteOffset, noteSize), "bar.soon.note", NoteFont, MenuArt.Ink);
         main.levelSelectBtn = panel;
@@ -56,7 +56,7 @@ internal static class MapPanel
         var caption = UiParts.Label(UiParts.Inset(start, "Caption", left: 62f, right: 12f), "bar.play", PlayFont, Color.White);
         caption.OutlineColor = MenuArt.Ink;
         caption.OutlineWidth = 3f;
-        MenuLevelsPage.NewBadge(start, new Vector2(1f, 1f), new Vector2(-12f, -6f));
+        MenuLevelsPage.NewBadge(start, new Vector2(1f, 1f), new Vector2(-12f, -6f)).At(MenuLayout.StartNewBadgeChild);
         UiParts.Picture(UiParts.At(start, "Icon", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(48f, 48f)), MenuArt.IconPlay, Color.White).RaycastTarget = false;
         main.startBtn = start;
 

@@ -59,9 +59,9 @@ internal static class MapWorld
         for (int i = 0; i < eggPlaces.Length; i++) Egg(main, world, i);
         main.world = world;
 
-        // The hero's first child is the picture that hops and turns; its feet are the hero's origin.
+        // The picture that hops and turns has its feet at the hero's origin.
         var player = MenuScene.Place(view, "Player", eggPlaces[0], Vector2.Zero);
-        MenuFigure.Build(player, "Picture", 0, 1f, Vector2.Zero);
+        MenuFigure.Build(player, "Picture", 0, 1f, Vector2.Zero).At(MapMain.PlayerPictureChild);
         main.player = player;
     }
 

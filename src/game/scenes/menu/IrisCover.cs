@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Menus;
 using Hillhop.Game.Scenes.Shared;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -22,7 +23,7 @@ internal static class IrisCover
     public static GameObject Build(GameObject canvas, float holeSize)
     {
         var cover = UiParts.At(canvas, "CoverHole", UiParts.Centre, Vector2.Zero, new Vector2(holeSize, holeSize));
-        var pictures = UiParts.Inset(cover, "Cover");
+        var pictures = UiParts.Inset(cover, "Cover").At(MenuLayout.CoverPicturesChild);
         Band(pictures, "Hole", Vector2.Zero, Vector2.One, MenuArt.IrisHole);
         Band(pictures, "Top", new Vector2(-BandReach, 1f), new Vector2(BandReach + 1f, BandReach + 1f), null);
         Band(pictures, "Bottom", new Vector2(-BandReach, -BandReach), new Vector2(BandReach + 1f, 0f), null);

@@ -53,9 +53,9 @@ internal static class MenuClothesPages
     public static void Build(BarMain main, GameObject pages, int tab)
     {
         bool shop = tab == BarMain.ShopTab;
-        var page = UiParts.Inset(pages, shop ? "Shop" : "Wardrobe");
+        var page = UiParts.Inset(pages, shop ? "Shop" : "Wardrobe").At(BarMain.PageChild(tab));
 
-        var subTabs = UiParts.Inset(page, "SubTabs");
+        var subTabs = UiParts.Inset(page, "SubTabs").At(BarMain.SubTabsChild);
         for (int t = 1; t <= typeIcons.Length; t++)
         {
             int id = t;
@@ -93,15 +93,15 @@ internal static class MenuClothesPages
 
         var tag = UiParts.At(cell, "Price", new Vector2(0.5f, 0f), new Vector2(6f, 22f), new Vector2(104f, 36f));
         UiParts.Picture(tag, MenuArt.PriceTag, Color.White).RaycastTarget = false;
-        var price = UiParts.Text(UiParts.Inset(tag, "Amount", left: 34f, right: 8f), PriceFont, Color.White);
+        var price = UiParts.Text(UiParts.Inset(tag, "Amount", left: 34f, right: 8f).At(MenuLayout.LabelTextChild), PriceFont, Color.White);
         price.OutlineColor = MenuArt.Ink;
         price.OutlineWidth = 2f;
         UiParts.Picture(UiParts.At(tag, "Gem", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(28f, 28f)), MenuArt.Gem, Color.White).RaycastTarget = false;
 
         UiParts.Picture(UiParts.At(cell, "Owned", new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(40f, 40f)), MenuArt.Tick, Color.White).RaycastTarget = false;
         MenuLevelsPage.NewBadge(cell, new Vector2(0f, 1f), new Vector2(30f, -18f));
-        if (!shop) cell.Transform.GetChild(2).GameObject.SetActive(false);
-        if (!shop) cell.Transform.GetChild(3).GameObject.SetActive(false);
+        if (!shop) cell.Transform.GetChild(BarMain.PriceTagChild).GameObject.SetActive(false);
+        if (!shop) cell.Transform.GetChild(BarMain.OwnedTickChild).GameObject.SetActive(false);
         return button;
     }
 
@@ -135,10 +135,10 @@ internal static class MenuClothesPages
         main.haveChecked = owned;
     }
 
-    /// <summary>The notice of an empty wardrobe shelf (child 3).</summary>
+    /// <summary>The notice of an empty wardrobe shelf.</summary>
     static void Notice(GameObject page)
     {
-        var notice = MenuScene.Place(page, "Notice", shelfCentre, new Vector2(440f, 260f));
+        var notice = MenuScene.Place(page, "Notice", shelfCentre, new Vector2(440f, 260f)).At(BarMain.EmptyNoticeChild);
         UiParts.Picture(UiParts.At(notice, "Hanger", UiParts.Centre, new Vector2(0f, 56f), new Vector2(150f, 110f)), MenuArt.Hanger, Color.White);
         UiParts.Label(UiParts.At(notice, "Text", UiParts.Centre, new Vector2(0f, -62f), new Vector2(440f, 110f)), "bar.wardrobe.empty", NoticeFont, MenuArt.Ink);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Game.Menus;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes.Cast;
 using Hillhop.Game.Scenes.Level;
@@ -44,8 +45,8 @@ internal static class MenuFigure
         rect.SizeDelta = new Vector2(m.BodySize.X * unit, height);
         rect.AnchoredPosition = originOnHead ? feetAt + new Vector2(0f, height) : feetAt;
 
-        var body = Part(figure, "Body", art + "body.svg", bottomMiddle, new Vector2(0f, m.BodyLift), m.BodySize, bottomMiddle, unit, CharacterFigure.BodyOrder);
-        var anchor = UiParts.Inset(body, "DressAnchor");
+        var body = Part(figure, "Body", art + "body.svg", bottomMiddle, new Vector2(0f, m.BodyLift), m.BodySize, bottomMiddle, unit, CharacterFigure.BodyOrder).At(MenuLayout.FigureBodyChild);
+        var anchor = UiParts.Inset(body, "DressAnchor").At(MenuLayout.BodyDressAnchorChild);
 
         // Inside the body, places are measured from its centre; the cast measures them from the feet.
         var centre = new Vector2(0f, m.BodyLift + m.BodySize.Y / 2f);
@@ -67,7 +68,7 @@ internal static class MenuFigure
                 _ => (Part(anchor, slots[i].Name, null, middle, place, Vector2.Zero, middle, unit), place),
             };
             var pivot = slot.GetComponent<UiRect>()!.Pivot;
-            var garment = UiParts.At(slot, "Garment", pivot, (place - slotAt) * unit, Vector2.One * (m.GarmentScale * slots[i].Scale * unit));
+            var garment = UiParts.At(slot, "Garment", pivot, (place - slotAt) * unit, Vector2.One * (m.GarmentScale * slots[i].Scale * unit)).At(DressSlots.GarmentChild);
             garment.AddComponent<UiImage>().RaycastTarget = false;
             UiParts.Inset(garment, "Front").AddComponent<UiImage>().RaycastTarget = false;
             var worn = garment.AddComponent<GarmentPicture>();

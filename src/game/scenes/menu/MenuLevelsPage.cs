@@ -58,8 +58,7 @@ internal static class MenuLevelsPage
         frame.GetComponent<ClipAnimation>()!.AddClip(Turn(MenuClips.PreviewIn, 0f, 1f));
         var preview = UiParts.Inset(frame, "Preview", PreviewMargin, PreviewMargin, PreviewMargin, PreviewMargin);
         UiParts.Picture(preview, null, Color.White);
-        // Child 0: the best-time badge.
-        TimeBadge(preview, new Vector2(1f, 1f), new Vector2(-62f, -26f), new Vector2(130f, 48f));
+        TimeBadge(preview, new Vector2(1f, 1f), new Vector2(-62f, -26f), new Vector2(130f, 48f)).At(BarMain.PreviewBadgeChild);
         // Child 1: the tag of a level still being made, shown once the preview has its picture.
         var previewTag = UiParts.Inset(preview, "Soon");
         SoonTag(previewTag, PreviewSoonFont);
@@ -71,8 +70,7 @@ internal static class MenuLevelsPage
         var caption = UiParts.Label(UiParts.Inset(start, "Caption", left: 70f, right: 16f), "bar.play", PlayFont, Color.White);
         caption.OutlineColor = MenuArt.Ink;
         caption.OutlineWidth = 3f;
-        // Child 1: the marker of a level never finished.
-        NewBadge(start, new Vector2(1f, 1f), new Vector2(-14f, -6f));
+        NewBadge(start, new Vector2(1f, 1f), new Vector2(-14f, -6f)).At(MenuLayout.StartNewBadgeChild);
         UiParts.Picture(UiParts.At(start, "Icon", new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(52f, 52f)), MenuArt.IconPlay, Color.White);
         main.startBtn = start;
         main.soonNote = Note(page);
@@ -106,7 +104,7 @@ internal static class MenuLevelsPage
         UiParts.Picture(UiParts.At(card, "Lock", UiParts.Centre, new Vector2(0f, CardPictureRise), lockSize), MenuArt.Lock, Color.White).RaycastTarget = false;
         var calendar = UiParts.At(card, "Calendar", new Vector2(1f, 0f), new Vector2(-36f, 46f), calendarSize);
         UiParts.Picture(calendar, MenuArt.Calendar, Color.White).RaycastTarget = false;
-        UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -8f), new Vector2(70f, 40f)), MonthFont, MenuArt.Ink);
+        UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -8f), new Vector2(70f, 40f)).At(MenuLayout.CalendarMonthChild), MonthFont, MenuArt.Ink);
         SoonTag(UiParts.At(card, "Soon", UiParts.Centre, new Vector2(0f, CardPictureRise), cardPictureSize), CardSoonFont);
         return button;
     }
@@ -127,13 +125,13 @@ internal static class MenuLevelsPage
         tag.OutlineWidth = fontSize * SoonOutlineShare;
     }
 
-    /// <summary>A best-time badge: child 0 the clock, child 1 the time.</summary>
+    /// <summary>A best-time badge: the clock, then the time.</summary>
     internal static GameObject TimeBadge(GameObject parent, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var badge = UiParts.At(parent, "Badge", anchor, offset, size);
         UiParts.Picture(badge, MenuArt.TimeBadge, Color.White).RaycastTarget = false;
         UiParts.Picture(UiParts.At(badge, "Clock", new Vector2(0f, 0.5f), new Vector2(size.Y / 2f, 0f), new Vector2(size.Y - 8f, size.Y - 8f)), MenuArt.Clock, Color.White).RaycastTarget = false;
-        var time = UiParts.Text(UiParts.Inset(badge, "Time", left: size.Y - 4f, right: 8f), TimeFont, Color.White);
+        var time = UiParts.Text(UiParts.Inset(badge, "Time", left: size.Y - 4f, right: 8f).At(MenuLayout.BadgeTimeChild), TimeFont, Color.White);
         time.OutlineColor = MenuArt.Ink;
         time.OutlineWidth = 2f;
         return badge;

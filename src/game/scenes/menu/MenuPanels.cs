@@ -68,7 +68,7 @@ internal static class MenuPanels
         UiParts.Picture(panel, null, MenuArt.Dimmer);
         main.ratingPanel = panel;
 
-        var ask = Dialog(panel, "Ask", "bar.rating.question");
+        var ask = Dialog(panel, "Ask", "bar.rating.question").At(BarMain.RatingAskChild);
         for (int rating = 1; rating <= HighestRating; rating++)
         {
             int given = rating;
@@ -80,7 +80,7 @@ internal static class MenuPanels
         UiScreen.Put(ask, Answer(ask, "Later", new Vector2(-DialogAnswerX, RatingAnswerY), dialogAnswerSize, "bar.rating.later", main.CloseRating));
         Answer(ask, "Never", new Vector2(DialogAnswerX, RatingAnswerY), dialogAnswerSize, "bar.rating.never", main.DeclineRating);
 
-        var invite = Dialog(panel, "Invite", "bar.rating.invite");
+        var invite = Dialog(panel, "Invite", "bar.rating.invite").At(BarMain.RatingInviteChild);
         UiScreen.Put(invite, Answer(invite, "Store", new Vector2(-DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.store", main.GotoMarket));
         Answer(invite, "NotNow", new Vector2(DialogAnswerX, -110f), dialogAnswerSize, "bar.rating.notnow", main.CloseRating);
     }

@@ -48,14 +48,14 @@ internal static class MenuScene
         UiParts.Picture(board, MenuArt.Board, Color.White).Border = new UiBorder(40f, 40f, 40f, 40f);
         main.pages = UiParts.Inset(board, "Pages");
         var play = MenuLevelsPage.Build(main, main.pages);
-        UiScreen.Put(main.pages.Transform.GetChild(0).GameObject, play);
+        UiScreen.Put(main.pages.Transform.GetChild(BarMain.PageChild(BarMain.LevelsTab)).GameObject, play);
         MenuClothesPages.Build(main, main.pages, BarMain.WardrobeTab);
         MenuClothesPages.Build(main, main.pages, BarMain.ShopTab);
         MenuAboutPage.Build(main, main.pages);
         MenuPager.Build(main, main.pages);
         MenuPanels.BuildBoardPanels(main, board);
         // The guest silhouette stands on the levels page; its copies take the place of this one.
-        main.guest = MenuLevelsPage.GuestSpot(main.pages.Transform.GetChild(0).GameObject);
+        main.guest = MenuLevelsPage.GuestSpot(main.pages.Transform.GetChild(BarMain.PageChild(BarMain.LevelsTab)).GameObject);
 
         main.options = OptionsPages.Build(OptionsOrder);
 

@@ -38,7 +38,7 @@ internal static class MenuStage
             int id = c + 1;
             var figure = MenuFigure.Build(layout, c == 0 ? "Hero" : "Friend" + c, c, FigureUnit, new Vector2(feetX[c], FeetY), originOnHead: true);
             var button = figure.AddComponent<UiButton>();
-            button.TargetImage = figure.Transform.GetChild(0).GameObject.GetComponent<UiImage>();
+            button.TargetImage = figure.Transform.GetChild(MenuLayout.FigureBodyChild).GameObject.GetComponent<UiImage>();
             button.OnClick += () => main.OnClickCharacter(id);
             main.characters[c] = figure;
             if (c > 0) main.guests.Add(figure);

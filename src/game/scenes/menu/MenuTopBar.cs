@@ -75,8 +75,7 @@ internal static class MenuTopBar
     {
         var counter = MenuScene.Place(layout, "GemScore", counterCentre, counterSize);
         UiParts.Picture(counter, MenuArt.GemCounter, Color.White);
-        // Child 0 holds the count.
-        var count = UiParts.Text(UiParts.Inset(counter, "Count", left: 70f, right: 18f), CountFont, Color.White);
+        var count = UiParts.Text(UiParts.Inset(counter, "Count", left: 70f, right: 18f).At(MenuLayout.LabelTextChild), CountFont, Color.White);
         count.OutlineColor = MenuArt.Ink;
         count.OutlineWidth = 3f;
         UiParts.Picture(UiParts.At(counter, "Icon", new Vector2(0f, 0.5f), new Vector2(40f, 2f), new Vector2(56f, 56f)), MenuArt.Gem, Color.White);
@@ -84,7 +83,7 @@ internal static class MenuTopBar
 
         var change = MenuScene.Place(layout, "ScoreChange", changeCentre, changeSize);
         UiParts.Picture(change, MenuArt.ChangeLabel, Color.White);
-        var text = UiParts.Text(UiParts.Inset(change, "Text"), CaptionFont, Color.White);
+        var text = UiParts.Text(UiParts.Inset(change, "Text").At(MenuLayout.LabelTextChild), CaptionFont, Color.White);
         text.OutlineColor = MenuArt.Ink;
         text.OutlineWidth = 3f;
         var animator = change.AddComponent<StateAnimator>();

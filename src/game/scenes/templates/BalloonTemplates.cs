@@ -69,10 +69,10 @@ internal static class BalloonTemplates
         // No collider: a balloon is too light to push anything, and its rider's own body meets the terrain.
 
         var knot = new Vector3(0f, -KnotDrop, 0f);
-        var rope = balloon.AddChild("String", knot);
+        var rope = balloon.AddChild("String", knot).At(BalloonObj.StringChild);
         WorldPicture.Add(rope, "objects/balloon-string.svg", stringSize, new Vector2(0.5f, 1f), StringOrder);
-        var end = rope.AddChild("StringEnd", new Vector3(0f, -stringSize.Y, 0f));
-        end.AddChild("GrabPoint", new Vector3(0f, -GrabBelowStringEnd, 0f));
+        var end = rope.AddChild("StringEnd", new Vector3(0f, -stringSize.Y, 0f)).At(BalloonObj.StringEndChild);
+        end.AddChild("GrabPoint", new Vector3(0f, -GrabBelowStringEnd, 0f)).At(BalloonObj.GrabPointChild);
 
         var flash = balloon.AddChild("Flash");
         WorldPicture.Add(flash, "objects/balloon-burst.svg", new Vector2(FlashSize, FlashSize), new Vector2(0.5f, 0.5f), FlashOrder);

@@ -96,7 +96,7 @@ internal static class EscortTemplates
         // The gems' layer: it stands on ground and plates, but characters walk through it and so never shove it off.
         root.Layer = Layers.NameToLayer("Gems");
         root.Transform.LocalScale = new Vector3(LanternScale);
-        Part(root, "Lantern", "objects/lantern.svg", lanternSize, new Vector2(0.5f, 0f), Vector3.Zero, LanternOrder);
+        Part(root, "Lantern", "objects/lantern.svg", lanternSize, new Vector2(0.5f, 0f), Vector3.Zero, LanternOrder).GameObject.At(SpecialTarget.ShownChild);
         var body = root.AddComponent<Rigidbody2D>();
         body.GravityScale = PlatformerCharacter2D.NormalGravity;
         body.FreezeRotation = true;

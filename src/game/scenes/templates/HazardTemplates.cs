@@ -91,7 +91,7 @@ internal static class HazardTemplates
     public static GameObject Banana()
     {
         var banana = GameObject.CreateTemplate("Banana");
-        var shine = banana.AddChild("Shine");
+        var shine = banana.AddChild("Shine").At(BananaObj.ShineChild);
         WorldPicture.Add(shine, "effects/spark.svg", new Vector2(ShineSize, ShineSize), new Vector2(0.5f, 0.5f), Order - 1);
         shine.SetActive(false);
         WorldPicture.Add(banana, "hazards/banana.svg", bananaSize, new Vector2(0.5f, 0.5f), Order);

@@ -70,7 +70,7 @@ internal static class MonkeyTemplate
         banana.Name = BananaPart;
         banana.Transform.SetParent(throwArm, worldPositionStays: false);
         banana.Transform.LocalPosition = hand;
-        Animations(root.Transform.GetChild(0).GameObject);
+        Animations(root.Transform.GetChild(Character.BodyChild).GameObject);
 
         var vine = root.AddChild(EnemyMonkey.VineChild);
         WorldPicture.Add(vine, "enemies/monkey/vine.svg", vineSize, new Vector2(0.5f, 1f), VineOrder);

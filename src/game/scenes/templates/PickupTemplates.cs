@@ -41,12 +41,12 @@ internal static class PickupTemplates
         return templates;
     }
 
-    /// <summary>The gold key; its first child is the glow that flares when it is picked up.</summary>
+    /// <summary>The gold key, with the glow that flares when it is picked up.</summary>
     static GameObject Key()
     {
         var key = GameObject.CreateTemplate("GoldKey");
         key.Transform.LocalScale = new Vector3(CollectableItem.RestScale);
-        var glow = key.AddChild("Glow");
+        var glow = key.AddChild("Glow").At(CollectableItem.GlowChild);
         float side = keySize.X / CollectableItem.RestScale;
         PickupPictures.Picture(glow, "pickups/key-glow.svg", new Vector2(side, side), new Vector2(0.5f, 0.5f), PickupPictures.Order - 1);
         var flare = glow.AddComponent<ClipAnimation>();
@@ -71,6 +71,7 @@ internal static class PickupTemplates
         var capsule = GameObject.CreateTemplate("Capsule");
         var content = GemTemplates.Floating();
         content.Transform.SetParent(capsule.Transform, worldPositionStays: false);
+        content.At(CapsuleItem.ContentChild);
         content.SetActive(false);
         PickupPictures.Picture(capsule, "pickups/capsule.svg", capsuleSize, new Vector2(0.5f, 0.5f));
         capsule.AddComponent<CapsuleItem>();

@@ -42,7 +42,7 @@ internal static class SpikesTemplate
         var trap = GameObject.CreateTemplate("Spikes");
         var groundLine = new Vector3(0f, -BaseBelowMiddle, 0f);
 
-        var hit = trap.AddChild(HitChild);
+        var hit = trap.AddChild(HitChild).At(SpikeObject.HitEffectChild);
         WorldPicture.Add(hit, "effects/spike-hit.svg", hitSize, new Vector2(0.5f, 0.5f), HitOrder);
         hit.SetActive(false);
 
