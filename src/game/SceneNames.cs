@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hillhop.Game.Scenes.Editor;
 
 namespace Hillhop.Game;
 
@@ -15,10 +14,10 @@ public static class SceneNames
     /// <summary>The world map with the levels as eggs along a path.</summary>
     public const string Map = "Map";
 
-    /// <summary>The level editor the menu leads to (see <see cref="EditorScene"/>).</summary>
+    /// <summary>The level editor the menu leads to (see <see cref="Scenes.Editor.EditorScene"/>).</summary>
     public const string Editor = "editable_level";
 
-    /// <summary>The scene of a level played from a file given on the command line, which has no number (see <see cref="LevelFileScene"/>).</summary>
+    /// <summary>The scene of a level played from a file given on the command line, which has no number (see <see cref="Scenes.LevelFileScene"/>).</summary>
     public const string LevelFile = "level_file";
 
     /// <summary>The scene of level <paramref name="number"/>, such as "level_12".</summary>
