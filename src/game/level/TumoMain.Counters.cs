@@ -22,7 +22,7 @@ public sealed partial class TumoMain
     const float SkillNotReadyShade = 0.33f;
 
     /// <summary>Child of a time panel that shows the running clock.</summary>
-    const int ClockChild = 1;
+    internal const int ClockChild = 1;
     /// <summary>The skill button's child: the steered character's skill icon.</summary>
     internal const int SkillIconChild = 0;
 

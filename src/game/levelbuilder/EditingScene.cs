@@ -13,9 +13,6 @@ internal sealed class EditingScene : IDisposable
 {
     const string SceneName = "editable_level";
 
-    /// <summary>Child of the builder that holds the decoration containers.</summary>
-    const int DecorationRootChild = 4;
-
     readonly Engine engine;
 
     EditingScene(Engine engine, ShapeEditor editor, LevelTemplates templates, LevelLook look)
@@ -31,7 +28,7 @@ internal sealed class EditingScene : IDisposable
     public LevelLook Look { get; }
 
     public Transform Layer(int layer) => Editor.Transform.GetChild(layer);
-    public Transform Decorations(int layer) => Editor.Transform.GetChild(DecorationRootChild).GetChild(layer);
+    public Transform Decorations(int layer) => Editor.Transform.GetChild(ShapeEditor.DecorationRootChild).GetChild(layer);
 
     public static EditingScene Open(LevelDrawing drawing, LevelLook look)
     {
@@ -46,7 +43,7 @@ internal sealed class EditingScene : IDisposable
             var builder = new GameObject(nameof(ShapeEditor));
             builder.Transform.Position = LevelCodeTable.Origin;
             for (int i = 0; i < ShapeEditor.LayerCount; i++) builder.AddChild("Layer" + i);
-            var decorations = builder.AddChild("Decorations");
+            var decorations = builder.AddChild("Decorations").At(ShapeEditor.DecorationRootChild);
             for (int i = 0; i < LevelFile.DecorationLayers; i++) decorations.AddChild("Decorations" + i);
             editor = builder.AddComponent<ShapeEditor>();
         });

@@ -25,9 +25,9 @@ public sealed partial class BarMain
     const int LastCountedLevel = 12;
 
     // Children of a level button, by index.
-    const int LabelChild = 1, PictureChild = 2, BadgeChild = 4, LockChild = 5, CalendarChild = 6, SoonChild = 7;
+    internal const int LabelChild = 1, PictureChild = 2, BadgeChild = 4, LockChild = 5, CalendarChild = 6, SoonChild = 7;
     /// <summary>Child of the preview that tags a level still being made.</summary>
-    const int PreviewSoonChild = 1;
+    internal const int PreviewSoonChild = 1;
     /// <summary>Child of the preview that holds its best-time badge, and of a clothes page that holds its sub-tabs.</summary>
     internal const int PreviewBadgeChild = 0, SubTabsChild = 0;
     const string SelectedFrameName = "selected_frame", LevelImageName = "level_img";

@@ -44,9 +44,9 @@ public sealed class MapMain : Component
     public const string EggNamePrefix = "level_egg_";
 
     // Children of an egg and of the selected-level panel, by index.
-    const int OpenMarkerChild = 1, ClosedMarkerChild = 2, DoneMarkerChild = 3;
-    const int PanelPictureChild = 1, PanelLabelChild = 2, PanelBadgeChild = 4, PanelLockChild = 5, PanelCalendarChild = 6;
-    const int PanelSoonChild = 7, PanelNoteChild = 8;
+    internal const int OpenMarkerChild = 1, ClosedMarkerChild = 2, DoneMarkerChild = 3;
+    internal const int PanelPictureChild = 1, PanelLabelChild = 2, PanelBadgeChild = 4, PanelLockChild = 5, PanelCalendarChild = 6;
+    internal const int PanelSoonChild = 7, PanelNoteChild = 8;
     /// <summary>The hero's child: the picture that hops and turns.</summary>
     internal const int PlayerPictureChild = 0;
 

@@ -124,7 +124,7 @@ internal static class CharacterFigure
             slot.Transform.LocalScale = new Vector3(m.GarmentScale * slotScale, m.GarmentScale * slotScale, 1f);
             var garment = slot.AddChild("Garment").At(DressSlots.GarmentChild);
             garment.AddComponent<SpriteRenderer>();
-            garment.AddChild("Front").AddComponent<SpriteRenderer>();
+            garment.AddChild("Front").At(GarmentPicture.FrontPartChild).AddComponent<SpriteRenderer>();
             var worn = garment.AddComponent<GarmentPicture>();
             worn.frontOrder = order + slotOrder;
             worn.hangingOrder = order + HangingGarmentOrder;

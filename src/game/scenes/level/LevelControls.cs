@@ -173,8 +173,8 @@ internal static class LevelControls
     }
 
     /// <summary>
-    /// A character selection button: the plate with child 0 the face, 1 the arrow toward a far
-    /// character, 2 the lock mark (shown until the character is found), 3 the "selected" ring; and
+    /// A character selection button: the plate with the face, the arrow toward a far character, the
+    /// lock mark (shown until the character is found), the "selected" ring; and
     /// the light, found by its name, shown for a moment when the player's control passes to it.
     /// </summary>
     static void CharacterButton(GameObject set, int index, int player, ControlLayout layout)
@@ -184,11 +184,11 @@ internal static class LevelControls
         var button = RoundButton(set, "Character" + index, index, player, HudArt.CharacterPlate, UpperLeft, at, size);
         var obj = button.GameObject;
         Mark(UiParts.At(obj, "Face", UiParts.Centre, Vector2.Zero, new Vector2(size * FaceShare, size * FaceShare)), HudArt.Faces[index]);
-        var arrow = UiParts.At(obj, "Arrow", UiParts.Centre, Vector2.Zero, new Vector2(size * ArrowReachShare, size * ArrowReachShare));
+        var arrow = UiParts.At(obj, "Arrow", UiParts.Centre, Vector2.Zero, new Vector2(size * ArrowReachShare, size * ArrowReachShare)).At(VirtualButton.ArrowChild);
         Mark(arrow, HudArt.CharacterArrow);
         arrow.SetActive(false);
-        Mark(UiParts.Inset(obj, "Lock"), HudArt.CharacterLock);
-        var selected = UiParts.Inset(obj, "Selected");
+        Mark(UiParts.Inset(obj, "Lock").At(VirtualButton.LockChild), HudArt.CharacterLock);
+        var selected = UiParts.Inset(obj, "Selected").At(VirtualButton.SelectedChild);
         Mark(selected, HudArt.CharacterSelected);
         selected.SetActive(false);
         var glow = UiParts.At(obj, VirtualButton.GlowChild, UiParts.Centre, Vector2.Zero, new Vector2(size * GlowShare, size * GlowShare));

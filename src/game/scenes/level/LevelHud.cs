@@ -102,25 +102,26 @@ internal static class LevelHud
         return half;
     }
 
-    /// <summary>A time panel: child 0 the clock icon, child 1 the running clock, child 2 the best time (with its cup).</summary>
+    /// <summary>A time panel: the clock icon, the running clock, then the best time (with its cup).</summary>
     static GameObject TimePanel(GameObject parent, string name, Vector2 anchor, Vector2 offset)
     {
         var panel = UiParts.At(parent, name, anchor, offset, timePanelSize);
         Plate(panel);
         Icon(panel, "Icon", HudArt.Clock, clockIconAt, CounterIconSize);
-        Number(panel, "Clock", clockAt, clockSize, ClockFont, TumoMain.FormatSeconds(0f));
+        Number(panel, "Clock", clockAt, clockSize, ClockFont, TumoMain.FormatSeconds(0f)).GameObject.At(TumoMain.ClockChild);
         var best = Number(panel, "Best", bestAt, bestSize, BestFont, "");
+        best.GameObject.At(TumoMain.BestTimeChild);
         best.Alignment = UiTextAlignment.MiddleRight;
         Icon(best.GameObject, "Cup", HudArt.BestTime, cupAt, CupSize);
         return panel;
     }
 
-    /// <summary>A gem counter: child 0 the count, child 1 the gem icon; it pulses when the count changes.</summary>
+    /// <summary>A gem counter: the count, then the gem icon; it pulses when the count changes.</summary>
     static GameObject GemCounter(GameObject parent, string name, Vector2 anchor, Vector2 offset)
     {
         var counter = UiParts.At(parent, name, anchor, offset, gemPanelSize);
         Plate(counter);
-        Number(counter, "Count", countAt, countSize, CountFont, "0");
+        Number(counter, "Count", countAt, countSize, CountFont, "0").GameObject.At(TumoMain.GemTextChild);
         Icon(counter, "Icon", HudArt.Gem, gemIconAt, CounterIconSize);
         counter.AddComponent<ScaleSpring>();
         return counter;

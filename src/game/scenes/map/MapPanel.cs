@@ -37,18 +37,18 @@ internal static class MapPanel
         UiParts.Picture(panel, MenuArt.MapPanel, Color.White).Border = new UiBorder(40f, 40f, 40f, 40f);
         var top = new Vector2(0.5f, 1f);
         UiParts.Label(UiParts.At(panel, "Heading", top, new Vector2(-70f, -56f), new Vector2(160f, 40f)), "map.level", HeadingFont, MenuArt.Ink);
-        UiParts.Picture(UiParts.At(panel, "Picture", UiParts.Centre, new Vector2(0f, PictureY), pictureSize), null, Color.White).RaycastTarget = false;
-        var label = UiParts.Text(UiParts.At(panel, "Label", top, new Vector2(50f, -58f), new Vector2(150f, 76f)), LabelFont, Color.White);
+        UiParts.Picture(UiParts.At(panel, "Picture", UiParts.Centre, new Vector2(0f, PictureY), pictureSize).At(MapMain.PanelPictureChild), null, Color.White).RaycastTarget = false;
+        var label = UiParts.Text(UiParts.At(panel, "Label", top, new Vector2(50f, -58f), new Vector2(150f, 76f)).At(MapMain.PanelLabelChild), LabelFont, Color.White);
         label.OutlineColor = MenuArt.Ink;
         label.OutlineWidth = 4f;
         UiParts.Picture(UiParts.At(panel, "Frame", UiParts.Centre, new Vector2(0f, PictureY), pictureSize + new Vector2(16f, 16f)), MenuArt.PictureFrame, Color.White).RaycastTarget = false;
-        MenuLevelsPage.TimeBadge(panel, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(150f, 52f));
-        UiParts.Picture(UiParts.At(panel, "Lock", UiParts.Centre, new Vector2(-60f, PictureY), new Vector2(100f, 112f)), MenuArt.Lock, Color.White).RaycastTarget = false;
-        var calendar = UiParts.At(panel, "Calendar", UiParts.Centre, new Vector2(70f, PictureY), new Vector2(120f, 130f));
+        MenuLevelsPage.TimeBadge(panel, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(150f, 52f)).At(MapMain.PanelBadgeChild);
+        UiParts.Picture(UiParts.At(panel, "Lock", UiParts.Centre, new Vector2(-60f, PictureY), new Vector2(100f, 112f)).At(MapMain.PanelLockChild), MenuArt.Lock, Color.White).RaycastTarget = false;
+        var calendar = UiParts.At(panel, "Calendar", UiParts.Centre, new Vector2(70f, PictureY), new Vector2(120f, 130f)).At(MapMain.PanelCalendarChild);
         UiParts.Picture(calendar, MenuArt.Calendar, Color.White).RaycastTarget = false;
         UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -14f), new Vector2(110f, 80f)).At(MenuLayout.CalendarMonthChild), MonthFont, MenuArt.Ink);
-        MenuLevelsPage.SoonTag(UiParts.At(panel, "Soon", UiParts.Centre, new Vector2(0f, PictureY), pictureSize), SoonFont);
-        UiParts.Label(UiParts.At(panel, "SoonNote", new Vector2(0.5f, 0f), noteOffset, noteSize), "bar.soon.note", NoteFont, MenuArt.Ink);
+        MenuLevelsPage.SoonTag(UiParts.At(panel, "Soon", UiParts.Centre, new Vector2(0f, PictureY), pictureSize).At(MapMain.PanelSoonChild), SoonFont);
+        UiParts.Label(UiParts.At(panel, "SoonNote", new Vector2(0.5f, 0f), noteOffset, noteSize).At(MapMain.PanelNoteChild), "bar.soon.note", NoteFont, MenuArt.Ink);
         main.levelSelectBtn = panel;
 
         var start = MenuScene.Place(layout, "Start", startCentre, startSize);

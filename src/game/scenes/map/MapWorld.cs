@@ -79,7 +79,7 @@ internal static class MapWorld
         var number = UiParts.Text(UiParts.At(egg, "Number", UiParts.Centre, new Vector2(0f, -0.1f), size), NumberFont, MenuArt.Ink);
         number.Text = slot == 0 ? row.ToString(CultureInfo.InvariantCulture) : "";
 
-        var flag = UiParts.At(egg, "Open", new Vector2(0f, 1f), new Vector2(-0.15f, 0.05f), new Vector2(0.8f, 0.9f));
+        var flag = UiParts.At(egg, "Open", new Vector2(0f, 1f), new Vector2(-0.15f, 0.05f), new Vector2(0.8f, 0.9f)).At(MapMain.OpenMarkerChild);
         UiParts.Picture(flag, MenuArt.EggFlag, Color.White).RaycastTarget = false;
         for (int k = 1; k < LevelNumbers.SlotsPerPage; k++)
         {
@@ -90,7 +90,7 @@ internal static class MapWorld
             letter.GameObject.SetActive(false);
         }
 
-        UiParts.Picture(UiParts.At(egg, "Closed", UiParts.Centre, new Vector2(0f, -0.05f), size * 0.55f), MenuArt.Lock, Color.White).RaycastTarget = false;
-        UiParts.Picture(UiParts.At(egg, "Done", new Vector2(0.9f, 0.2f), Vector2.Zero, new Vector2(0.7f, 0.7f)), MenuArt.EggDone, Color.White).RaycastTarget = false;
+        UiParts.Picture(UiParts.At(egg, "Closed", UiParts.Centre, new Vector2(0f, -0.05f), size * 0.55f).At(MapMain.ClosedMarkerChild), MenuArt.Lock, Color.White).RaycastTarget = false;
+        UiParts.Picture(UiParts.At(egg, "Done", new Vector2(0.9f, 0.2f), Vector2.Zero, new Vector2(0.7f, 0.7f)).At(MapMain.DoneMarkerChild), MenuArt.EggDone, Color.White).RaycastTarget = false;
     }
 }

@@ -66,7 +66,7 @@ internal static class MenuClothesPages
 
         UiParts.Picture(MenuScene.Place(page, "Shelf", shelfCentre, shelfSize), MenuArt.Shelf, Color.White).Border = new UiBorder(36f, 36f, 36f, 36f);
 
-        var grid = UiParts.Inset(page, "Grid");
+        var grid = UiParts.Inset(page, "Grid").At(BarMain.GridChild);
         var cells = new List<UiButton>();
         foreach (float y in cellY)
             foreach (float x in cellX)
@@ -86,20 +86,20 @@ internal static class MenuClothesPages
     {
         var cell = MenuScene.Place(grid, "Cell" + id, centre, cellSize);
         var button = UiParts.Button(cell, MenuArt.Cell, Color.White, () => main.ClickItem(id));
-        UiParts.Picture(UiParts.Inset(cell, "Highlight", -8f, -8f, -8f, -8f), MenuArt.CellHighlight, Color.White).RaycastTarget = false;
-        var item = UiParts.Picture(UiParts.At(cell, "Item", UiParts.Centre, Vector2.Zero, itemSize), null, Color.White);
+        UiParts.Picture(UiParts.Inset(cell, "Highlight", -8f, -8f, -8f, -8f).At(BarMain.HighlightChild), MenuArt.CellHighlight, Color.White).RaycastTarget = false;
+        var item = UiParts.Picture(UiParts.At(cell, "Item", UiParts.Centre, Vector2.Zero, itemSize).At(BarMain.ItemPictureChild), null, Color.White);
         item.RaycastTarget = false;
         item.FitDrawnBounds = true;
 
-        var tag = UiParts.At(cell, "Price", new Vector2(0.5f, 0f), new Vector2(6f, 22f), new Vector2(104f, 36f));
+        var tag = UiParts.At(cell, "Price", new Vector2(0.5f, 0f), new Vector2(6f, 22f), new Vector2(104f, 36f)).At(BarMain.PriceTagChild);
         UiParts.Picture(tag, MenuArt.PriceTag, Color.White).RaycastTarget = false;
         var price = UiParts.Text(UiParts.Inset(tag, "Amount", left: 34f, right: 8f).At(MenuLayout.LabelTextChild), PriceFont, Color.White);
         price.OutlineColor = MenuArt.Ink;
         price.OutlineWidth = 2f;
         UiParts.Picture(UiParts.At(tag, "Gem", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(28f, 28f)), MenuArt.Gem, Color.White).RaycastTarget = false;
 
-        UiParts.Picture(UiParts.At(cell, "Owned", new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(40f, 40f)), MenuArt.Tick, Color.White).RaycastTarget = false;
-        MenuLevelsPage.NewBadge(cell, new Vector2(0f, 1f), new Vector2(30f, -18f));
+        UiParts.Picture(UiParts.At(cell, "Owned", new Vector2(1f, 1f), new Vector2(-22f, -22f), new Vector2(40f, 40f)).At(BarMain.OwnedTickChild), MenuArt.Tick, Color.White).RaycastTarget = false;
+        MenuLevelsPage.NewBadge(cell, new Vector2(0f, 1f), new Vector2(30f, -18f)).At(BarMain.NewBadgeChild);
         if (!shop) cell.Transform.GetChild(BarMain.PriceTagChild).GameObject.SetActive(false);
         if (!shop) cell.Transform.GetChild(BarMain.OwnedTickChild).GameObject.SetActive(false);
         return button;

@@ -70,7 +70,7 @@ internal static class MenuFigure
             var pivot = slot.GetComponent<UiRect>()!.Pivot;
             var garment = UiParts.At(slot, "Garment", pivot, (place - slotAt) * unit, Vector2.One * (m.GarmentScale * slots[i].Scale * unit)).At(DressSlots.GarmentChild);
             garment.AddComponent<UiImage>().RaycastTarget = false;
-            UiParts.Inset(garment, "Front").AddComponent<UiImage>().RaycastTarget = false;
+            UiParts.Inset(garment, "Front").At(GarmentPicture.FrontPartChild).AddComponent<UiImage>().RaycastTarget = false;
             var worn = garment.AddComponent<GarmentPicture>();
             worn.frontOrder = slots[i].Order;
             worn.hangingOrder = CharacterFigure.HangingGarmentOrder;

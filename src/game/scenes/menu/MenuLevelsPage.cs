@@ -59,8 +59,8 @@ internal static class MenuLevelsPage
         var preview = UiParts.Inset(frame, "Preview", PreviewMargin, PreviewMargin, PreviewMargin, PreviewMargin);
         UiParts.Picture(preview, null, Color.White);
         TimeBadge(preview, new Vector2(1f, 1f), new Vector2(-62f, -26f), new Vector2(130f, 48f)).At(BarMain.PreviewBadgeChild);
-        // Child 1: the tag of a level still being made, shown once the preview has its picture.
-        var previewTag = UiParts.Inset(preview, "Soon");
+        // The tag of a level still being made, shown once the preview has its picture.
+        var previewTag = UiParts.Inset(preview, "Soon").At(BarMain.PreviewSoonChild);
         SoonTag(previewTag, PreviewSoonFont);
         previewTag.SetActive(false);
         main.levelPreview = preview;
@@ -94,18 +94,18 @@ internal static class MenuLevelsPage
         var button = UiParts.Button(card, MenuArt.LevelCard, Color.White, () => main.OnLevelSelectClick(id));
 
         UiParts.Picture(UiParts.Inset(card, "selected_frame", -10f, -10f, -10f, -10f), MenuArt.SelectedFrame, Color.White).RaycastTarget = false;
-        var label = UiParts.Text(UiParts.At(card, "Label", UiParts.Centre, new Vector2(0f, -LabelDrop), new Vector2(150f, 44f)), LabelFont, Color.White);
+        var label = UiParts.Text(UiParts.At(card, "Label", UiParts.Centre, new Vector2(0f, -LabelDrop), new Vector2(150f, 44f)).At(BarMain.LabelChild), LabelFont, Color.White);
         label.OutlineColor = MenuArt.Ink;
         label.OutlineWidth = 3f;
-        var picture = UiParts.At(card, "level_img", UiParts.Centre, new Vector2(0f, CardPictureRise), cardPictureSize);
+        var picture = UiParts.At(card, "level_img", UiParts.Centre, new Vector2(0f, CardPictureRise), cardPictureSize).At(BarMain.PictureChild);
         UiParts.Picture(picture, null, Color.White).RaycastTarget = false;
         UiParts.Picture(UiParts.At(card, "Frame", UiParts.Centre, new Vector2(0f, CardPictureRise), cardPictureSize + new Vector2(12f, 12f)), MenuArt.PictureFrame, Color.White).RaycastTarget = false;
-        TimeBadge(card, new Vector2(1f, 1f), new Vector2(-44f, -16f), badgeSize);
-        UiParts.Picture(UiParts.At(card, "Lock", UiParts.Centre, new Vector2(0f, CardPictureRise), lockSize), MenuArt.Lock, Color.White).RaycastTarget = false;
-        var calendar = UiParts.At(card, "Calendar", new Vector2(1f, 0f), new Vector2(-36f, 46f), calendarSize);
+        TimeBadge(card, new Vector2(1f, 1f), new Vector2(-44f, -16f), badgeSize).At(BarMain.BadgeChild);
+        UiParts.Picture(UiParts.At(card, "Lock", UiParts.Centre, new Vector2(0f, CardPictureRise), lockSize).At(BarMain.LockChild), MenuArt.Lock, Color.White).RaycastTarget = false;
+        var calendar = UiParts.At(card, "Calendar", new Vector2(1f, 0f), new Vector2(-36f, 46f), calendarSize).At(BarMain.CalendarChild);
         UiParts.Picture(calendar, MenuArt.Calendar, Color.White).RaycastTarget = false;
         UiParts.Text(UiParts.At(calendar, "Month", UiParts.Centre, new Vector2(0f, -8f), new Vector2(70f, 40f)).At(MenuLayout.CalendarMonthChild), MonthFont, MenuArt.Ink);
-        SoonTag(UiParts.At(card, "Soon", UiParts.Centre, new Vector2(0f, CardPictureRise), cardPictureSize), CardSoonFont);
+        SoonTag(UiParts.At(card, "Soon", UiParts.Centre, new Vector2(0f, CardPictureRise), cardPictureSize).At(BarMain.SoonChild), CardSoonFont);
         return button;
     }
 

@@ -74,10 +74,10 @@ internal static class BalloonTemplates
         var end = rope.AddChild("StringEnd", new Vector3(0f, -stringSize.Y, 0f)).At(BalloonObj.StringEndChild);
         end.AddChild("GrabPoint", new Vector3(0f, -GrabBelowStringEnd, 0f)).At(BalloonObj.GrabPointChild);
 
-        var flash = balloon.AddChild("Flash");
+        var flash = balloon.AddChild("Flash").At(BalloonObj.FirstBurstChild);
         WorldPicture.Add(flash, "objects/balloon-burst.svg", new Vector2(FlashSize, FlashSize), new Vector2(0.5f, 0.5f), FlashOrder);
         flash.SetActive(false);
-        var remains = balloon.AddChild("Remains", knot);
+        var remains = balloon.AddChild("Remains", knot).At(BalloonObj.SecondBurstChild);
         WorldPicture.Add(remains, "objects/balloon-remains.svg", remainsSize, remainsPivot, BalloonOrder);
         WorldPicture.Add(remains.AddChild("String"), "objects/balloon-string.svg", stringSize, new Vector2(0.5f, 1f), StringOrder);
         remains.SetActive(false);

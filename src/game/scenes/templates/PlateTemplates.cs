@@ -72,7 +72,7 @@ internal static class PlateTemplates
         var frameBody = plate.AddComponent<Rigidbody2D>();
         frameBody.BodyType = RigidbodyType2D.Kinematic;
 
-        var plank = plate.AddChild(PlankChild, new Vector3(0f, UpHeight, 0f));
+        var plank = plate.AddChild(PlankChild, new Vector3(0f, UpHeight, 0f)).At(TriggerObject.MovingPartChild);
         plank.Layer = Layers.NameToLayer("Platform");
         WorldPicture.Add(plank, plankArt, plankSize, new Vector2(0.5f, 0f), PlankOrder);
         var body = plank.AddComponent<Rigidbody2D>();
@@ -99,7 +99,7 @@ internal static class PlateTemplates
         var padlock = plate.AddChild(PadlockChild, new Vector3(padlockAt, 0f));
         // Its picture is the level's open or closed padlock, given by the plate.
         padlock.AddComponent<SpriteRenderer>().SortingOrder = PadlockOrder;
-        var glow = padlock.AddChild(LockedGlowChild);
+        var glow = padlock.AddChild(LockedGlowChild).At(TriggerObject.LockedSignChild);
         WorldPicture.Add(glow, "objects/padlock-glow.svg", new Vector2(PadlockGlowSize, PadlockGlowSize), new Vector2(0.5f, 0.5f), PadlockOrder - 1);
         padlock.SetActive(false);
 
@@ -126,7 +126,7 @@ internal static class PlateTemplates
     static GameObject KeyHole()
     {
         var post = GameObject.CreateTemplate("KeyHole");
-        var key = post.AddChild(KeyImageChild, new Vector3(0f, HoleHeight, 0f));
+        var key = post.AddChild(KeyImageChild, new Vector3(0f, HoleHeight, 0f)).At(LevelObjects.KeyHole.KeyImageChild);
         WorldPicture.Add(key, "objects/keyhole-key.svg", keySize, new Vector2(0.15f, 0.5f), KeyOrder);
         WorldPicture.Add(post, "objects/keyhole.svg", postSize, new Vector2(0.5f, 0f), PostOrder);
         post.AddComponent<LevelObjects.KeyHole>();
