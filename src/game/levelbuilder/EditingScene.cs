@@ -6,7 +6,7 @@ namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// A private engine running the scene "editable_level": the shape builder standing at the level's
-/// origin, with its four layer containers (children 0 to 3) and its decoration root (child 4)
+/// origin, with its layer containers and then its decoration root (<see cref="ShapeEditor.DecorationRootChild"/>)
 /// holding the decoration containers (see <see cref="LevelFile.DecorationLayers"/>), and the templates and materials of the level's look set on it.
 /// </summary>
 internal sealed class EditingScene : IDisposable

@@ -42,7 +42,7 @@ public sealed partial class BarMain : Component
     public GameObject gemScore = null!;
     /// <summary>Floating gem-change label with the states "score_change" and "score_spend"; its first child holds the text (scene).</summary>
     public GameObject scoreChange = null!;
-    /// <summary>Start button of the selected level; child 1 is shown while the level has no best time (scene).</summary>
+    /// <summary>Start button of the selected level; its "new" badge (<see cref="MenuLayout.StartNewBadgeChild"/>) shows while the level has no best time (scene).</summary>
     public GameObject startBtn = null!;
     /// <summary>Stands in the start button's place while the selected level is still being made, saying why it cannot be played (scene).</summary>
     public GameObject soonNote = null!;
@@ -69,7 +69,7 @@ public sealed partial class BarMain : Component
     public int selectedItem;
     /// <summary>The iris cover; its first child holds the pictures the fade colours (scene).</summary>
     public GameObject coverHole = null!;
-    /// <summary>Large picture of the selected level; child 0 its best-time badge, child 1 its "coming soon" tag; its parent plays "previewOut" and "previewIn" (scene).</summary>
+    /// <summary>Large picture of the selected level; with its best-time badge and "coming soon" tag (<see cref="PreviewBadgeChild"/>, <see cref="PreviewSoonChild"/>); its parent plays "previewOut" and "previewIn" (scene).</summary>
     public GameObject levelPreview = null!;
     public GameObject resetPanel = null!, ratingPanel = null!, adPanel = null!, quitPanel = null!;
     /// <summary>Opens the advertisement panel; hidden after its first use until the menu loads again (scene).</summary>

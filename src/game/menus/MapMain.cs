@@ -56,7 +56,7 @@ public sealed class MapMain : Component
     public GameObject world = null!;
     /// <summary>The selected-level panel (scene).</summary>
     public GameObject levelSelectBtn = null!;
-    /// <summary>Start button; its child 1 is shown while the selected level has no best time (scene).</summary>
+    /// <summary>Start button; its "new" badge (<see cref="MenuLayout.StartNewBadgeChild"/>) shows while the selected level has no best time (scene).</summary>
     public GameObject startBtn = null!;
     /// <summary>The iris cover; its first child holds the pictures the fade colours (scene).</summary>
     public GameObject coverHole = null!;

@@ -13,10 +13,11 @@ namespace Hillhop.Game.Scenes.Map;
 /// hero's destination back and on. Positions are canvas units from the layout's lower-left corner.
 /// </summary>
 /// <remarks>
-/// The panel's children: 0 its heading, 1 the level picture, 2 the label, 3 the picture's frame,
-/// 4 the best-time badge (its child 1 the time), 5 the lock, 6 the calendar sheet (its child 0 the
-/// month), 7 the "coming soon" tag over the picture, 8 the note in the badge's place that says why
-/// such a level cannot be played. The start button's child 1 is the marker of a level never finished.
+/// The panel's children, in order: its heading, the level picture, the label, the picture's frame,
+/// the best-time badge, the lock, the calendar sheet, the "coming soon" tag over the picture, the
+/// note in the badge's place that says why such a level cannot be played
+/// (<see cref="MapMain.PanelPictureChild"/> and on). The start button carries the marker of a
+/// level never finished (<see cref="MenuLayout.StartNewBadgeChild"/>).
 /// </remarks>
 internal static class MapPanel
 {

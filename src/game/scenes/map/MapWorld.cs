@@ -17,8 +17,8 @@ namespace Hillhop.Game.Scenes.Map;
 /// </summary>
 /// <remarks>
 /// The eggs are the children of "World" in path order, each named "level_egg_" and its code. An
-/// egg's children: 0 a main level's number, 1 the open marker (a flag whose children 0 to 2 are the letters of
-/// slots 1 to 3), 2 the closed marker, 3 the done marker.
+/// egg's children, in order: a main level's number, the open marker (a flag whose children are the
+/// letters of slots 1 to 3), the closed marker, the done marker (<see cref="MapMain.OpenMarkerChild"/> and on).
 /// </remarks>
 internal static class MapWorld
 {

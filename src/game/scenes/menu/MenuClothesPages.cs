@@ -9,14 +9,17 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Game.Scenes.Menu;
 
 /// <summary>
-/// The wardrobe's and the shop's pages: child 0 the clothes-type tabs, child 1 the shelf, child 2
-/// the grid of eight item cells, then on the wardrobe child 3 the notice shown when nothing of the
-/// type is owned, and on the shop child 3 the purchase box and child 4 the owned tick; a hint on
-/// what to do comes last. Positions are canvas units from the board's lower-left corner.
+/// The wardrobe's and the shop's pages, in child order: the clothes-type tabs
+/// (<see cref="BarMain.SubTabsChild"/>), the shelf, the grid of eight item cells
+/// (<see cref="BarMain.GridChild"/>), then on the wardrobe the notice shown when nothing of the
+/// type is owned (<see cref="BarMain.EmptyNoticeChild"/>), and on the shop the purchase box and
+/// the owned tick; a hint on what to do comes last. Positions are canvas units from the board's
+/// lower-left corner.
 /// </summary>
 /// <remarks>
-/// A cell's children: 0 the selection highlight, 1 the item picture, 2 the price tag (its child 0
-/// the price), 3 the owned tick, 4 the new-item badge.
+/// A cell's children, in order: the selection highlight, the item picture, the price tag (with
+/// the price as its text), the owned tick, the new-item badge (<see cref="BarMain.HighlightChild"/>
+/// and on).
 /// </remarks>
 internal static class MenuClothesPages
 {
@@ -105,7 +108,7 @@ internal static class MenuClothesPages
         return button;
     }
 
-    /// <summary>The purchase box (child 3): the price in gems and the buy button; then the owned tick (child 4).</summary>
+    /// <summary>The purchase box: the price in gems and the buy button; then the owned tick.</summary>
     static void BuildPurchaseBox(BarMain main, GameObject page)
     {
         var box = MenuScene.Place(page, "BuyDialog", sideCentre, dialogSize);

@@ -16,9 +16,9 @@ namespace Hillhop.Game.Scenes.Menu;
 /// figure's origin is at its feet, or on top of its head where markers point at it.
 /// </summary>
 /// <remarks>
-/// The menu's code relies on this structure: child 0 is the body picture, and its child 0 the
-/// dress anchor, whose children are the dress slots (helmet or cloak, hat, glasses, decoration),
-/// each with its garment picture as first child; the slot objects carry the parts a garment lies
+/// The menu's code relies on this structure (<see cref="MenuLayout"/>): the body picture, and in
+/// it the dress anchor, whose children are the dress slots (helmet or cloak, hat, glasses,
+/// decoration), each with its garment picture (<see cref="DressSlots.GarmentChild"/>); the slot objects carry the parts a garment lies
 /// on (the tuft on the helmet-or-cloak slot, the eyes on the glasses). The figure is a sorting
 /// group whose pictures take the level character's draw orders (<see cref="CharacterFigure"/>),
 /// so its parts layer as in a level: a cloak hangs behind the body, a hat sits in front.

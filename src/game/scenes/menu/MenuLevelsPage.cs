@@ -15,10 +15,10 @@ namespace Hillhop.Game.Scenes.Menu;
 /// lower-left corner.
 /// </summary>
 /// <remarks>
-/// A level button's children: 0 the selection frame ("selected_frame"), 1 the label, 2 the level
-/// picture ("level_img"), 3 the picture's frame, 4 the best-time badge (its child 1 the time),
-/// 5 the lock, 6 the calendar sheet (its child 0 the month), 7 the "coming soon" tag. The
-/// preview's children: 0 its best-time badge, 1 its "coming soon" tag.
+/// A level button's children, in order: the selection frame ("selected_frame"), the label, the
+/// level picture ("level_img"), the picture's frame, the best-time badge, the lock, the calendar
+/// sheet, the "coming soon" tag (<see cref="BarMain.LabelChild"/> and on). The preview's: its
+/// best-time badge, then its "coming soon" tag.
 /// </remarks>
 internal static class MenuLevelsPage
 {

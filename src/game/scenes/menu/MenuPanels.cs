@@ -10,8 +10,8 @@ namespace Hillhop.Game.Scenes.Menu;
 /// <summary>
 /// The menu's panels: the reset question, the advertisement offer and the quit question, shown on
 /// the board in place of the pages, and the rating question over the whole menu. The rating
-/// panel's child 0 asks for a rating, child 1 invites a player who liked the game to the store
-/// page. Each names the answer the keys start on: the harmless one where an answer cannot be
+/// panel first asks for a rating, then invites a player who liked the game to the store page
+/// (<see cref="BarMain.RatingAskChild"/>, <see cref="BarMain.RatingInviteChild"/>). Each names the answer the keys start on: the harmless one where an answer cannot be
 /// undone (keeping the progress), else the one the player came for.
 /// </summary>
 internal static class MenuPanels
