@@ -2,6 +2,7 @@ using System.Text.Json;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Services;
 

@@ -32,7 +32,7 @@ public abstract partial class Character
         // its x axis (not its z) points along the motion.
         var look = Rotations.LookRotation(new Vector3(vx, vy, v.Z), Vector3.UnitY)
                    * Rotations.Euler(0f, reversed ? 90f : -90f, 0f);
-        var body = Transform.GetChild(0);
+        var body = Transform.GetChild(BodyChild);
         var tilt = Quaternion.Lerp(lastRotation, look, Math.Clamp(value, 0f, 1f));
         body.LocalRotation = tilt;
         lastRotation = body.LocalRotation;

@@ -18,6 +18,9 @@ namespace Hillhop.Game.Characters;
 /// </remarks>
 public abstract partial class Character : Component
 {
+    /// <summary>The root's child that is the visible body.</summary>
+    public const int BodyChild = 0;
+
     /// <summary>Top speed, units/s: along a path, an enemy's walk, a playable character's run (scene).</summary>
     public float maxSpeed = 10f;
     /// <summary>Progress (0 to 1) along the current path segment.</summary>

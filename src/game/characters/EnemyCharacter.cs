@@ -89,7 +89,7 @@ public partial class EnemyCharacter : Character
     [NonCopied] AudioSource? voice;
 
     /// <summary>The body, which tilts with the slope: the first child.</summary>
-    Transform BodyPart => Transform.GetChild(0);
+    Transform BodyPart => Transform.GetChild(BodyChild);
 
     static TumoMain Main => TumoMain.instance!;
 }

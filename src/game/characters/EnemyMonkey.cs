@@ -65,7 +65,7 @@ public sealed partial class EnemyMonkey : EnemyCharacter, IStateFields
     protected override void Start()
     {
         base.Start();
-        monkeyAnim = Transform.GetChild(0).GameObject.GetComponent<StateAnimator>();
+        monkeyAnim = Transform.GetChild(BodyChild).GameObject.GetComponent<StateAnimator>();
         HangVine();
         if (bananaPrefab != null) Objects.Prewarm(bananaPrefab, BananasInFlight);
         InvokeRepeating(nameof(StateChange), StateChangeTime, StateChangeTime);

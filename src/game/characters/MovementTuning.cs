@@ -6,7 +6,7 @@ namespace Hillhop.Game.Characters;
 /// <c>.Landing.cs</c>, <c>.Balloon.cs</c>). Units are world units and seconds; a frame is 1/60 s.
 /// </summary>
 /// <remarks>
-/// What differs per character lives beside its looks in <c>scenes/LevelCast.cs</c>
+/// What differs per character lives beside its looks in <c>scenes/level/LevelCast.cs</c>
 /// (<c>CastMember</c>): top speed <c>MaxSpeed</c> (units/s: hero 10, bird 9, hen 8, bear 7), jump
 /// strength <c>JumpForce</c> (take-off speed is this over <see cref="TakeOffDivisor"/>: 400, 400,
 /// 380, 450) and <c>AirControl</c> (steering in the air; the bear has none).

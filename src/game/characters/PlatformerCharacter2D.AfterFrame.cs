@@ -24,13 +24,13 @@ public sealed partial class PlatformerCharacter2D
         float speed = body.Velocity.Length();
         float w = grounded ? GroundWobble : AirWobble;
         float wobble = (MathF.Sin(WobbleFrequency * local.X) + MathF.Sin(WobbleFrequency * local.Y)) * Math.Clamp(speed / FullWobbleSpeed, 0f, 1f) * w;
-        picture.GetChild(1).LocalRotation = Rotations.AboutZ(wobble);
+        picture.GetChild(TuftChild).LocalRotation = Rotations.AboutZ(wobble);
 
         if (!grounded)
         {
-            var swingA = picture.GetChild(2);
+            var swingA = picture.GetChild(FrontLimbChild);
             swingA.LocalRotation = bodyPart.LocalRotation;
-            picture.GetChild(3).LocalRotation = swingA.LocalRotation;
+            picture.GetChild(BackLimbChild).LocalRotation = swingA.LocalRotation;
         }
         UpdateShadow();
     }

@@ -25,8 +25,8 @@ public sealed partial class PlatformerCharacter2D
 
         body = GetComponent<Rigidbody2D>()!;
         contactCollider = GetComponent<CircleCollider2D>();
-        bodyPart = Transform.GetChild(0);
-        picture = bodyPart.GetChild(0);
+        bodyPart = Transform.GetChild(BodyChild);
+        picture = bodyPart.GetChild(PictureChild);
         bodyCollider = bodyPart.GameObject.GetComponent<CapsuleCollider2D>();
         bodyKit = bodyPart.GameObject.GetComponent<CharacterAnimationKit>();
         shadow = bodyPart.Find("Shadow")?.GameObject;

@@ -1,5 +1,4 @@
 using Hillhop.Game.Level;
-using Hillhop.Game.Pickups;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 using static Hillhop.Game.Characters.MovementTuning;
@@ -26,7 +25,7 @@ public sealed partial class PlatformerCharacter2D
 
         if (thing.GetComponent<PlatformerCharacter2D>() is { } host) ClimbOn(main, host);
         if (thing.GetComponent<EnemyCharacter>() is { unkillable: false } enemy) Stomp(main, enemy);
-        if (thing.Name == ChestName && thing.GetComponent<TreasureItem>() is { opened: false } chest)
+        if (thing.Name == ChestName && thing.GetComponent<IOpenedByLanding>() is { Opened: false } chest)
         {
             chest.Open();
             Move(0f, true);

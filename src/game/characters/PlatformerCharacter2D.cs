@@ -24,6 +24,13 @@ namespace Hillhop.Game.Characters;
 /// </remarks>
 public sealed partial class PlatformerCharacter2D : Character
 {
+    /// <summary>
+    /// The child layout under the body (see <c>Scenes.Cast.CharacterFigure</c>): the picture, and
+    /// in it the dress anchor (the body picture with its dress slots), the loose part that
+    /// wobbles, then the two limbs that swing.
+    /// </summary>
+    public const int PictureChild = 0, DressAnchorChild = 0, TuftChild = 1, FrontLimbChild = 2, BackLimbChild = 3;
+
     /// <summary>Jump strength: the take-off speed is jumpForce / 50 units/s (scene).</summary>
     public float jumpForce = 400f;
     /// <summary>Steering also works in the air (scene).</summary>

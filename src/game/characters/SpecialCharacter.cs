@@ -48,7 +48,7 @@ public partial class SpecialCharacter : Character, IStateFields
     [NonCopied] Rigidbody2D body = null!;
 
     /// <summary>The visible body, where the gems drop: the first child.</summary>
-    Transform BodyPart => Transform.GetChild(0);
+    Transform BodyPart => Transform.GetChild(BodyChild);
 
     protected override void Awake()
     {

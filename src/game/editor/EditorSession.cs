@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hillhop.Game.LevelBuilder;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Editor;

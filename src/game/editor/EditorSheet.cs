@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.LevelBuilder;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.LevelBuilder;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 
 namespace Hillhop.Game.Editor;
 

@@ -1,5 +1,5 @@
 using Hillhop.Game.LevelBuilder;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;
 

@@ -1,5 +1,5 @@
 using Hillhop.Game.LevelBuilder;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Editor;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;
 
@@ -8,7 +8,7 @@ namespace Hillhop.Game.Editor;
 /// <summary>
 /// Runs the editor scene "editable_level": passes what the player does on the canvas and the
 /// buttons to the run's <see cref="EditorSession"/>, and shows the session again whenever the
-/// level or the view changed. The scene builder (<c>scenes/EditorScene</c>) lays out the pieces
+/// level or the view changed. The scene builder (<c>scenes/editor/EditorScene</c>) lays out the pieces
 /// and sets the fields.
 /// </summary>
 /// <remarks>Partial files by concern: the canvas, the side panel, the level files.</remarks>

@@ -11,6 +11,9 @@ namespace Hillhop.Game.Level;
 /// </summary>
 public sealed class KeyCap : Component
 {
+    /// <summary>The holder's child: the cap with its label, hidden until there is a label.</summary>
+    public const int CapChild = 0;
+
     /// <summary>The named input whose key the cap shows (scene).</summary>
     public string input = "";
 
@@ -24,7 +27,7 @@ public sealed class KeyCap : Component
         if (hints.Version == shownVersion) return;
         shownVersion = hints.Version;
         string? label = hints.LabelOf(input);
-        var cap = Transform.GetChild(0).GameObject;
+        var cap = Transform.GetChild(CapChild).GameObject;
         cap.SetActive(label != null);
         if (label != null) cap.GetComponentInChildren<UiText>()!.SetText(label);
     }

@@ -9,6 +9,9 @@ namespace Hillhop.Game.Level;
 // current action once per frame.
 public sealed partial class TumoMain
 {
+    /// <summary>The action camera's child: the arrow pointing at the action.</summary>
+    internal const int ActionArrowChild = 0;
+
     /// <summary>
     /// How far from the main camera a point may lie and still count as in view, units: the main
     /// view shows about 28 × 15 units of the level, so this is its half width and half height.
@@ -68,7 +71,7 @@ public sealed partial class TumoMain
             if (MathF.Abs(toPoint.X) > InViewHalfWidth || MathF.Abs(toPoint.Y) > InViewHalfHeight)
             {
                 actionCamera.Transform.Position = new Vector3(point.X, point.Y, -actionZoom);
-                actionCamera.Transform.GetChild(0).LocalRotation = Rotations.FromToRotation(arrowArtDirection, toPoint);
+                actionCamera.Transform.GetChild(ActionArrowChild).LocalRotation = Rotations.FromToRotation(arrowArtDirection, toPoint);
                 inset.SetActive(true);
                 return;
             }

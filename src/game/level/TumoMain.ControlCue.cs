@@ -15,6 +15,9 @@ namespace Hillhop.Game.Level;
 // `active` and `active2` is covered. The first frame takes the characters as they stand.
 public sealed partial class TumoMain
 {
+    /// <summary>The switch spark's child: the trail pointing back to the character steered before.</summary>
+    internal const int SparkTrailChild = 0;
+
     /// <summary>The spark plays only for a character this close to its player's camera, units (about the main view).</summary>
     const float SparkReachX = 14f, SparkReachY = 7.5f;
 
@@ -99,7 +102,7 @@ public sealed partial class TumoMain
     {
         float dx = steered.facingRight ? toPrevious.X : -toPrevious.X;
         float degrees = MathF.Atan2(toPrevious.Y, dx) * 180f / MathF.PI - TrailArtAngle;
-        var trail = spark.Transform.GetChild(0);
+        var trail = spark.Transform.GetChild(SparkTrailChild);
         trail.LocalRotation = Rotations.AboutZ(degrees);
         trail.GameObject.SetActive(true);
     }

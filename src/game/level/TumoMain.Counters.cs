@@ -22,7 +22,9 @@ public sealed partial class TumoMain
     const float SkillNotReadyShade = 0.33f;
 
     /// <summary>Child of a time panel that shows the running clock.</summary>
-    const int ClockChild = 1;
+    internal const int ClockChild = 1;
+    /// <summary>The skill button's child: the steered character's skill icon.</summary>
+    internal const int SkillIconChild = 0;
 
     static readonly Color lossColor = new(1f, 0.3f, 0.3f, 1f);
     static readonly Color skillNotReadyColor = new(SkillNotReadyShade, SkillNotReadyShade, SkillNotReadyShade, SkillNotReadyShade);
@@ -73,7 +75,7 @@ public sealed partial class TumoMain
         bool charged = skills[k] > 0;
         skill.GameObject.SetActive(charged);
         if (!charged || k >= skillSprites.Length || skillSprites[k] is not { } sprite) return;
-        var icon = skill.Transform.GetChild(0).GameObject.GetComponent<UiImage>()!;
+        var icon = skill.Transform.GetChild(SkillIconChild).GameObject.GetComponent<UiImage>()!;
         icon.Sprite = sprite;
         icon.Color = characters[k].skillReady ? Color.White : skillNotReadyColor;
     }

@@ -16,6 +16,9 @@ namespace Hillhop.Game.Level;
 // closes and the menu scene loads.
 public sealed partial class TumoMain
 {
+    /// <summary>The door's dark inside (before its frame), and the iris cover's picture.</summary>
+    internal const int DoorInsideChild = 0, CoverPictureChild = 0;
+
     /// <summary>A character this far left of or below the door still counts as at the door, units.</summary>
     const float AtDoorReach = 2f;
 
@@ -98,7 +101,7 @@ public sealed partial class TumoMain
         if (PlayerOptions.Of(Engine.Running).ReducedMotion) scale = OpeningIrisScale;
         var cover = coverHole.Transform;
         cover.LocalScale = new Vector3(scale, scale, scale);
-        cover.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Color = new Color(0f, 0f, 0f, MathF.Floor(opacityBytes) / 255f);
+        cover.GetChild(CoverPictureChild).GameObject.GetComponent<SpriteRenderer>()!.Color = new Color(0f, 0f, 0f, MathF.Floor(opacityBytes) / 255f);
         var eye = (camera.GameObject.ActiveSelf ? camera : halfCamera).Transform.Position;
         var toSteered = characters[active].Transform.Position - eye;
         cover.Position = toSteered.Z > CoverDistance ? eye + toSteered * (CoverDistance / toSteered.Z) : eye + new Vector3(0f, 0f, CoverDistance);
@@ -170,7 +173,7 @@ public sealed partial class TumoMain
     void PullCharactersIn()
     {
         var doorAt = door.Transform.LocalPosition;
-        bool insideShown = door.Transform.GetChild(0).GameObject.ActiveSelf;
+        bool insideShown = door.Transform.GetChild(DoorInsideChild).GameObject.ActiveSelf;
         for (int i = 0; i < characters.Length; i++)
         {
             var character = characters[i];
@@ -182,7 +185,7 @@ public sealed partial class TumoMain
 
     /// <summary>The first sprite of the character's picture (under its body), whose colour the whole character takes at the door.</summary>
     static SpriteRenderer? PictureOf(PlatformerCharacter2D character) =>
-        character.Transform.GetChild(0).GetChild(0).GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+        character.Transform.GetChild(Character.BodyChild).GetChild(PlatformerCharacter2D.PictureChild).GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
 
     static Color Darker(Color c) => new(
         MathF.Max(0f, c.R - DarkenPerFrame), MathF.Max(0f, c.G - DarkenPerFrame), MathF.Max(0f, c.B - DarkenPerFrame), MathF.Max(0f, c.A - FadePerFrame));

@@ -1,3 +1,4 @@
+using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
 
 namespace Hillhop.Game.Level;
@@ -13,8 +14,9 @@ public sealed partial class TumoMain
     /// </summary>
     public void UpdateDress(int charId, int type, int id)
     {
-        var anchor = characters[charId - 1].Transform.GetChild(0).GetChild(0).GetChild(0);
-        var garment = anchor.GetChild(DressSlots.AnchorChild(type)).GetChild(0).GameObject.GetComponent<GarmentPicture>()!;
+        var anchor = characters[charId - 1].Transform.GetChild(Character.BodyChild)
+            .GetChild(PlatformerCharacter2D.PictureChild).GetChild(PlatformerCharacter2D.DressAnchorChild);
+        var garment = anchor.GetChild(DressSlots.AnchorChild(type)).GetChild(DressSlots.GarmentChild).GameObject.GetComponent<GarmentPicture>()!;
         garment.Wear(id > 0 ? GetClothItem(ClothItemIds.TypeOf(id), ClothItemIds.NumberOf(id)) : null);
     }
 

@@ -28,8 +28,11 @@ public sealed partial class TumoMain
 
     InfoScroll HelpScroll => infoScroll.GetComponent<InfoScroll>()!;
 
-    /// <summary>The roll-up animation of a scroll, on its first child.</summary>
-    static ClipAnimation RollOf(GameObject scroll) => scroll.Transform.GetChild(0).GameObject.GetComponent<ClipAnimation>()!;
+    /// <summary>The child layout of a paper scroll: the rolling part with the clips, and the paper (the help pages) in it.</summary>
+    internal const int ScrollRollChild = 0, RollPaperChild = 0;
+
+    /// <summary>The roll-up animation of a scroll, on its rolling part.</summary>
+    static ClipAnimation RollOf(GameObject scroll) => scroll.Transform.GetChild(ScrollRollChild).GameObject.GetComponent<ClipAnimation>()!;
 
     /// <summary>Shows help page <paramref name="page"/> (0: the current page) after <paramref name="delay"/> seconds; with <paramref name="effect"/> the help button is highlighted.</summary>
     public void ShowInfo(int page, float delay, bool effect)
@@ -47,7 +50,7 @@ public sealed partial class TumoMain
         yield return new WaitForSeconds(delay);
         if (handle != pageHandleId) yield break;
 
-        var pages = infoScroll.Transform.GetChild(0).GetChild(0);
+        var pages = infoScroll.Transform.GetChild(ScrollRollChild).GetChild(RollPaperChild);
         for (int k = 0; k < pages.ChildCount; k++) pages.GetChild(k).GameObject.SetActive(k + 1 == page);
         infoScroll.SetActive(true);
         HelpScroll.UpdatePage(pageNum);

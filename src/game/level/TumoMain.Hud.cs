@@ -8,10 +8,10 @@ namespace Hillhop.Game.Level;
 public sealed partial class TumoMain
 {
     /// <summary>Child of a gem counter that holds its text.</summary>
-    const int GemTextChild = 0;
+    internal const int GemTextChild = 0;
 
-    /// <summary>Child of a time panel that shows the best time (child 1 is the running clock).</summary>
-    const int BestTimeChild = 2;
+    /// <summary>Child of a time panel that shows the best time (after the clock icon and the running clock).</summary>
+    internal const int BestTimeChild = 2;
 
     static UiText TextAt(GameObject panel, int child) => panel.Transform.GetChild(child).GameObject.GetComponent<UiText>()!;
 

@@ -11,6 +11,9 @@ namespace Hillhop.Game.Level;
 // the menu, so the player comes back to a paused level.
 public sealed partial class TumoMain
 {
+    /// <summary>An option of the pause menu's settings: its check mark.</summary>
+    internal const int OptionCheckChild = 0;
+
     /// <summary>Rendering resolution factor of the low-resolution option; the other option renders at full resolution.</summary>
     public const float LowResolutionScale = 0.7f;
 
@@ -105,5 +108,5 @@ public sealed partial class TumoMain
         controls.Transform.Rotate(halfTurn);
     }
 
-    GameObject CheckMark(int option) => menuSettings.Transform.GetChild(option).GetChild(0).GameObject;
+    GameObject CheckMark(int option) => menuSettings.Transform.GetChild(option).GetChild(OptionCheckChild).GameObject;
 }

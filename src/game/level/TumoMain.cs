@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.UI;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
@@ -183,7 +182,7 @@ public sealed partial class TumoMain : Component
     public UiText gameTimeText = null!;
     /// <summary>Time panel of the current layout; set before the first frame.</summary>
     public GameObject gameTimePanel = null!;
-    /// <summary>Time panels of the landscape and portrait layouts: child 1 the running clock, child 2 the best time.</summary>
+    /// <summary>Time panels of the landscape and portrait layouts, with the running clock and the best time (<see cref="ClockChild"/>, <see cref="BestTimeChild"/>).</summary>
     public GameObject hTimePanel = null!, vTimePanel = null!;
     /// <summary>End-of-game panel; the scene may show it, the exit fade waits while it is shown.</summary>
     public GameObject endGamePanel = null!;

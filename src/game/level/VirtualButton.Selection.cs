@@ -11,8 +11,8 @@ namespace Hillhop.Game.Level;
 // instead, and releasing such a press while the inset shows does not switch.
 public sealed partial class VirtualButton
 {
-    // Children of a character button: 0 the face, 1 the arrow, 2 the lock mark, 3 the "selected" mark.
-    const int ArrowChild = 1, LockChild = 2, SelectedChild = 3;
+    /// <summary>Children of a character button: after the face, the arrow, the lock mark and the "selected" mark.</summary>
+    internal const int ArrowChild = 1, LockChild = 2, SelectedChild = 3;
 
     /// <summary>A press held longer than this, seconds, shows the character instead of selecting it.</summary>
     const float LongPressSeconds = 0.5f;

@@ -151,7 +151,7 @@ public sealed partial class VirtualButton : Component, IPointerDownHandler, IPoi
     static void TintControls(Color color)
     {
         var main = Main;
-        main.dPad.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<UiImage>()!.Color = color;
+        main.dPad.Transform.GetChild(VirtualDPad.BaseChild).GetChild(VirtualDPad.KnobChild).GameObject.GetComponent<UiImage>()!.Color = color;
         main.button.GetComponent<UiImage>()!.Color = color;
     }
 

@@ -24,6 +24,9 @@ public enum VirtualDPadDirection
 /// </remarks>
 public sealed class VirtualDPad : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    /// <summary>The pad's child: its base, with the knob as the base's child.</summary>
+    public const int BaseChild = 0, KnobChild = 0;
+
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Whose pad this is: 1 or 2.</summary>

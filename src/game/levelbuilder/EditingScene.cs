@@ -6,15 +6,12 @@ namespace Hillhop.Game.LevelBuilder;
 
 /// <summary>
 /// A private engine running the scene "editable_level": the shape builder standing at the level's
-/// origin, with its four layer containers (children 0 to 3) and its decoration root (child 4)
+/// origin, with its layer containers and then its decoration root (<see cref="ShapeEditor.DecorationRootChild"/>)
 /// holding the decoration containers (see <see cref="LevelFile.DecorationLayers"/>), and the templates and materials of the level's look set on it.
 /// </summary>
 internal sealed class EditingScene : IDisposable
 {
     const string SceneName = "editable_level";
-
-    /// <summary>Child of the builder that holds the decoration containers.</summary>
-    const int DecorationRootChild = 4;
 
     readonly Engine engine;
 
@@ -31,7 +28,7 @@ internal sealed class EditingScene : IDisposable
     public LevelLook Look { get; }
 
     public Transform Layer(int layer) => Editor.Transform.GetChild(layer);
-    public Transform Decorations(int layer) => Editor.Transform.GetChild(DecorationRootChild).GetChild(layer);
+    public Transform Decorations(int layer) => Editor.Transform.GetChild(ShapeEditor.DecorationRootChild).GetChild(layer);
 
     public static EditingScene Open(LevelDrawing drawing, LevelLook look)
     {
@@ -46,7 +43,7 @@ internal sealed class EditingScene : IDisposable
             var builder = new GameObject(nameof(ShapeEditor));
             builder.Transform.Position = LevelCodeTable.Origin;
             for (int i = 0; i < ShapeEditor.LayerCount; i++) builder.AddChild("Layer" + i);
-            var decorations = builder.AddChild("Decorations");
+            var decorations = builder.AddChild("Decorations").At(ShapeEditor.DecorationRootChild);
             for (int i = 0; i < LevelFile.DecorationLayers; i++) decorations.AddChild("Decorations" + i);
             editor = builder.AddComponent<ShapeEditor>();
         });

@@ -12,7 +12,7 @@ namespace Hillhop.Game.LevelBuilder;
 /// (see <see cref="TerrainArt"/>). The level tool builds with them and the level scene copies
 /// them by the names the level file stores, so both always agree on what a name means. A level's
 /// hand-placed objects are copies of these decorations, of the markers that place the door and
-/// the cast (see <see cref="Scenes.LevelPlaces"/>), or of the objects with behaviour: the
+/// the cast (see <see cref="Scenes.Level.LevelPlaces"/>), or of the objects with behaviour: the
 /// templates of <see cref="ObjectSets"/>, each tagged with its name (see <see cref="LevelObjectTag"/>).
 /// </summary>
 public sealed class LevelTemplates
@@ -21,7 +21,7 @@ public sealed class LevelTemplates
     readonly Dictionary<string, GameObject> decorations = new(StringComparer.Ordinal);
     readonly Dictionary<(LevelLook, TerrainPrototype), SpriteShapeController> prototypes = [];
     readonly Dictionary<string, GameObject> objects = new(StringComparer.Ordinal);
-    readonly Dictionary<string, GameObject> places = Scenes.LevelPlaces.Templates();
+    readonly Dictionary<string, GameObject> places = Scenes.Level.LevelPlaces.Templates();
 
     /// <summary>
     /// Every set of templates with behaviour, each a fresh dictionary by objects-file name: the
@@ -32,10 +32,10 @@ public sealed class LevelTemplates
     /// </summary>
     static IEnumerable<Dictionary<string, GameObject>> ObjectSets() =>
     [
-        Scenes.PickupTemplates.Build(), Scenes.HazardTemplates.Build(), Scenes.EnemyTemplates.Build(),
-        Scenes.BalloonTemplates.Build(), Scenes.SceneryTemplates.Build(), Scenes.MovingPartTemplates.Build(),
-        Scenes.TapTemplates.Build(), Scenes.EscortTemplates.Build(), Scenes.LiftTemplates.Build(),
-        Scenes.PlateTemplates.Build(), Scenes.RiverTemplates.Build(), Scenes.MonkeyTemplate.Build(),
+        Scenes.Templates.PickupTemplates.Build(), Scenes.Templates.HazardTemplates.Build(), Scenes.Templates.EnemyTemplates.Build(),
+        Scenes.Templates.BalloonTemplates.Build(), Scenes.Templates.SceneryTemplates.Build(), Scenes.Templates.MovingPartTemplates.Build(),
+        Scenes.Templates.TapTemplates.Build(), Scenes.Templates.EscortTemplates.Build(), Scenes.Templates.LiftTemplates.Build(),
+        Scenes.Templates.PlateTemplates.Build(), Scenes.Templates.RiverTemplates.Build(), Scenes.Templates.MonkeyTemplate.Build(),
     ];
 
     public LevelTemplates()

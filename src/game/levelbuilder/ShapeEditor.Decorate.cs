@@ -10,8 +10,8 @@ namespace Hillhop.Game.LevelBuilder;
 /// </summary>
 public sealed partial class ShapeEditor
 {
-    /// <summary>Child of the builder holding the decoration containers; its children take layers 0 to 4.</summary>
-    const int DecorationRootChild = 4;
+    /// <summary>Child of the builder holding the decoration containers, after the shape layers; its children take layers 0 to 4.</summary>
+    internal const int DecorationRootChild = LayerCount;
 
     /// <summary>Container (under the decoration root) that also takes the ground pieces.</summary>
     const int GroundPieceContainer = 4;

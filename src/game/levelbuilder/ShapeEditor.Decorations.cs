@@ -10,6 +10,9 @@ namespace Hillhop.Game.LevelBuilder;
 /// </summary>
 public sealed partial class ShapeEditor
 {
+    /// <summary>A decoration with children draws with its first; one without draws itself.</summary>
+    const int DrawnChild = 0;
+
     /// <summary>Most neighbour looks one template choice may make, so a root of few children cannot loop for ever.</summary>
     const int MaxTemplateLooks = 10000;
 
@@ -35,7 +38,7 @@ public sealed partial class ShapeEditor
         copy.Transform.LocalScale = new Vector3(slot.size);
         if (material != null)
         {
-            GameObject drawn = copy.Transform.ChildCount > 0 ? copy.Transform.GetChild(0).GameObject : copy;
+            GameObject drawn = copy.Transform.ChildCount > 0 ? copy.Transform.GetChild(DrawnChild).GameObject : copy;
             if (drawn.GetComponent<SpriteRenderer>() is { } renderer) renderer.Material = material;
         }
         copy.SetActive(slot.visible);

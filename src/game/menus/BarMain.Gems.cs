@@ -20,7 +20,7 @@ public sealed partial class BarMain
     const string RewardText = "+ 200";
 
     public void UpdateScore() =>
-        gemScore.Transform.GetChild(0).GameObject.GetComponent<UiText>()!.Text = MyData.score.ToString(CultureInfo.InvariantCulture);
+        gemScore.Transform.GetChild(MenuLayout.LabelTextChild).GameObject.GetComponent<UiText>()!.Text = MyData.score.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Grants and saves the reward at once; the counter and the shown tab catch up after the delay.</summary>
     public void AddGold()
@@ -40,7 +40,7 @@ public sealed partial class BarMain
     /// <summary>Starts the gem-change label afresh with <paramref name="text"/> and the animation state <paramref name="state"/>.</summary>
     void ShowScoreChange(string text, string state)
     {
-        scoreChange.Transform.GetChild(0).GameObject.GetComponent<UiText>()!.Text = text;
+        scoreChange.Transform.GetChild(MenuLayout.LabelTextChild).GameObject.GetComponent<UiText>()!.Text = text;
         scoreChange.SetActive(false);
         scoreChange.SetActive(true);
         scoreChange.GetComponent<StateAnimator>()!.Restart(state);

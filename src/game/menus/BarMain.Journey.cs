@@ -1,6 +1,6 @@
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Menu;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.UI;

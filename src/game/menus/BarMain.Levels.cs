@@ -25,9 +25,11 @@ public sealed partial class BarMain
     const int LastCountedLevel = 12;
 
     // Children of a level button, by index.
-    const int LabelChild = 1, PictureChild = 2, BadgeChild = 4, LockChild = 5, CalendarChild = 6, SoonChild = 7;
+    internal const int LabelChild = 1, PictureChild = 2, BadgeChild = 4, LockChild = 5, CalendarChild = 6, SoonChild = 7;
     /// <summary>Child of the preview that tags a level still being made.</summary>
-    const int PreviewSoonChild = 1;
+    internal const int PreviewSoonChild = 1;
+    /// <summary>Child of the preview that holds its best-time badge, and of a clothes page that holds its sub-tabs.</summary>
+    internal const int PreviewBadgeChild = 0, SubTabsChild = 0;
     const string SelectedFrameName = "selected_frame", LevelImageName = "level_img";
 
     public void ClickTab(int id)
@@ -52,7 +54,7 @@ public sealed partial class BarMain
             guest.SetActive(false);
             if (id is WardrobeTab or ShopTab)
             {
-                subTabs = pages.Transform.GetChild(id - 1).GetChild(0).GameObject;
+                subTabs = pages.Transform.GetChild(PageChild(id)).GetChild(SubTabsChild).GameObject;
                 ClickSubTab(currentSubTab);
                 if (id == ShopTab) shopGlow.SetActive(false);
             }
@@ -106,7 +108,7 @@ public sealed partial class BarMain
             button.GetChild(SoonChild).GameObject.SetActive(comingSoon);
 
             var calendar = button.GetChild(CalendarChild);
-            calendar.GetChild(0).GameObject.GetComponent<UiText>()!.Text = MonthNames.Name(months, m);
+            calendar.GetChild(MenuLayout.CalendarMonthChild).GameObject.GetComponent<UiText>()!.Text = MonthNames.Name(months, m);
             calendar.GameObject.SetActive(!open && m > LevelSlots.LastReleasedMonth);
 
             int best = MyData.completed[level];
@@ -139,7 +141,7 @@ public sealed partial class BarMain
         if (k != 0 || !HasFriendFigure(p)) guest.SetActive(false);
         else ReplaceGuest(guests[p - 1]);
 
-        startBtn.Transform.GetChild(1).GameObject.SetActive(MyData.completed[selectedLevel] == 0);
+        startBtn.Transform.GetChild(MenuLayout.StartNewBadgeChild).GameObject.SetActive(MyData.completed[selectedLevel] == 0);
         bool built = LevelScenes.IsBuilt(selectedLevel);
         startBtn.SetActive(built);
         soonNote.SetActive(!built);
@@ -165,7 +167,7 @@ public sealed partial class BarMain
 
     public void DoUpdateSelectedLevel()
     {
-        ShowBestTime(levelPreview.Transform.GetChild(0).GameObject, MyData.completed[selectedLevel]);
+        ShowBestTime(levelPreview.Transform.GetChild(PreviewBadgeChild).GameObject, MyData.completed[selectedLevel]);
         var button = levelSelectBtn[LevelSlots.SlotOf(selectedLevel)].Transform;
         var preview = levelPreview.GetComponent<UiImage>()!;
         preview.Sprite = button.Find(LevelImageName)!.GameObject.GetComponent<UiImage>()!.Sprite;
@@ -236,10 +238,10 @@ public sealed partial class BarMain
         button.Transform.LocalScale = System.Numerics.Vector3.One;
     }
 
-    /// <summary>A best-time badge: child 1 holds the time; it shows only for a level with a best time.</summary>
+    /// <summary>A best-time badge, which shows only for a level with a best time.</summary>
     static void ShowBestTime(GameObject badge, int best)
     {
-        if (best > 0) badge.Transform.GetChild(1).GameObject.GetComponent<UiText>()!.Text = TumoMain.FormatSeconds(best);
+        if (best > 0) badge.Transform.GetChild(MenuLayout.BadgeTimeChild).GameObject.GetComponent<UiText>()!.Text = TumoMain.FormatSeconds(best);
         badge.SetActive(best > 0);
     }
 

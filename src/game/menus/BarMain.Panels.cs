@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hillhop.Game.Ads;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Ads;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
@@ -12,6 +11,9 @@ namespace Hillhop.Game.Menus;
 // The rating panel with the way to the store page, the reset panel, the advertisement panel and the quit question.
 public sealed partial class BarMain
 {
+    /// <summary>The rating panel's two pages: the question, then the invitation to the store page.</summary>
+    internal const int RatingAskChild = 0, RatingInviteChild = 1;
+
     /// <summary>Ratings above this invite the player to the store page.</summary>
     const int StoreInviteAbove = 4;
 
@@ -21,8 +23,8 @@ public sealed partial class BarMain
     /// <summary>Shows page 1 (the rating choice) or page 2 (the invitation to the store page) of the rating panel.</summary>
     public void SetRatingPage(int page)
     {
-        ratingPanel.Transform.GetChild(0).GameObject.SetActive(page == 1);
-        ratingPanel.Transform.GetChild(1).GameObject.SetActive(page == 2);
+        ratingPanel.Transform.GetChild(RatingAskChild).GameObject.SetActive(page == 1);
+        ratingPanel.Transform.GetChild(RatingInviteChild).GameObject.SetActive(page == 2);
     }
 
     /// <summary>Keeps the rating; a glad player is invited to the store, when the game has a store page.</summary>

@@ -31,7 +31,7 @@ public sealed partial class BarMain
         else
         {
             clothItems = GetMyClothes(t - 1);
-            page.GetChild(3).GameObject.SetActive(clothItems.Length == 0);
+            page.GetChild(EmptyNoticeChild).GameObject.SetActive(clothItems.Length == 0);
         }
 
         var grid = page.GetChild(GridChild);
@@ -55,7 +55,7 @@ public sealed partial class BarMain
                 cell.GetChild(OwnedTickChild).GameObject.SetActive(owned);
                 var tag = cell.GetChild(PriceTagChild);
                 tag.GameObject.SetActive(!owned);
-                tag.GetChild(0).GameObject.GetComponent<UiText>()!.Text = item.price.ToString(CultureInfo.InvariantCulture);
+                tag.GetChild(MenuLayout.LabelTextChild).GameObject.GetComponent<UiText>()!.Text = item.price.ToString(CultureInfo.InvariantCulture);
                 cell.GetChild(NewBadgeChild).GameObject.SetActive(completedCount == item.unlock);
             }
             else cell.GetChild(NewBadgeChild).GameObject.SetActive(false);

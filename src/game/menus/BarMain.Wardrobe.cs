@@ -11,7 +11,9 @@ namespace Hillhop.Game.Menus;
 public sealed partial class BarMain
 {
     /// <summary>Child of a page that holds the item grid, and the children of a grid cell.</summary>
-    const int GridChild = 2, HighlightChild = 0, ItemPictureChild = 1, PriceTagChild = 2, OwnedTickChild = 3, NewBadgeChild = 4;
+    internal const int GridChild = 2, HighlightChild = 0, ItemPictureChild = 1, PriceTagChild = 2, OwnedTickChild = 3, NewBadgeChild = 4;
+    /// <summary>Child of a clothes page that holds the notice of an empty shelf.</summary>
+    internal const int EmptyNoticeChild = 3;
 
     /// <summary>A price the player cannot pay is shown in this pink.</summary>
     static readonly Color tooDear = new(1f, 0.6f, 0.6f);
@@ -170,10 +172,10 @@ public sealed partial class BarMain
         ClickSubTab(currentSubTab);
     }
 
-    /// <summary>Keeps the dress slot objects of figure <paramref name="charId"/>: the children of its dress anchor, the first child of its first child.</summary>
+    /// <summary>Keeps the dress slot objects of figure <paramref name="charId"/>: the children of its dress anchor.</summary>
     void FindDressSlots(int charId)
     {
-        var anchor = characters[charId - 1].Transform.GetChild(0).GetChild(0);
+        var anchor = characters[charId - 1].Transform.GetChild(MenuLayout.FigureBodyChild).GetChild(MenuLayout.BodyDressAnchorChild);
         hatObj = anchor.GetChild(DressSlots.AnchorChild(DressSlots.Hat)).GameObject;
         glassObj = anchor.GetChild(DressSlots.AnchorChild(DressSlots.Glasses)).GameObject;
         helmetObj = anchor.GetChild(DressSlots.AnchorChild(DressSlots.HelmetOrCloak)).GameObject;
@@ -190,7 +192,7 @@ public sealed partial class BarMain
             DressSlots.HelmetOrCloak => helmetObj,
             _ => decorObj,
         };
-        return slotObject!.Transform.GetChild(0).GameObject.GetComponent<GarmentPicture>()!;
+        return slotObject!.Transform.GetChild(DressSlots.GarmentChild).GameObject.GetComponent<GarmentPicture>()!;
     }
 
     /// <summary>The cells of the shown page's item grid.</summary>

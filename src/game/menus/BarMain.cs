@@ -1,5 +1,5 @@
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Menu;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
@@ -27,6 +27,9 @@ public sealed partial class BarMain : Component
     /// <summary>Tab numbers: levels, wardrobe, shop, and the page about the game.</summary>
     public const int LevelsTab = 1, WardrobeTab = 2, ShopTab = 3, AboutTab = 4;
 
+    /// <summary>The child of the pages that is the page of tab <paramref name="tab"/>: the pages stand in tab order.</summary>
+    internal static int PageChild(int tab) => tab - LevelsTab;
+
     /// <summary>The iris grows from this scale when closed by this much per unit of progress (canvas scale).</summary>
     static readonly IrisFade iris = new(ScalePerProgress: 5000f, ClosedScale: 300f);
 
@@ -39,7 +42,7 @@ public sealed partial class BarMain : Component
     public GameObject gemScore = null!;
     /// <summary>Floating gem-change label with the states "score_change" and "score_spend"; its first child holds the text (scene).</summary>
     public GameObject scoreChange = null!;
-    /// <summary>Start button of the selected level; child 1 is shown while the level has no best time (scene).</summary>
+    /// <summary>Start button of the selected level; its "new" badge (<see cref="MenuLayout.StartNewBadgeChild"/>) shows while the level has no best time (scene).</summary>
     public GameObject startBtn = null!;
     /// <summary>Stands in the start button's place while the selected level is still being made, saying why it cannot be played (scene).</summary>
     public GameObject soonNote = null!;
@@ -66,7 +69,7 @@ public sealed partial class BarMain : Component
     public int selectedItem;
     /// <summary>The iris cover; its first child holds the pictures the fade colours (scene).</summary>
     public GameObject coverHole = null!;
-    /// <summary>Large picture of the selected level; child 0 its best-time badge, child 1 its "coming soon" tag; its parent plays "previewOut" and "previewIn" (scene).</summary>
+    /// <summary>Large picture of the selected level; with its best-time badge and "coming soon" tag (<see cref="PreviewBadgeChild"/>, <see cref="PreviewSoonChild"/>); its parent plays "previewOut" and "previewIn" (scene).</summary>
     public GameObject levelPreview = null!;
     public GameObject resetPanel = null!, ratingPanel = null!, adPanel = null!, quitPanel = null!;
     /// <summary>Opens the advertisement panel; hidden after its first use until the menu loads again (scene).</summary>
@@ -211,7 +214,7 @@ public sealed partial class BarMain : Component
             bool found = currentTab == LevelsTab ? b < selectedPage - 1 : MyData.completed[b + 1] > 0;
             float w = found ? 1f : 0f;
             var figure = guests[b];
-            var c = HierarchyColor.Of(figure.Transform.GetChild(0).GameObject);
+            var c = HierarchyColor.Of(figure.Transform.GetChild(MenuLayout.FigureBodyChild).GameObject);
             SetColor(figure, new Color(
                 c.R + (w - c.R) * FigureEaseShare,
                 c.G + (w - c.G) * FigureEaseShare,

@@ -11,7 +11,6 @@ namespace Hillhop.Game.Menus;
 /// the cover's opacity falls by twice the progress, so it is clear once the progress reaches 255/512.
 /// For a player who asked for reduced motion the hole does not grow: the cover only fades.
 /// </summary>
-/// <remarks>The first child of the cover holds the pictures the fade colours.</remarks>
 public readonly record struct IrisFade(float ScalePerProgress, float ClosedScale)
 {
     /// <summary>Opacity steps per unit of progress: the cover is clear halfway open.</summary>
@@ -48,6 +47,6 @@ public readonly record struct IrisFade(float ScalePerProgress, float ClosedScale
         cover.Transform.LocalScale = new Vector3(scale);
         // Whole steps of opacity, as a byte-valued colour would give.
         var black = new Color(0f, 0f, 0f, (int)opacityByte / 255f);
-        HierarchyColor.Set(cover.Transform.GetChild(0).GameObject, black);
+        HierarchyColor.Set(cover.Transform.GetChild(MenuLayout.CoverPicturesChild).GameObject, black);
     }
 }

@@ -1,4 +1,3 @@
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Menus;

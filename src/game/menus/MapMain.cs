@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
@@ -45,9 +44,11 @@ public sealed class MapMain : Component
     public const string EggNamePrefix = "level_egg_";
 
     // Children of an egg and of the selected-level panel, by index.
-    const int OpenMarkerChild = 1, ClosedMarkerChild = 2, DoneMarkerChild = 3;
-    const int PanelPictureChild = 1, PanelLabelChild = 2, PanelBadgeChild = 4, PanelLockChild = 5, PanelCalendarChild = 6;
-    const int PanelSoonChild = 7, PanelNoteChild = 8;
+    internal const int OpenMarkerChild = 1, ClosedMarkerChild = 2, DoneMarkerChild = 3;
+    internal const int PanelPictureChild = 1, PanelLabelChild = 2, PanelBadgeChild = 4, PanelLockChild = 5, PanelCalendarChild = 6;
+    internal const int PanelSoonChild = 7, PanelNoteChild = 8;
+    /// <summary>The hero's child: the picture that hops and turns.</summary>
+    internal const int PlayerPictureChild = 0;
 
     /// <summary>Hero figure; its first child is the picture that hops and turns (scene).</summary>
     public GameObject player = null!;
@@ -55,7 +56,7 @@ public sealed class MapMain : Component
     public GameObject world = null!;
     /// <summary>The selected-level panel (scene).</summary>
     public GameObject levelSelectBtn = null!;
-    /// <summary>Start button; its child 1 is shown while the selected level has no best time (scene).</summary>
+    /// <summary>Start button; its "new" badge (<see cref="MenuLayout.StartNewBadgeChild"/>) shows while the selected level has no best time (scene).</summary>
     public GameObject startBtn = null!;
     /// <summary>The iris cover; its first child holds the pictures the fade colours (scene).</summary>
     public GameObject coverHole = null!;
@@ -160,16 +161,16 @@ public sealed class MapMain : Component
 
         panel.GetChild(PanelLockChild).GameObject.SetActive(!released);
         var calendar = panel.GetChild(PanelCalendarChild);
-        calendar.GetChild(0).GameObject.GetComponent<UiText>()!.Text = MonthNames.Name(months, m) + CalendarDay;
+        calendar.GetChild(MenuLayout.CalendarMonthChild).GameObject.GetComponent<UiText>()!.Text = MonthNames.Name(months, m) + CalendarDay;
         calendar.GameObject.SetActive(!released);
 
         int best = MyData.completed[selectedLevel];
         var badge = panel.GetChild(PanelBadgeChild);
-        if (best > 0) badge.GetChild(1).GameObject.GetComponent<UiText>()!.Text = TumoMain.FormatSeconds(best);
+        if (best > 0) badge.GetChild(MenuLayout.BadgeTimeChild).GameObject.GetComponent<UiText>()!.Text = TumoMain.FormatSeconds(best);
         badge.GameObject.SetActive(best > 0);
 
         startBtn.SetActive(CanStart(selectedLevel));
-        startBtn.Transform.GetChild(1).GameObject.SetActive(best == 0);
+        startBtn.Transform.GetChild(MenuLayout.StartNewBadgeChild).GameObject.SetActive(best == 0);
     }
 
     /// <summary>A level is started from the map once its month has come and its scene is built.</summary>
@@ -214,7 +215,7 @@ public sealed class MapMain : Component
 
         float t = Math.Clamp(jumping, 0f, 1f);
         player.Transform.Position = new Vector3(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t, 0f);
-        var picture = player.Transform.GetChild(0);
+        var picture = player.Transform.GetChild(PlayerPictureChild);
         picture.LocalPosition = new Vector3(0f, MathF.Sin(MathF.PI * jumping), 0f);
         // The hero faces the way it hops, forward or back along the path.
         if (s != jump_to) picture.LocalScale = new Vector3(to.X < from.X ? -1f : 1f, 1f, 1f);

@@ -19,7 +19,7 @@ namespace Hillhop.Game.LevelObjects;
 /// strays from where it was put drifts back toward it.
 /// </summary>
 /// <remarks>
-/// The child layout (see <c>Scenes.BalloonTemplates</c>): child <see cref="StringChild"/> holds the
+/// The child layout (see <c>Scenes.Templates.BalloonTemplates</c>): child <see cref="StringChild"/> holds the
 /// string, and the grab point is the first child of the first child of the string; children
 /// <see cref="FirstBurstChild"/> and <see cref="SecondBurstChild"/> are the burst, hidden until it
 /// pops. The object itself carries the body and the balloon's picture.
@@ -28,6 +28,8 @@ public sealed class BalloonObj : Component, IStateFields
 {
     // ── layout ──────────────────────────────────────────────────────────────
     internal const int StringChild = 0, FirstBurstChild = 1, SecondBurstChild = 2;
+    /// <summary>The string's end, and the grab point hanging from it.</summary>
+    internal const int StringEndChild = 0, GrabPointChild = 0;
 
     /// <summary>The balloon's object above a grab point: the grab point hangs at the string's end, three levels down.</summary>
     internal static GameObject? OfGrabPoint(GameObject? grab) => grab?.Transform.Parent?.Parent?.Parent?.GameObject;
@@ -83,7 +85,7 @@ public sealed class BalloonObj : Component, IStateFields
         mask = Layers.GetMask("Characters");
         body = GetComponent<Rigidbody2D>()!;
         picture = GetComponent<SpriteRenderer>()!;
-        grabPoint = Transform.GetChild(StringChild).GetChild(0).GetChild(0).GameObject;
+        grabPoint = Transform.GetChild(StringChild).GetChild(StringEndChild).GetChild(GrabPointChild).GameObject;
         rot = Rotations.ToEuler(Transform.LocalRotation).Z;
         pos = Transform.LocalPosition;
         var world = Transform.Position;

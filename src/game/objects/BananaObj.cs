@@ -14,6 +14,9 @@ namespace Hillhop.Game.LevelObjects;
 /// </summary>
 public sealed class BananaObj : Component, IStateFields, IReusableComponent
 {
+    /// <summary>The child that shines once the banana is thrown.</summary>
+    internal const int ShineChild = 0;
+
     /// <summary>How close a character's collider must come to the banana's middle, units.</summary>
     const float Reach = 1f;
 
@@ -22,7 +25,7 @@ public sealed class BananaObj : Component, IStateFields, IReusableComponent
     protected override void Start()
     {
         character_layer = Layers.GetMask("Characters");
-        Transform.GetChild(0).GameObject.SetActive(true);
+        Transform.GetChild(ShineChild).GameObject.SetActive(true);
     }
 
     protected override void Update()

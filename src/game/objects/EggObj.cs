@@ -13,7 +13,7 @@ namespace Hillhop.Game.LevelObjects;
 /// like any others, and is gone. Its child <see cref="ShellName"/> is the shell's picture, tilted
 /// a little differently on every egg. The hop and the hatch are timed calls it asks for as it
 /// starts; the spark and the gems come out of the level's pool, which the level warms for the
-/// eggs it can have (<see cref="Scenes.LevelEggs"/>).
+/// eggs it can have (<see cref="Scenes.Level.LevelEggs"/>).
 /// </summary>
 public sealed class EggObj : Component, IStateFields
 {

@@ -42,8 +42,10 @@ public sealed class SpecialTarget : Component, IPathTarget, IStateFields
 
     [NonCopied] Rigidbody2D body = null!;
 
-    /// <summary>What the inset camera shows: the first child.</summary>
-    GameObject Shown => Transform.GetChild(0).GameObject;
+    /// <summary>The child the inset camera shows: the lantern.</summary>
+    internal const int ShownChild = 0;
+
+    GameObject Shown => Transform.GetChild(ShownChild).GameObject;
 
     protected override void Start()
     {

@@ -21,6 +21,9 @@ namespace Hillhop.Game.LevelObjects;
 /// </remarks>
 public sealed class SpikeObject : Component, IStateFields
 {
+    /// <summary>The child that flashes when the spikes hit.</summary>
+    internal const int HitEffectChild = 0;
+
     /// <summary>The animator's states: the spikes coming out, and going back in.</summary>
     public const string ShowState = "show", HideState = "hide";
 
@@ -45,7 +48,7 @@ public sealed class SpikeObject : Component, IStateFields
     {
         mask = Layers.GetMask("Characters");
         animator = GetComponent<StateAnimator>()!;
-        hitEffect = Transform.GetChild(0).GameObject;
+        hitEffect = Transform.GetChild(HitEffectChild).GameObject;
         hitEffect.SetActive(false);
         // Placed out: they rise as the level opens, so the picture shows from the start what the kill box does.
         if (toggle) animator.Play(ShowState);

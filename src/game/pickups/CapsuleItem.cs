@@ -15,6 +15,9 @@ namespace Hillhop.Game.Pickups;
 /// </summary>
 public sealed class CapsuleItem : Component, IStateFields
 {
+    /// <summary>The child that shows once the capsule opens: the gem inside.</summary>
+    internal const int ContentChild = 0;
+
     /// <summary>How far the capsule turns either way while closed, degrees, and how fast, radians per second.</summary>
     const float WobbleAngle = 3f, WobbleRate = 4f;
     /// <summary>How far it bobs either way, units, and how fast, radians per second.</summary>
@@ -58,7 +61,7 @@ public sealed class CapsuleItem : Component, IStateFields
         var main = TumoMain.instance!;
         target = finder.GameObject;
         PickupFanfare.Spark(main, Transform.Position, SparkSize);
-        var content = Transform.GetChild(0).GameObject;
+        var content = Transform.GetChild(ContentChild).GameObject;
         main.CameraAction(content, 0f, RevealTime, true, RevealZoom, 0, TumoMain.FOLLOW_MODE_DEFAULT);
         main.PlaySound(main.special_sound, SpecialVolume);
         content.SetActive(true);

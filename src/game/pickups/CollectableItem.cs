@@ -13,6 +13,9 @@ namespace Hillhop.Game.Pickups;
 /// </summary>
 public sealed class CollectableItem : Component, IStateFields
 {
+    /// <summary>The child that flares when the item is picked up: its glow.</summary>
+    internal const int GlowChild = 0;
+
     /// <summary>The key's scale at rest; it shrinks from here to nothing.</summary>
     public const float RestScale = 1.2f;
     /// <summary>Volume scale of the key sound.</summary>
@@ -40,7 +43,7 @@ public sealed class CollectableItem : Component, IStateFields
             var found = PickupTouch.Touching(Transform, mask);
             if (found == null) return;
             target = found.GameObject;
-            Transform.GetChild(0).GameObject.SetActive(true);
+            Transform.GetChild(GlowChild).GameObject.SetActive(true);
             return;
         }
         t += Time.DeltaTime;

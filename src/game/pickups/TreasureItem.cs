@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Hillhop.Game.Characters;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
@@ -12,7 +13,7 @@ namespace Hillhop.Game.Pickups;
 /// picked up like any gem. The gems are copied while the level loads and wait hidden in the
 /// level's pool, so the opening copies nothing.
 /// </summary>
-public sealed class TreasureItem : Component, IStateFields
+public sealed class TreasureItem : Component, IStateFields, IOpenedByLanding
 {
     /// <summary>The chest has been opened; it opens only once.</summary>
     public bool opened;
@@ -22,6 +23,8 @@ public sealed class TreasureItem : Component, IStateFields
     public void WriteState(JsonObject fields) => fields[nameof(opened)] = opened;
 
     protected override void Start() => GemBurst.Prewarm(gem);
+
+    bool IOpenedByLanding.Opened => opened;
 
     /// <summary>Opens the chest, unless it is open already.</summary>
     public void Open()

@@ -18,6 +18,9 @@ public static class DressSlots
     /// <summary>Characters whose dress is saved: the hero and the three friends.</summary>
     public const int CharacterCount = 4;
 
+    /// <summary>A slot's child that shows the garment worn there.</summary>
+    public const int GarmentChild = 0;
+
     static readonly int[] anchorChildBySlot = [1, 2, 0, 3];
 
     /// <summary>The child of the dress anchor that shows dress slot <paramref name="slot"/>.</summary>

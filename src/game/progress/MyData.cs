@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Services;

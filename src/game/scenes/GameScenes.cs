@@ -1,4 +1,11 @@
 using Hillhop.Game.Progress;
+using Hillhop.Game.Scenes.Demo;
+using Hillhop.Game.Scenes.Editor;
+using Hillhop.Game.Scenes.Level;
+using Hillhop.Game.Scenes.Map;
+using Hillhop.Game.Scenes.Menu;
+using Hillhop.Game.Scenes.Shared;
+using Hillhop.Game.Scenes.Start;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;
 using Hillhop.Platform.Physics;

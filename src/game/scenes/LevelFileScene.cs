@@ -1,4 +1,5 @@
 using Hillhop.Game.LevelBuilder;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Scenes;
@@ -8,7 +9,7 @@ namespace Hillhop.Game.Scenes;
 /// source folder holding <c>level.json</c>, or such a file itself. The file is read before the
 /// run starts, so a missing or broken one stops it at once, naming the file and the problem. It
 /// plays as any level scene does, but has no number: its result keeps only the gems found (see
-/// <see cref="Level.TumoMain.playsLevelFile"/>).
+/// <see cref="Game.Level.TumoMain.playsLevelFile"/>).
 /// </summary>
 public static class LevelFileScene
 {

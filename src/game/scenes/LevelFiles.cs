@@ -1,3 +1,5 @@
+using Hillhop.Game.Scenes.Demo;
+
 namespace Hillhop.Game.Scenes;
 
 /// <summary>

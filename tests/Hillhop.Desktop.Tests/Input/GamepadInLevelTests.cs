@@ -1,4 +1,5 @@
 using Hillhop.Desktop.Input;
+using Hillhop.Game;
 using Hillhop.Game.Level;
 using Hillhop.Game.Scenes;
 using Hillhop.Platform.Core;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Demo;
 
 namespace Hillhop.Game.Tests.LevelBuilder;
 

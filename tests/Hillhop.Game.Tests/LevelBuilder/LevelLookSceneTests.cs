@@ -1,5 +1,6 @@
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Demo;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 
 namespace Hillhop.Game.Tests.LevelBuilder;
 

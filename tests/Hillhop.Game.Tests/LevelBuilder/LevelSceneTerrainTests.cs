@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Demo;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 using Hillhop.Platform.Rendering;

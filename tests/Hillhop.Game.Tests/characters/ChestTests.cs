@@ -1,5 +1,5 @@
 using Hillhop.Game.Pickups;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 
 namespace Hillhop.Game.Tests.Characters;
 

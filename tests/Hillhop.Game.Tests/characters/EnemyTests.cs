@@ -2,7 +2,7 @@ using System.Numerics;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
 using Hillhop.Game.LevelBuilder;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;

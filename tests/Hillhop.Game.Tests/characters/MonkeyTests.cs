@@ -3,7 +3,7 @@ using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.LevelObjects;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using Hillhop.Game.Level;
 using Hillhop.Game.LevelObjects;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Game.Tests.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Physics;

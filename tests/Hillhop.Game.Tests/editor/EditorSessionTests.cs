@@ -2,7 +2,6 @@ using System.Numerics;
 using Hillhop.Game.Editor;
 using Hillhop.Game.Level;
 using Hillhop.Game.LevelBuilder;
-using Hillhop.Game.Scenes;
 using Hillhop.LevelPng;
 using Hillhop.Platform.Services;
 

@@ -1,4 +1,5 @@
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Demo;
 using Hillhop.Game.Tests.Levels;
 using Hillhop.Platform.Input;
 

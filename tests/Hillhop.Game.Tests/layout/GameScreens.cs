@@ -1,7 +1,6 @@
 using Hillhop.Game.Level;
 using Hillhop.Game.Menus;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Game.Tests.Ads;
 using Hillhop.Game.Tests.Level;
 using Hillhop.Game.Tests.Menus;

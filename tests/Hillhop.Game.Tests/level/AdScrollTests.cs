@@ -1,6 +1,6 @@
 using Hillhop.Game.Ads;
 using Hillhop.Game.Level;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;
 

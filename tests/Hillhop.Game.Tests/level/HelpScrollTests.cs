@@ -1,6 +1,6 @@
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 
 namespace Hillhop.Game.Tests.Level;

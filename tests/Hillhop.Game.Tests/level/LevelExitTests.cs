@@ -2,7 +2,7 @@ using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.Pickups;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
 using Hillhop.Platform.Services;

@@ -6,6 +6,8 @@ using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Game.Pickups;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Demo;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
 

@@ -1,7 +1,6 @@
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Input;
 using Hillhop.Platform.UI;

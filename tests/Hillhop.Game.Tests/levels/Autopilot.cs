@@ -90,7 +90,7 @@ internal sealed partial class Autopilot
     {
         var input = engine.Input;
         if (HostedRun.Level is { } level) { menuFrames = 0; DriveLevel(level, input); }
-        else if (engine.Scenes.ActiveScene?.Name == Scenes.SceneNames.Menu) DriveMenu(input);
+        else if (engine.Scenes.ActiveScene?.Name == SceneNames.Menu) DriveMenu(input);
         else LetGo(input);
     }
 

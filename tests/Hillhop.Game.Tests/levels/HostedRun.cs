@@ -4,6 +4,7 @@ using Hillhop.Game.LevelObjects;
 using Hillhop.Game.Pickups;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
 using Hillhop.Platform.Input;

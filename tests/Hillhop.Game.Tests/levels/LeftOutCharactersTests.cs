@@ -1,4 +1,3 @@
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Hosting;
 
 namespace Hillhop.Game.Tests.Levels;

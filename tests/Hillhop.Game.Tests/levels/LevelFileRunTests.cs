@@ -3,6 +3,8 @@ using Hillhop.Game.Level;
 using Hillhop.Game.LevelBuilder;
 using Hillhop.Game.Progress;
 using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Demo;
+using Hillhop.Game.Scenes.Level;
 
 namespace Hillhop.Game.Tests.Levels;
 

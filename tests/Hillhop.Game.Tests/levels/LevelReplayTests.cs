@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hillhop.Game.Scenes;
 using Hillhop.Game.Level;
 using Hillhop.Game.LevelObjects;
 using Hillhop.Platform.Core;

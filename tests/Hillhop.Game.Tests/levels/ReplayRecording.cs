@@ -1,4 +1,3 @@
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Input;
 
 namespace Hillhop.Game.Tests.Levels;

@@ -1,6 +1,6 @@
 using Hillhop.Game.Menus;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Menu;
 using Hillhop.Game.Tests.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.UI;

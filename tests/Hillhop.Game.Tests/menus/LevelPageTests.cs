@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hillhop.Game.Menus;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Animation;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;

@@ -1,6 +1,5 @@
 using Hillhop.Game.Menus;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.UI;
 

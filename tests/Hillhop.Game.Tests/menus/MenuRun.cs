@@ -1,5 +1,4 @@
 using Hillhop.Game.Menus;
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Services;
 using Hillhop.Platform.UI;

@@ -1,4 +1,3 @@
-using Hillhop.Game.Scenes;
 using Hillhop.Platform.Services;
 
 namespace Hillhop.Game.Tests.Menus;

@@ -1,7 +1,7 @@
 using Hillhop.Game.Ads;
 using Hillhop.Game.Menus;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Menu;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;
 using Hillhop.Platform.UI;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.LevelObjects;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Game.Tests.Characters;
 using Hillhop.Platform.Core;
 

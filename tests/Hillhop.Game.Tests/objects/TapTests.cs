@@ -1,5 +1,5 @@
 using Hillhop.Game.LevelObjects;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Game.Tests.Characters;
 using Hillhop.Platform.Audio;
 using Hillhop.Platform.Core;

@@ -1,5 +1,4 @@
 using Hillhop.Game.LevelObjects;
-using Hillhop.Game.Scenes;
 using Hillhop.Game.Tests.Characters;
 
 namespace Hillhop.Game.Tests.LevelObjects;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hillhop.Game.Level;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
 using Hillhop.Game.Tests.Level;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Hosting;

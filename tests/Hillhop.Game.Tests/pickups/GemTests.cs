@@ -1,7 +1,7 @@
 using Hillhop.Game.Level;
 using Hillhop.Game.Pickups;
 using Hillhop.Game.Progress;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Game.Tests.Characters;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Game.Tests.Characters;
 using Hillhop.Platform.Core;
 

@@ -1,5 +1,6 @@
 using Hillhop.Game.Pickups;
-using Hillhop.Game.Scenes;
+using Hillhop.Game.Scenes.Demo;
+using Hillhop.Game.Scenes.Templates;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Shapes;
 

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Hillhop.Game.Characters;
 using Hillhop.Game.Level;
-using Hillhop.Game.Scenes;
 using Hillhop.Game.Sound;
 using Hillhop.Platform.Audio;
 using Xunit.Abstractions;
