@@ -6,11 +6,11 @@ public sealed class ArtLoaderTests : IDisposable
 {
     private static readonly string ArtRoot = Path.Combine(AppContext.BaseDirectory, "art");
     private static readonly PixelBox Box = new(32, 32);
-    private readonly TempDirectory _cacheDir = new();
+    private readonly TempDirectory cacheDir = new();
 
-    public void Dispose() => _cacheDir.Dispose();
+    public void Dispose() => cacheDir.Dispose();
 
-    private ArtLoader NewStart() => new(ArtRoot, new ArtCache(_cacheDir.Path));
+    private ArtLoader NewStart() => new(ArtRoot, new ArtCache(cacheDir.Path));
 
     [Fact]
     public void Second_start_reads_the_cache_instead_of_drawing()
@@ -23,7 +23,7 @@ public sealed class ArtLoaderTests : IDisposable
         Assert.Equal((1, 0), (second.CacheHits, second.Rasterised));
         Assert.Equal((first.Width, first.Height), (again.Width, again.Height));
         Assert.Equal(first.Pixels, again.Pixels);
-        Assert.Empty(Directory.GetFiles(_cacheDir.Path, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(cacheDir.Path, "*.tmp"));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class ArtLoaderTests : IDisposable
     public void Damaged_cache_entry_is_redrawn()
     {
         NewStart().Load("test/sun.svg", Box);
-        foreach (string entry in Directory.GetFiles(_cacheDir.Path)) File.WriteAllBytes(entry, [1, 2, 3]);
+        foreach (string entry in Directory.GetFiles(cacheDir.Path)) File.WriteAllBytes(entry, [1, 2, 3]);
 
         var loader = NewStart();
         RgbaImage image = loader.Load("test/sun.svg", Box);
