@@ -19,13 +19,14 @@ public static class Program
         catch (ArgumentException error)
         {
             Console.Error.WriteLine(error.Message);
-            Console.Error.WriteLine(HostOptions.Usage + " [" + RenderBench.Flag + "]");
+            Console.Error.WriteLine(HostOptions.Usage + " [" + RenderBench.Flag + " | " + LevelBench.Flag + "]");
             return 2;
         }
 
         try
         {
             if (options.Extra.Contains(RenderBench.Flag)) return RenderBench.Run(args);
+            if (options.Extra.Contains(LevelBench.Flag)) return LevelBench.Run(options);
             if (options.Headless)
             {
                 using var host = new GameHost(options, GameRegistration.Definition, catchComponentErrors: false);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Art;
@@ -25,22 +26,30 @@ public sealed class ArtTextures(ArtLoader loader) : IDisposable
     /// </summary>
     public static unsafe Texture2D Upload(RgbaImage image, string name)
     {
+        int levels = MipChain.Levels(image.Width, image.Height), bytes = MipChain.Bytes(image.Width, image.Height);
+        // Outside the managed heap and handed back at once: a large picture's chain would otherwise
+        // stay behind as garbage (or in a pool) long after it is uploaded.
+        byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
         Texture2D texture;
-        fixed (byte* pixels = image.Pixels)
+        try
         {
+            MipChain.Build(image, new Span<byte>(chain, bytes));
             var cpuImage = new Image
             {
-                Data = pixels,
+                Data = chain,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(cpuImage);
         }
+        finally
+        {
+            NativeMemory.Free(chain);
+        }
         if (!Raylib.IsTextureValid(texture))
             throw new ArtException(name, $"could not be uploaded as a {image.Width}×{image.Height} texture; is a window open?");
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }

@@ -99,6 +99,12 @@ public sealed unsafe class DesktopAudio : IDisposable
         return Keep(new SoundClip(name, source, VoicesPerClip));
     }
 
+    /// <summary>A clip that plays nothing, for a sound that need not be rendered because nothing is heard.</summary>
+    public SoundClip SilentClip(string name) => Keep(SoundClip.Silent(name));
+
+    /// <summary>A track that plays nothing, for music that need not be rendered because nothing is heard.</summary>
+    public MusicTrack SilentTrack(string name) => Keep(MusicTrack.Silent(name));
+
     /// <summary>Loads a sound file (WAV, OGG, MP3, FLAC) as a clip.</summary>
     public SoundClip LoadClipFile(string path)
     {

@@ -5,16 +5,21 @@ namespace Hillhop.Desktop.Audio;
 
 /// <summary>
 /// Connects the engine's sounds to the sound device: each clip becomes a playable sound once, on
-/// first use (synthesised and composed clips are rendered then), and is kept for the rest of the run. A looping
-/// source plays as the music track; any other source plays its clip once. The volume settings are
-/// read from the preferences every frame, so the settings page takes effect at once.
+/// first use (synthesised clips are rendered then), and is kept for the rest of the run. A looping
+/// source plays as the music track; any other source plays its clip once. Composed music takes long
+/// to render, so it is rendered on a worker thread and starts as soon as it is ready, if its source
+/// still wants it. Without a sound device nothing is rendered at all. The volume settings are read
+/// from the preferences every frame, so the settings page takes effect at once.
 /// </summary>
 /// <param name="soundRoot">Folder that relative sound file names are read from, normally <c>assets/sounds</c>.</param>
 public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IAudioOutput
 {
     private readonly Dictionary<AudioClip, SoundClip> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, MusicTrack> _tracks = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Task<short[]>> _rendering = new(ReferenceEqualityComparer.Instance);
     private AudioSource? _musicSource;
+    // The composed music the music source waits for while it renders, or null.
+    private AudioClip? _waitingFor;
 
     public void PlayOneShot(AudioClip clip, float volume) => audio.Play(ClipOf(clip), volume);
 
@@ -29,56 +34,91 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
 
         switch (state)
         {
+            case AudioSourceState.Playing when _musicSource == source && _waitingFor is not null:
+                break;
             case AudioSourceState.Playing when _musicSource == source && audio.CurrentMusic is not null:
                 audio.ResumeMusic();
                 break;
             case AudioSourceState.Playing:
                 _musicSource = source;
-                audio.PlayMusic(TrackOf(clip));
+                StartMusic(clip);
                 break;
             case AudioSourceState.Paused when _musicSource == source:
+                // Music still rendering starts from its beginning when the source plays again.
+                _waitingFor = null;
                 audio.PauseMusic();
                 break;
             case AudioSourceState.Stopped when _musicSource == source:
                 audio.StopMusic();
                 _musicSource = null;
+                _waitingFor = null;
                 break;
         }
     }
 
-    /// <summary>Applies the volume settings and feeds the music stream; once a frame.</summary>
+    /// <summary>Applies the volume settings, starts music whose rendering has finished and feeds the music stream; once a frame.</summary>
     public void Update(PreferenceStore prefs)
     {
         audio.MasterVolume = VolumeSettings.Master(prefs);
         audio.EffectsVolume = VolumeSettings.Effects(prefs);
         float music = VolumeSettings.Music(prefs);
         if (audio.MusicVolume != music) audio.MusicVolume = music;
+        if (_waitingFor is { } waiting && _rendering[waiting].IsCompleted) StartMusic(waiting);
         audio.Update();
+    }
+
+    /// <summary>Plays the clip's track if it is loaded or can be at once; composed music not yet rendered waits for <see cref="Update"/>.</summary>
+    private void StartMusic(AudioClip clip)
+    {
+        _waitingFor = null;
+        if (!_tracks.TryGetValue(clip, out var track))
+        {
+            if (audio.IsSilent || clip.Score is null) track = LoadTrack(clip, SynthesisedPcm(clip));
+            else
+            {
+                if (!_rendering.TryGetValue(clip, out var rendering))
+                {
+                    MusicScore score = clip.Score;
+                    _rendering[clip] = rendering = Task.Run(() => MusicComposer.RenderPcm16(score, DesktopAudio.SynthSampleRate));
+                }
+                if (!rendering.IsCompleted)
+                {
+                    // Whatever played before stops now, as it would if the new track started at once.
+                    audio.StopMusic();
+                    _waitingFor = clip;
+                    return;
+                }
+                track = LoadTrack(clip, rendering.Result);
+                _rendering.Remove(clip);
+            }
+            _tracks[clip] = track;
+        }
+        audio.PlayMusic(track);
     }
 
     private SoundClip ClipOf(AudioClip clip)
     {
         if (_clips.TryGetValue(clip, out var loaded)) return loaded;
-        loaded = SynthesisedPcm(clip) is { } pcm
-            ? audio.LoadClip(clip.Name, pcm, DesktopAudio.SynthSampleRate)
-            : audio.LoadClipFile(FileOf(clip));
+        if (audio.IsSilent) loaded = audio.SilentClip(clip.Name);
+        else
+        {
+            loaded = SynthesisedPcm(clip) is { } pcm
+                ? audio.LoadClip(clip.Name, pcm, DesktopAudio.SynthSampleRate)
+                : audio.LoadClipFile(FileOf(clip));
+        }
         _clips[clip] = loaded;
         return loaded;
     }
 
-    private MusicTrack TrackOf(AudioClip clip)
-    {
-        if (_tracks.TryGetValue(clip, out var loaded)) return loaded;
-        loaded = SynthesisedPcm(clip) is { } pcm
-            ? audio.LoadMusic(clip.Name, pcm, DesktopAudio.SynthSampleRate)
-            : audio.LoadMusicFile(FileOf(clip));
-        _tracks[clip] = loaded;
-        return loaded;
-    }
+    private MusicTrack LoadTrack(AudioClip clip, short[]? pcm) =>
+        audio.IsSilent ? audio.SilentTrack(clip.Name)
+        : pcm is not null ? audio.LoadMusic(clip.Name, pcm, DesktopAudio.SynthSampleRate)
+        : audio.LoadMusicFile(FileOf(clip));
 
-    /// <summary>The clip rendered from its patch or its score, or null when it is a file.</summary>
-    private static short[]? SynthesisedPcm(AudioClip clip) =>
-        clip.Patch is { } patch ? SoundSynth.RenderPcm16(patch, DesktopAudio.SynthSampleRate)
+    /// <summary>The clip rendered from its patch or its score, or null when it is a file (or nothing is heard).</summary>
+    private short[]? SynthesisedPcm(AudioClip clip) =>
+        audio.IsSilent ? null
+        : clip.Patch is { } patch ? SoundSynth.RenderPcm16(patch, DesktopAudio.SynthSampleRate)
         : clip.Score is { } score ? MusicComposer.RenderPcm16(score, DesktopAudio.SynthSampleRate)
         : null;
 

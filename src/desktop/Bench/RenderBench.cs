@@ -15,7 +15,7 @@ namespace Hillhop.Desktop.Bench;
 public sealed class RenderBench : IFrameObserver
 {
     public const string Flag = "--bench-render";
-    public static readonly IReadOnlySet<string> Flags = new HashSet<string> { Flag };
+    public static readonly IReadOnlySet<string> Flags = new HashSet<string> { Flag, LevelBench.Flag };
 
     /// <summary>Seconds skipped before measuring, while caches and the driver settle, and seconds measured.</summary>
     private const double WarmUpSeconds = 1.0, MeasureSeconds = 5.0;
@@ -23,9 +23,13 @@ public sealed class RenderBench : IFrameObserver
     private readonly Stopwatch _clock = new();
     private long _measureStartTicks = -1;
     private int _measureStartFrame;
+    private TimeSpan _processorTimeAtStart;
 
     public double StartUpSeconds { get; private set; } = double.NaN;
     public double FramesPerSecond { get; private set; }
+
+    /// <summary>Processor time of all the process's threads per measured frame, ms, as <see cref="LevelBench"/> reports it.</summary>
+    public double ProcessorMillisecondsPerFrame { get; private set; }
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -34,7 +38,7 @@ public sealed class RenderBench : IFrameObserver
         using (var host = new WindowHost(options, Game, new WindowOptions("Hillhop render benchmark", options.WindowWidth, options.WindowHeight, VSync: false, Antialias: false, TargetFps: 0)))
             host.Run(bench);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render benchmark at {options.WindowWidth}x{options.WindowHeight}: {bench.FramesPerSecond:0.0} frames per second, first frame {bench.StartUpSeconds:0.000} s after start"));
+            $"render benchmark at {options.WindowWidth}x{options.WindowHeight}: {bench.FramesPerSecond:0.0} frames per second ({bench.ProcessorMillisecondsPerFrame:0.0} ms of processor time a frame), first frame {bench.StartUpSeconds:0.000} s after start"));
         return 0;
     }
 
@@ -51,7 +55,7 @@ public sealed class RenderBench : IFrameObserver
     {
         if (double.IsNaN(StartUpSeconds))
         {
-            StartUpSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+            StartUpSeconds = ProcessAge.Seconds();
             _clock.Start();
             return true;
         }
@@ -60,11 +64,13 @@ public sealed class RenderBench : IFrameObserver
             if (_clock.Elapsed.TotalSeconds < WarmUpSeconds) return true;
             _measureStartTicks = _clock.ElapsedTicks;
             _measureStartFrame = frame;
+            _processorTimeAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             return true;
         }
         double measured = (_clock.ElapsedTicks - _measureStartTicks) / (double)Stopwatch.Frequency;
         if (measured < MeasureSeconds) return true;
         FramesPerSecond = (frame - _measureStartFrame) / measured;
+        ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - _processorTimeAtStart).TotalMilliseconds / (frame - _measureStartFrame);
         return false;
     }
 }

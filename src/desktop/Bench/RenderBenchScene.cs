@@ -8,8 +8,10 @@ using Hillhop.Platform.UI;
 namespace Hillhop.Desktop.Bench;
 
 /// <summary>
-/// The render benchmark's scene, heavier than any level: 500 sprites at many depths and layers,
-/// a sprite shape of 2,000 points and a full interface of panels, buttons and texts.
+/// The render benchmark's scene, heavier than any level: a backdrop of whole-view pictures behind
+/// each other (what costs a software renderer most is pixels filled, and a level's sky, ranges and
+/// hills fill the view several times over), 500 sprites at many depths and layers, a sprite shape
+/// of 2,000 points and a full interface of panels, buttons and texts.
 /// </summary>
 public static class RenderBenchScene
 {
@@ -22,6 +24,19 @@ public static class RenderBenchScene
     /// <summary>The sprites spread over the part of the level plane the camera shows, and this deep, units.</summary>
     private const float HalfWidth = 14f, HalfHeight = 7.5f, DeepestSprite = 20f;
 
+    /// <summary>The backdrop's pictures from far to near, each covering the whole view at its depth, units from the level plane.</summary>
+    private static readonly (string Art, float Depth)[] Backdrop =
+    [
+        ("sky/gradient.svg", 600f), ("sky/mountains.svg", 90f), ("sky/forest-ridges-far.svg", 70f), ("sky/foothills.svg", 45f),
+        ("sky/forest-ridges.svg", 35f), ("decor/far-hills.svg", 25f),
+    ];
+
+    /// <summary>How much larger than the view each backdrop picture is, so none of its edges shows.</summary>
+    private const float BackdropMargin = 1.1f;
+
+    /// <summary>Draw order of the backdrop, below every sprite.</summary>
+    private const int BackdropOrder = -1;
+
     private static readonly string[] Art = ["demo/tree.svg", "demo/bush.svg", "demo/cloud.svg", "demo/hero.svg", "demo/star.svg", "test/sun.svg"];
     private static readonly UiBorder Border = new(24, 24, 24, 24);
 
@@ -29,9 +44,25 @@ public static class RenderBenchScene
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -15f);
+        BackdropLayers(camera);
         Sprites(new GameRandom(1));
         Shape();
         Interface();
+    }
+
+    private static void BackdropLayers(Camera camera)
+    {
+        float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        foreach (var (art, depth) in Backdrop)
+        {
+            float height = 2f * (depth - camera.Transform.LocalPosition.Z) * tanHalf * BackdropMargin;
+            // Wide enough for a 21:9 window.
+            float width = height * 21f / 9f;
+            var renderer = new GameObject($"Backdrop {art}").AddComponent<SpriteRenderer>();
+            renderer.Transform.LocalPosition = new Vector3(0f, 0f, depth);
+            renderer.Sprite = new Sprite(art, width, height);
+            renderer.SortingOrder = BackdropOrder;
+        }
     }
 
     private static void Sprites(GameRandom random)

@@ -55,24 +55,40 @@ public sealed class WindowHost : IDisposable
         // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
         // renderer four samples a pixel cost more than all the drawing.
         _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+        // The game and its first scene are built on a worker while the font loads: neither needs the
+        // other (the game draws nothing until its first frame), and each is a good part of the start.
+        // Not before the window is open: opening it moves the working directory for a moment, and the
+        // game reads the files the command line names relative to it.
+        var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
         // Raylib warns about every accented capital taller than the atlas size; they still draw.
         Font font = default;
-        RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
+        try
+        {
+            RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
+        }
+        catch
+        {
+            // The game goes too; a fault of its own matters less here than the font's.
+            building.ContinueWith(built => { if (built.IsCompletedSuccessfully) built.Result.Dispose(); }).Wait();
+            throw;
+        }
         _font = font;
         // Text is drawn near the atlas size, so filtering within one mipmap level looks the same and
         // costs a software renderer much less than the font loader's trilinear filtering.
         Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         _timer = new FrameTimer(options);
 
-        _host = new GameHost(options, game, catchComponentErrors: !IsScripted);
+        // Its own exception, not an aggregate, when the game cannot start (a broken level file).
+        _host = building.GetAwaiter().GetResult();
         Engine engine = _host.Engine;
         _bindings = InputBindingTable.Of(engine);
         BindingDefaults.Register(_bindings);
         _inputs = new InputMapper(new RaylibInputDevices(_taps), _bindings);
         bool failOnBrokenArt = IsScripted;
-        var loader = new ArtLoader(assets.Art, new ArtCache(CacheFolders.Art()), engine.Log.Error);
+        var artCache = new ArtCache(CacheFolders.Art());
+        var loader = new ArtLoader(assets.Art, artCache, engine.Log.Error);
         _artTextures = new ArtTextures(loader);
-        var textures = new SpriteTextures(loader, _artTextures, _atlas, new ArtSizes(assets.Art), engine.Log.Error, failOnBrokenArt);
+        var textures = new SpriteTextures(loader, _artTextures, _atlas, new ArtSizes(assets.Art, artCache, engine.Log.Error), engine.Log.Error, failOnBrokenArt);
         _interface = new InterfacePainter(engine, textures, _font);
         _renderer = new SceneRenderer(textures, _atlas, new ShapeArt(assets.Art)) { Interface = _interface };
         engine.Render = () => _renderer.Draw(engine);

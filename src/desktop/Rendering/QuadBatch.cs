@@ -30,6 +30,10 @@ public sealed class QuadBatch
     public void Quad(uint textureId, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, Vector3 topLeft,
         Vector2 uvTopLeft, Vector2 uvBottomRight, PlatformColor color)
     {
+        var (r, g, b, a) = color.ToBytes();
+        // Blending leaves the picture as it was under a fully transparent quad (a faded-out cover,
+        // a hidden panel), and the software renderer would still shade every pixel of it.
+        if (a == 0) return;
         // A full batch is drawn and starts again with rlgl's default texture.
         if (Rlgl.CheckRenderBatchLimit(VerticesPerQuad)) _texture = NoTexture;
         if (textureId != _texture)
@@ -38,7 +42,6 @@ public sealed class QuadBatch
             _texture = textureId;
             DrawCalls++;
         }
-        var (r, g, b, a) = color.ToBytes();
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(r, g, b, a);
         Rlgl.TexCoord2f(uvTopLeft.X, uvTopLeft.Y);

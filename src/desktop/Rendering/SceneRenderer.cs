@@ -18,6 +18,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Lowest rendering resolution factor honoured; below it the picture turns to mush.</summary>
     public const float MinResolutionScale = 0.25f;
 
+    /// <summary>Pixels by which a solid picture's cover is taken in from its edges, and a covered picture still drawn under it.</summary>
+    private const float HiddenOverlapPixels = 1f;
+
+    /// <summary>Narrowest sprite, as a share of its viewport's width, whose solid base is looked for to hide what is behind it.</summary>
+    private const float MinSolidWidth = 0.1f;
+
     private readonly DrawList _drawList = new();
     private readonly List<Camera> _cameras = [];
     private readonly QuadBatch _batch = new();
@@ -28,6 +34,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly FramePainter _frames;
     private readonly SceneTarget _target = new();
     private readonly LensSettings _lenses = new();
+    private readonly OpaqueCover _cover = new();
+    // Per draw item of the camera being drawn: the fraction of its height, from the bottom, that
+    // solid pictures in front hide (1: all of it). Grows with the scene, never per frame once grown.
+    private float[] _hidden = [];
     private readonly SpriteAtlas _atlas;
     private PaniniPass? _panini;
     private int _interfaceDrawCalls;
@@ -113,18 +123,43 @@ public sealed class SceneRenderer : IDisposable
             Camera camera = _cameras[c];
             var view = new CameraView(camera, targetWidth, targetHeight);
             BeginView(camera, view, targetHeight);
+            FindHidden(registry, camera, view);
             for (int i = 0; i < _drawList.Count; i++)
             {
                 DrawItem item = _drawList[i];
                 switch (item.Kind)
                 {
-                    case DrawKind.Sprite: _sprites.Paint(registry.Sprites[item.Index], view); break;
+                    case DrawKind.Sprite when _hidden[i] < 1f: _sprites.Paint(registry.Sprites[item.Index], view, _hidden[i]); break;
                     case DrawKind.Shape: _shapes.Paint(registry.Shapes[item.Index], view); break;
                     case DrawKind.Particles: _particles.Paint(registry.Particles[item.Index], view); break;
                     case DrawKind.Liquid: _liquids.Paint(registry.Liquids[item.Index], view); break;
                 }
             }
             EndView(targetWidth, targetHeight);
+        }
+    }
+
+    /// <summary>
+    /// Walks the draw list from the front to the back, finding how much of each upright sprite the
+    /// solid bases of upright sprites in front of it cover (<see cref="OpaqueCover"/>). Only for a
+    /// camera looking straight at the level without roll, where upright sprites stay upright rectangles.
+    /// </summary>
+    private void FindHidden(DrawRegistry registry, Camera camera, in CameraView view)
+    {
+        if (_hidden.Length < _drawList.Count) _hidden = new float[Math.Max(_drawList.Count, 2 * _hidden.Length)];
+        Array.Clear(_hidden, 0, _drawList.Count);
+        if (camera.Roll != 0f || view.Forward != Vector3.UnitZ) return;
+        _cover.Begin(view.Viewport);
+        for (int i = _drawList.Count - 1; i >= 0; i--)
+        {
+            DrawItem item = _drawList[i];
+            if (item.Kind != DrawKind.Sprite || !_sprites.TryPlaceUpright(registry.Sprites[item.Index], view, view.Viewport.Width * MinSolidWidth, out ScreenBox box, out float solidFrom)) continue;
+            if (box.Height <= 0f) continue;
+            // Drawn down to a pixel into the cover, so no seam can open where the two meet.
+            float hiddenBelow = _cover.HiddenBelow(box.Left, box.Right) + HiddenOverlapPixels;
+            if (hiddenBelow < box.Bottom) _hidden[i] = Math.Clamp((box.Bottom - hiddenBelow) / box.Height, 0f, 1f);
+            if (solidFrom < OpaqueBase.None)
+                _cover.Add(box.Left + HiddenOverlapPixels, box.Right - HiddenOverlapPixels, box.Top + box.Height * solidFrom + HiddenOverlapPixels, box.Bottom - HiddenOverlapPixels);
         }
     }
 

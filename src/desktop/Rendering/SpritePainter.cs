@@ -13,8 +13,35 @@ namespace Hillhop.Desktop.Rendering;
 /// </summary>
 public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
 {
+    /// <summary>
+    /// Where an upright sprite lands in the view, in pixels, and from how far down its picture is solid
+    /// (<see cref="OpaqueBase"/>; <see cref="OpaqueBase.None"/> when it hides nothing): false for a sprite
+    /// whose part cannot be cut off at a height of the screen (turned, flipped upside down, scrolling,
+    /// behind the camera). Only sprites at least <paramref name="minSolidWidth"/> pixels wide are
+    /// measured for a solid base: narrower ones hide little, and measuring costs a small rasterisation.
+    /// </summary>
+    public bool TryPlaceUpright(SpriteRenderer renderer, in CameraView view, float minSolidWidth, out ScreenBox box, out float solidFrom)
+    {
+        box = default;
+        solidFrom = OpaqueBase.None;
+        Sprite sprite = renderer.Sprite!;
+        Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
+        Material? material = renderer.Material;
+        MaterialKind kind = material?.Kind ?? MaterialKind.Default;
+        if (kind != MaterialKind.Default || renderer.FlipY) return false;
+        if (world.M12 != 0f || world.M21 != 0f || world.M11 <= 0f || world.M22 <= 0f) return false;
+        if (view.DistanceAlongView(world.Translation) <= 0f) return false;
+        var (left, bottom, right, top) = Corners(sprite);
+        if (!view.ToPixel(Vector3.Transform(new Vector3(left, bottom, 0f), world), out Vector2 bottomLeft)
+            || !view.ToPixel(Vector3.Transform(new Vector3(right, top, 0f), world), out Vector2 topRight)) return false;
+        box = new ScreenBox(bottomLeft.X, topRight.X, topRight.Y, bottomLeft.Y);
+        Color color = material is null ? renderer.Color : renderer.Color * material.Tint;
+        if (box.Right - box.Left >= minSolidWidth && color.ToBytes().A == byte.MaxValue && textures.TryGetOpaqueBase(sprite.Art, out float solid)) solidFrom = solid;
+        return true;
+    }
 
-    public void Paint(SpriteRenderer renderer, in CameraView view)
+    /// <summary>Draws the sprite, leaving out the lowest <paramref name="hiddenFraction"/> of it, which something solid in front covers.</summary>
+    public void Paint(SpriteRenderer renderer, in CameraView view, float hiddenFraction = 0f)
     {
         Sprite sprite = renderer.Sprite!;
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
@@ -35,8 +62,7 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
             if (!textures.TryGet(sprite.Art, longerSide, wrap, out region)) return;
         }
 
-        float left = -sprite.Pivot.X * sprite.Width, bottom = -sprite.Pivot.Y * sprite.Height;
-        float right = left + sprite.Width, top = bottom + sprite.Height;
+        var (left, bottom, right, top) = Corners(sprite);
         var uvTopLeft = new Vector2(renderer.FlipX ? 1f : 0f, renderer.FlipY ? 1f : 0f);
         var uvBottomRight = new Vector2(1f - uvTopLeft.X, 1f - uvTopLeft.Y);
         if (kind == MaterialKind.ScrollingTexture)
@@ -47,6 +73,12 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
             uvTopLeft += offset;
             uvBottomRight += offset;
         }
+        else if (hiddenFraction > 0f)
+        {
+            // Only upright sprites are cut: their texture rows run straight down the quad.
+            bottom += (top - bottom) * hiddenFraction;
+            uvBottomRight.Y -= hiddenFraction;
+        }
 
         batch.Quad(region.TextureId,
             Vector3.Transform(new Vector3(left, bottom, 0f), world),
@@ -54,5 +86,12 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
             Vector3.Transform(new Vector3(right, top, 0f), world),
             Vector3.Transform(new Vector3(left, top, 0f), world),
             region.Map(uvTopLeft), region.Map(uvBottomRight), color);
+    }
+
+    /// <summary>The sprite's rectangle about its pivot, in its own units.</summary>
+    private static (float Left, float Bottom, float Right, float Top) Corners(Sprite sprite)
+    {
+        float left = -sprite.Pivot.X * sprite.Width, bottom = -sprite.Pivot.Y * sprite.Height;
+        return (left, bottom, left + sprite.Width, bottom + sprite.Height);
     }
 }

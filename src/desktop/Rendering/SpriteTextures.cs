@@ -24,10 +24,10 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     private readonly Dictionary<uint, TextureWrap> _wrapOf = [];
     private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _aspectOf = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, DrawnBounds> _drawnBounds = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (DrawnBounds Drawn, float SolidFrom)> _measured = new(StringComparer.Ordinal);
 
-    /// <summary>Side of the picture the drawn bounds of an art are measured on, pixels: a 256th of the art is close enough.</summary>
-    private const int DrawnBoundsProbe = 256;
+    /// <summary>Side of the picture the drawn bounds and the solid base of an art are measured on, pixels: a 256th of the art is close enough.</summary>
+    private const int MeasureProbe = 256;
 
     /// <summary>The art's own size in its pixels (what sliced borders are measured in); false when the art is broken.</summary>
     public bool TryGetArtSize(string artName, out Vector2 size)
@@ -54,13 +54,31 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     /// </summary>
     public bool TryGetDrawnBounds(string artName, out DrawnBounds part)
     {
-        string file = _paths.FileOf(artName);
         part = DrawnBounds.Whole;
+        if (!TryMeasure(artName, out var measured)) return false;
+        part = measured.Drawn;
+        return true;
+    }
+
+    /// <summary>Where the art's solid base begins (<see cref="OpaqueBase"/>), measured as <see cref="TryGetDrawnBounds"/>; false when the art is broken.</summary>
+    public bool TryGetOpaqueBase(string artName, out float solidFrom)
+    {
+        solidFrom = OpaqueBase.None;
+        if (!TryMeasure(artName, out var measured)) return false;
+        solidFrom = measured.SolidFrom;
+        return true;
+    }
+
+    private bool TryMeasure(string artName, out (DrawnBounds Drawn, float SolidFrom) measured)
+    {
+        string file = _paths.FileOf(artName);
+        measured = (DrawnBounds.Whole, OpaqueBase.None);
         if (_broken.Contains(file)) return false;
-        if (_drawnBounds.TryGetValue(file, out part)) return true;
+        if (_measured.TryGetValue(file, out measured)) return true;
         try
         {
-            part = DrawnBounds.Of(loader.Load(file, new PixelBox(DrawnBoundsProbe, DrawnBoundsProbe)));
+            RgbaImage probe = loader.Load(file, new PixelBox(MeasureProbe, MeasureProbe));
+            measured = (DrawnBounds.Of(probe), OpaqueBase.TopOf(probe));
         }
         catch (ArtException error) when (!failOnBrokenArt)
         {
@@ -68,7 +86,7 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
             reportBroken(error.Message);
             return false;
         }
-        _drawnBounds[file] = part;
+        _measured[file] = measured;
         return true;
     }
 

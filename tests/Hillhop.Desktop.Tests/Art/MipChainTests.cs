@@ -1,0 +1,30 @@
+using Hillhop.Desktop.Art;
+
+namespace Hillhop.Desktop.Tests.Art;
+
+public sealed class MipChainTests
+{
+    [Theory]
+    [InlineData(1, 1, 1, 4)]
+    [InlineData(4, 4, 3, (16 + 4 + 1) * 4)]
+    [InlineData(8, 2, 4, (16 + 4 + 2 + 1) * 4)]
+    [InlineData(5, 3, 3, (15 + 2 + 1) * 4)]
+    public void The_chain_halves_down_to_one_pixel(int width, int height, int levels, int bytes)
+    {
+        Assert.Equal(levels, MipChain.Levels(width, height));
+        Assert.Equal(bytes, MipChain.Bytes(width, height));
+    }
+
+    [Fact]
+    public void Each_level_is_the_rounded_mean_of_the_pixels_under_it()
+    {
+        // Two by two: red, green / blue, transparent white.
+        byte[] pixels = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 0];
+        var chain = new byte[MipChain.Bytes(2, 2)];
+
+        MipChain.Build(new RgbaImage(2, 2, pixels), chain);
+
+        Assert.Equal(pixels, chain[..16]);
+        Assert.Equal(new byte[] { 128, 128, 128, 191 }, chain[16..]);
+    }
+}

@@ -1,0 +1,44 @@
+using Hillhop.Desktop.Art;
+using Hillhop.Desktop.Rendering;
+
+namespace Hillhop.Desktop.Tests.Rendering;
+
+public sealed class OpaqueCoverTests
+{
+    private static readonly PixelRect Viewport = new(0, 0, 640, 360);
+
+    [Theory]
+    // Solid from row 6 of 16 down: two rows are given up to the blur at its edge.
+    [InlineData(6, 8f / 16f)]
+    [InlineData(0, 2f / 16f)]
+    [InlineData(16, OpaqueBase.None)]
+    public void The_solid_base_starts_below_the_last_row_that_is_not_opaque_edge_to_edge(int firstSolidRow, float expected)
+    {
+        const int side = 16;
+        var pixels = new byte[side * side * RgbaImage.BytesPerPixel];
+        for (int row = firstSolidRow; row < side; row++)
+            for (int x = 0; x < side; x++) pixels[(row * side + x) * RgbaImage.BytesPerPixel + 3] = 255;
+        // One see-through pixel in the row above keeps that row out.
+        if (firstSolidRow > 0)
+            for (int x = 1; x < side; x++) pixels[((firstSolidRow - 1) * side + x) * RgbaImage.BytesPerPixel + 3] = 255;
+
+        Assert.Equal(expected, OpaqueBase.TopOf(new RgbaImage(side, side, pixels)));
+    }
+
+    [Fact]
+    public void Pictures_behind_a_solid_band_are_hidden_from_its_top_down_only_where_it_reaches_the_bottom()
+    {
+        var cover = new OpaqueCover();
+        cover.Begin(Viewport);
+        Assert.Equal(360f, cover.HiddenBelow(0f, 640f));
+
+        // Two hills side by side, solid from 200 down past the bottom; a floating panel that does not reach down.
+        cover.Add(0f, 320f, 200f, 400f);
+        cover.Add(320f, 640f, 220f, 400f);
+        cover.Add(100f, 200f, 50f, 150f);
+
+        Assert.Equal(220f, cover.HiddenBelow(0f, 640f));
+        Assert.Equal(200f, cover.HiddenBelow(0f, 300f));
+        Assert.Equal(200f, cover.HiddenBelow(120f, 180f));
+    }
+}
