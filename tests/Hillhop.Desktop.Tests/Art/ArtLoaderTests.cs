@@ -13,7 +13,7 @@ public sealed class ArtLoaderTests : IDisposable
     private ArtLoader NewStart() => new(ArtRoot, new ArtCache(cacheDir.Path));
 
     [Fact]
-    public void Second_start_reads_the_cache_instead_of_drawing()
+    public void SecondStart_ReadsTheCacheInsteadOfDrawing()
     {
         RgbaImage first = NewStart().Load("test/sun.svg", Box);
 
@@ -27,7 +27,7 @@ public sealed class ArtLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Changed_content_or_size_misses_the_cache()
+    public void ChangedContentOrSize_MissesTheCache()
     {
         var loader = NewStart();
         loader.Load("test/sun.svg", Box);
@@ -38,7 +38,7 @@ public sealed class ArtLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_cache_entry_is_redrawn()
+    public void DamagedCacheEntry_IsRedrawn()
     {
         NewStart().Load("test/sun.svg", Box);
         foreach (string entry in Directory.GetFiles(cacheDir.Path)) File.WriteAllBytes(entry, [1, 2, 3]);
@@ -51,7 +51,7 @@ public sealed class ArtLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Missing_art_is_reported_naming_the_file()
+    public void MissingArt_IsReported_NamingTheFile()
     {
         var error = Assert.Throws<ArtException>(() => NewStart().Load("test/no-such-thing.svg", Box));
 

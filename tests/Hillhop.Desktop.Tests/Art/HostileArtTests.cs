@@ -61,7 +61,7 @@ public sealed class HostileArtTests : IDisposable
     [InlineData("<image xlink:href='http://127.0.0.1:{port}/a.png' width='16' height='16'/>")]
     [InlineData("<use href='http://127.0.0.1:{port}/a.svg#r'/>")]
     [InlineData("<rect width='16' height='16' fill='url(http://127.0.0.1:{port}/a.svg#g)'/>")]
-    public void Art_opens_no_network_connection(string body)
+    public void Art_OpensNoNetworkConnection(string body)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -79,7 +79,7 @@ public sealed class HostileArtTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_inside_the_drawing_still_draw()
+    public void PicturesInsideTheDrawing_StillDraw()
     {
         RgbaImage image = Rasterise(Svg("<defs><rect id='r' width='16' height='16' fill='#00ff00'/></defs><use href='#r'/>"));
 
@@ -87,7 +87,7 @@ public sealed class HostileArtTests : IDisposable
     }
 
     [Fact]
-    public void Every_shipped_picture_passes_the_checks_and_draws()
+    public void EveryShippedPicture_PassesTheChecksAndDraws()
     {
         string art = Hosting.AssetFolders.Find(AppContext.BaseDirectory).Art;
         foreach (string file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories))
@@ -107,7 +107,7 @@ public sealed class HostileArtTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void Unreadable_art_is_reported_naming_the_file(string content, string problem)
+    public void UnreadableArt_IsReported_NamingTheFile(string content, string problem)
     {
         var error = Assert.Throws<ArtException>(() => Rasterise(content));
 
@@ -119,7 +119,7 @@ public sealed class HostileArtTests : IDisposable
     [InlineData("props/folder.svg", "is a folder")]
     [InlineData("../outside.svg", "outside the art folder")]
     [InlineData("/etc/hostname", "outside the art folder")]
-    public void Art_names_that_are_not_art_files_are_refused(string name, string problem)
+    public void ArtNamesThatAreNotArtFiles_AreRefused(string name, string problem)
     {
         Directory.CreateDirectory(Path.Combine(artRoot.Path, "props", "folder.svg"));
         File.WriteAllText(Path.Combine(artRoot.Path, "..", "outside.svg"), Svg(""));

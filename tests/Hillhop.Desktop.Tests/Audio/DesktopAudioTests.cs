@@ -18,14 +18,14 @@ public sealed class DesktopAudioTests : IDisposable
     public void Dispose() => audio.Dispose();
 
     [Fact]
-    public void Missing_device_is_reported_in_exactly_one_line()
+    public void MissingDevice_IsReported_InExactlyOneLine()
     {
         Assert.Equal(audio.IsSilent ? 1 : 0, log.Count);
         if (audio.IsSilent) Assert.Contains("without sound", log[0]);
     }
 
     [Fact]
-    public void Clips_and_music_play_overlapping_and_looping_without_errors()
+    public void ClipsAndMusic_PlayOverlappingAndLooping_WithoutErrors()
     {
         SoundClip blip = audio.CreateClip("blip", new SynthPatch { DurationSeconds = 0.05, ReleaseSeconds = 0.02 });
         MusicTrack loop = audio.LoadMusic("loop", SoundSynth.RenderPcm16(new SynthPatch(), DesktopAudio.SynthSampleRate), DesktopAudio.SynthSampleRate);
@@ -43,7 +43,7 @@ public sealed class DesktopAudioTests : IDisposable
     [InlineData(-1f, 0f)]
     [InlineData(0.25f, 0.25f)]
     [InlineData(7f, 1f)]
-    public void Volumes_are_kept_between_zero_and_one(float asked, float kept)
+    public void Volumes_AreKept_BetweenZeroAndOne(float asked, float kept)
     {
         audio.EffectsVolume = asked;
         audio.MusicVolume = asked;
@@ -52,7 +52,7 @@ public sealed class DesktopAudioTests : IDisposable
     }
 
     [Fact]
-    public void Missing_sound_file_is_reported_naming_it_with_or_without_a_device()
+    public void MissingSoundFile_IsReportedNamingIt_WithOrWithoutADevice()
     {
         var clip = Assert.Throws<FileNotFoundException>(() => audio.LoadClipFile("sounds/nope.wav"));
         var music = Assert.Throws<FileNotFoundException>(() => audio.LoadMusicFile("sounds/nope.ogg"));

@@ -29,7 +29,7 @@ public sealed class BindingCaptureTests : IDisposable
     private BindableAction Jump => table.Find("Jump")!;
 
     [Fact]
-    public void The_key_that_chose_the_slot_is_not_taken_the_next_fresh_key_is_and_it_presses_nothing_until_let_go()
+    public void TheKeyThatChoseTheSlot_IsNotTaken_TheNextFreshKeyIsAndItPressesNothingUntilLetGo()
     {
         devices.Keys.Add(KeyboardKey.Enter);
         table.StartCapture(Jump, InputDevice.Keyboard, 0);
@@ -60,7 +60,7 @@ public sealed class BindingCaptureTests : IDisposable
     [Theory]
     [InlineData(InputDevice.Keyboard)]
     [InlineData(InputDevice.Gamepad)]
-    public void Escape_or_Start_gives_the_capture_up(InputDevice device)
+    public void EscapeOrStart_GivesTheCaptureUp(InputDevice device)
     {
         devices.Gamepads.Add(0);
         table.StartCapture(Jump, device, 1);
@@ -75,7 +75,7 @@ public sealed class BindingCaptureTests : IDisposable
     }
 
     [Fact]
-    public void A_gamepad_slot_takes_a_pad_button_and_the_hints_name_it()
+    public void AGamepadSlot_TakesAPadButton_AndTheHintsNameIt()
     {
         devices.Gamepads.Add(0);
         table.StartCapture(Jump, InputDevice.Gamepad, 0);

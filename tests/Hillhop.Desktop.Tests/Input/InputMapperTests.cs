@@ -21,7 +21,7 @@ public sealed class InputMapperTests
     private void Apply() => new InputMapper(devices).Apply(inputs);
 
     [Fact]
-    public void Each_hand_drives_its_own_player_and_opposite_keys_cancel()
+    public void EachHand_DrivesItsOwnPlayer_AndOppositeKeysCancel()
     {
         devices.Keys.UnionWith([KeyboardKey.D, KeyboardKey.Left, KeyboardKey.Space, KeyboardKey.Up]);
         Apply();
@@ -39,7 +39,7 @@ public sealed class InputMapperTests
     }
 
     [Fact]
-    public void Every_named_input_of_the_game_and_the_menus_is_bound()
+    public void EveryNamedInputOfTheGameAndTheMenus_IsBound()
     {
         var bound = InputBindings.Buttons.Select(b => b.Input)
             .Concat(InputBindings.Axes.Select(a => a.Input))
@@ -54,7 +54,7 @@ public sealed class InputMapperTests
     }
 
     [Fact]
-    public void The_second_gamepad_is_player_two_and_counts_from_the_frame_it_is_plugged_in()
+    public void TheSecondGamepad_IsPlayerTwo_AndCountsFromTheFrameItIsPluggedIn()
     {
         devices.Buttons.Add((1, GamepadButton.RightFaceDown));
         devices.Axes[(1, GamepadAxis.LeftX)] = 0.9f;
@@ -70,7 +70,7 @@ public sealed class InputMapperTests
     }
 
     [Fact]
-    public void Triggers_rest_at_zero_and_set_both_their_axis_and_their_button()
+    public void Triggers_RestAtZero_AndSetBothTheirAxisAndTheirButton()
     {
         devices.Gamepads.Add(0);
         Apply();
@@ -87,7 +87,7 @@ public sealed class InputMapperTests
     }
 
     [Fact]
-    public void A_stick_inside_its_dead_zone_reads_zero_and_the_rest_is_stretched_to_the_full_range()
+    public void AStickInsideItsDeadZone_ReadsZero_AndTheRestIsStretchedToTheFullRange()
     {
         Assert.Equal(0f, InputMapper.BeyondDeadZone(0.15f, 0.2f));
         Assert.Equal(-1f, InputMapper.BeyondDeadZone(-1f, 0.2f));
