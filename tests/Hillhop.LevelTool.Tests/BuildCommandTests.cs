@@ -13,7 +13,7 @@ public class BuildCommandTests
         """;
 
     [Fact]
-    public void ABuildWritesEveryShapeDecorationAndObjectAndChecksUpToDate()
+    public void ABuild_WritesEveryShapeDecorationAndObject_AndChecksUpToDate()
     {
         using var folder = new LevelFolder(Meadow(), Objects);
 
@@ -34,7 +34,7 @@ public class BuildCommandTests
     }
 
     [Fact]
-    public void ARebuildGivesTheSameFile()
+    public void ARebuild_GivesTheSameFile()
     {
         using var folder = new LevelFolder(Meadow());
         folder.Build();
@@ -46,7 +46,7 @@ public class BuildCommandTests
     }
 
     [Fact]
-    public void ARebuildFollowsTheDecorationChoicesStoredInThePreviousFile()
+    public void ARebuild_FollowsTheDecorationChoices_StoredInThePreviousFile()
     {
         using var folder = new LevelFolder(Meadow());
         folder.Build();
@@ -69,7 +69,7 @@ public class BuildCommandTests
     [Theory]
     [InlineData(LevelLook.Forest)]
     [InlineData(LevelLook.Jungle)]
-    public void ALookDressesTheSamePlacesAsTheMeadowInItsOwnArt(LevelLook look)
+    public void ALook_DressesTheSamePlacesAsTheMeadow_InItsOwnArt(LevelLook look)
     {
         string name = LevelLooks.NameOf(look);
         using var meadowFolder = new LevelFolder(Meadow());
@@ -97,7 +97,7 @@ public class BuildCommandTests
     }
 
     [Fact]
-    public void ARegionNearTheEdgeIsRefusedAndThePreviousFileStays()
+    public void ARegionNearTheEdge_IsRefused_AndThePreviousFileStays()
     {
         using var folder = new LevelFolder(Meadow());
         folder.Build();
@@ -115,7 +115,7 @@ public class BuildCommandTests
     }
 
     [Fact]
-    public void ADrawingThatIsNoPictureIsRefusedByName()
+    public void ADrawingThatIsNoPicture_IsRefusedByName()
     {
         using var folder = new LevelFolder(Meadow());
         File.WriteAllText(folder.Source.DrawingPath, "not a picture");
@@ -135,7 +135,7 @@ public class BuildCommandTests
     [InlineData("tree-pine 1 2\nlook desert\n", 2, "unknown look \"desert\"; the looks are meadow, forest, jungle")]
     [InlineData("look forest\n# and again\nlook meadow\n", 3, "the level is given a look twice")]
     [InlineData("look\n", 1, "a look line is \"look NAME\"")]
-    public void ABadObjectsLineIsRefusedWithItsFileAndLine(string objects, int line, string problem)
+    public void ABadObjectsLine_IsRefused_WithItsFileAndLine(string objects, int line, string problem)
     {
         using var folder = new LevelFolder(Meadow(), objects);
 

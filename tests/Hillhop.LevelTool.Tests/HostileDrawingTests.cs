@@ -45,7 +45,7 @@ public class HostileDrawingTests
 
     [Theory]
     [MemberData(nameof(OtherFormats))]
-    public void A_drawing_that_is_not_a_png_is_refused_by_name(string format)
+    public void ADrawingThatIsNotAPng_IsRefusedByName(string format)
     {
         using var folder = new LevelFolder(Blank(12, 10));
         File.WriteAllBytes(folder.Source.DrawingPath, Picture(format));
@@ -64,7 +64,7 @@ public class HostileDrawingTests
     [InlineData("50,5", "outside")]   // the start pixel is not in the drawing
     [InlineData("-1,5", "outside")]
     [InlineData("4,8", "not of code")] // the start pixel is air, not the traced region
-    public void A_trace_that_cannot_be_made_names_the_drawing(string start, string problem)
+    public void ATraceThatCannotBeMade_NamesTheDrawing(string start, string problem)
     {
         using var folder = new LevelFolder(Fill(Blank(12, 10), 1, 3, 7, 5, Rock));
 

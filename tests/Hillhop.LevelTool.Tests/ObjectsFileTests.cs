@@ -18,10 +18,10 @@ public class ObjectsFileTests
     [InlineData("gem-wave 1 2 path=1,2;4,3.5;-2,1e1")]
     [InlineData("tree-pine 1 2 id=tree path=1,2;1,3\ncapsule 5 5 CapsuleItem.target=@tree")]
     [InlineData("swing 1 8 PulsingForce.force=70,-2.5 PulsingForce.waveLength=2")]   // a pair, on a child's component
-    public void AcceptedLines(string objects) => Assert.NotEmpty(Parse(objects));
+    public void AnObjectsLine_IsAccepted_WhenWellFormed(string objects) => Assert.NotEmpty(Parse(objects));
 
     [Fact]
-    public void AnIdAReferenceAndAPathAreKeptAsWritten()
+    public void AnIdAReferenceAndAPath_AreKeptAsWritten()
     {
         var objects = Parse("chest 3 1 id=box TreasureItem.gem=@high\ngem-wave 1 2 id=high path=1,2;4,3.5");
 
@@ -50,7 +50,7 @@ public class ObjectsFileTests
     [InlineData("gem-wave 1 2 path=1,2;3,NaN", 1, "path point 2 must be two numbers")]
     [InlineData("gem-wave 1 2 path=1,2;3,Infinity", 1, "path point 2 must be two numbers")]
     [InlineData("gem-wave 1 2 path=1,2;1,2.005;5,5", 1, "path points 1 and 2 lie within 0.01 units")]
-    public void RefusedLines(string objects, int line, string problem)
+    public void AnObjectsLine_IsRefused_WithItsLineAndProblem(string objects, int line, string problem)
     {
         var error = Assert.Throws<LevelSourceException>(() => Parse(objects));
 

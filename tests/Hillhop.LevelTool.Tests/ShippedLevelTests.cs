@@ -17,7 +17,7 @@ public class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(BuiltLevels))]
-    public void EveryBuiltLevelIsUpToDateWithItsSource(string level)
+    public void EveryBuiltLevel_IsUpToDate_WithItsSource(string level)
     {
         var source = new LevelSource(Path.Join(RepositoryRoot(), "assets", "levels", level), DrawingPng.Codec);
 
@@ -27,7 +27,7 @@ public class ShippedLevelTests
     }
 
     [Fact]
-    public void CheckFailsOnceTheDrawingChanges()
+    public void Check_Fails_OnceTheDrawingChanges()
     {
         using var folder = new LevelFolder(LevelFolder.Meadow());
         folder.Build();

@@ -8,7 +8,7 @@ public class TraceCommandTests
     const byte Rock = 90;
 
     [Fact]
-    public void TraceReportsTheWalkAndTheSplineOfOneRegion()
+    public void Trace_ReportsTheWalkAndTheSpline_OfOneRegion()
     {
         // Columns 3 to 7, rows 3 to 5.
         using var folder = new LevelFolder(Fill(Blank(12, 10), 3, 3, 7, 5, Rock));
@@ -30,7 +30,7 @@ public class TraceCommandTests
     }
 
     [Fact]
-    public void TraceRefusesARegionAtTheEdge()
+    public void Trace_RefusesARegion_AtTheEdge()
     {
         using var folder = new LevelFolder(Fill(Blank(12, 10), 1, 3, 7, 5, Rock));
 

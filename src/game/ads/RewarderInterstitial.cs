@@ -32,7 +32,7 @@ public sealed class RewarderInterstitial : Component
     public IRewardedInterstitialSdk sdk = null!;
 
     /// <summary>The loaded advertisement waiting to be shown, or none.</summary>
-    IRewardedInterstitialAd? _rewardedInterstitialAd;
+    IRewardedInterstitialAd? rewardedInterstitialAd;
 
     static GameLog Log => Engine.Running.Log;
 
@@ -60,8 +60,8 @@ public sealed class RewarderInterstitial : Component
     /// </summary>
     public void ShowRewardedInterstitialAd(Action<Reward> callback)
     {
-        if (_rewardedInterstitialAd != null && _rewardedInterstitialAd.CanShowAd())
-            _rewardedInterstitialAd.Show(callback);
+        if (rewardedInterstitialAd != null && rewardedInterstitialAd.CanShowAd())
+            rewardedInterstitialAd.Show(callback);
     }
 
     /// <summary>Drops any held advertisement and requests a new one. A failed request is logged and not retried.</summary>
@@ -84,16 +84,16 @@ public sealed class RewarderInterstitial : Component
         Log.Info("Rewarded interstitial ad loaded with response : " + ad.GetResponseInfo());
         // Two requests in flight would otherwise leave the older advertisement alive with its handlers.
         DestroyHeldAd();
-        _rewardedInterstitialAd = ad;
+        rewardedInterstitialAd = ad;
         RegisterEventHandlers(ad);
         RegisterReloadHandler(ad);
     }
 
     void DestroyHeldAd()
     {
-        if (_rewardedInterstitialAd == null) return;
-        _rewardedInterstitialAd.Destroy();
-        _rewardedInterstitialAd = null;
+        if (rewardedInterstitialAd == null) return;
+        rewardedInterstitialAd.Destroy();
+        rewardedInterstitialAd = null;
     }
 
     static void RegisterEventHandlers(IRewardedInterstitialAd ad)

@@ -55,19 +55,19 @@ public abstract partial class Character
         }
 
         // The shadow turns with the slope one step late: the angle as it stood before this step.
-        var L = left.Point;
-        var M = middle.Point;
-        var R = right.Point;
-        shadow.Transform.SetPositionAndRotation(new Vector3(M.X, M.Y + ShadowLift, 0f), DrawnTurn(angle));
+        var leftPoint = left.Point;
+        var middlePoint = middle.Point;
+        var rightPoint = right.Point;
+        shadow.Transform.SetPositionAndRotation(new Vector3(middlePoint.X, middlePoint.Y + ShadowLift, 0f), DrawnTurn(angle));
 
         float k = MathF.Sqrt(d / ShadowRayLength);
-        float unevenness = MathF.Abs(R.Y - L.Y) + MathF.Abs(R.Y - M.Y) + MathF.Abs(M.Y - L.Y);
+        float unevenness = MathF.Abs(rightPoint.Y - leftPoint.Y) + MathF.Abs(rightPoint.Y - middlePoint.Y) + MathF.Abs(middlePoint.Y - leftPoint.Y);
         float alphaTarget = 0f;
         // A missed side ray has no height to compare; treat it as broken ground rather than as ground at y = 0.
         if (left.Collider != null && right.Collider != null && unevenness < SmoothGroundLimit)
         {
-            alphaTarget = (1f - k - MathF.Abs(R.Y - L.Y) / 3f) * ShadowOpacity;
-            angle = Rotations.FromToRotation(Vector3.UnitX, new Vector3(R.X - L.X, R.Y - L.Y, 0f));
+            alphaTarget = (1f - k - MathF.Abs(rightPoint.Y - leftPoint.Y) / 3f) * ShadowOpacity;
+            angle = Rotations.FromToRotation(Vector3.UnitX, new Vector3(rightPoint.X - leftPoint.X, rightPoint.Y - leftPoint.Y, 0f));
         }
         shadow_alpha += (alphaTarget - shadow_alpha) * ShadowFade;
 

@@ -6,6 +6,8 @@ namespace Hillhop.Game.Characters;
 /// </summary>
 public interface IPathTarget
 {
+#pragma warning disable IDE1006 // the game's inherited lower-case name, kept
     void beforeArrival();
+#pragma warning restore IDE1006
     void Arrive();
 }

@@ -16,7 +16,9 @@ public sealed class DecorDatas
     public int cavesNum;
 
     /// <summary>The slot list of a decoration layer: 0 foreground, 1 trees and mushrooms, 2 background, 3 far background, 4 clouds.</summary>
+#pragma warning disable IDE1006 // the game's inherited lower-case name, kept
     public List<DecorData> getLayerData(int layer) => layer switch
+#pragma warning restore IDE1006
     {
         0 => fg2Data,
         1 => data,

@@ -59,7 +59,9 @@ public sealed partial class ShapeEditor
     /// the room narrows sharply or the column under the pixel ends. Reads beyond the drawing's edges
     /// are taken from the nearest edge pixel.
     /// </summary>
+#pragma warning disable IDE1006 // the game's inherited lower-case name, kept
     internal void checkBelow(int x, int y, ref int width, ref int height, Rgba32[] pixels)
+#pragma warning restore IDE1006
     {
         int rowLength = tex!.Width;
         for (int i = 0; i < height; i++)

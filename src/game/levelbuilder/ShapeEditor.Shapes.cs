@@ -30,8 +30,10 @@ public sealed partial class ShapeEditor
     /// <paramref name="x"/> and <paramref name="y"/> are passed by the tool but place nothing: the trace
     /// positions the outline itself. Null when there is no template.
     /// </summary>
+#pragma warning disable IDE1006 // the game's inherited lower-case name, kept
     internal SpriteShapeController? createShape(SpriteShapeController? prototype, Transform parent, int id, int x, int y, int z,
         Material? material)
+#pragma warning restore IDE1006
     {
         if (prototype == null) return null;
         GameObject copy = Objects.Instantiate(prototype.GameObject, parent);

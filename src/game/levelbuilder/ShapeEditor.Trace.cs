@@ -30,8 +30,10 @@ public sealed partial class ShapeEditor
     /// <param name="offset">Outward push of the outline (level units).</param>
     /// <param name="deco">Record the outline in <see cref="shapePoints"/> for decorating.</param>
     /// <exception cref="DrawingEdgeException">The region comes within two pixels of the drawing's edge; nothing was changed.</exception>
+#pragma warning disable IDE1006 // the game's inherited lower-case name, kept
     internal void trace(Rgba32[] pixels, SpriteShapeController? controller, int x, int y, float yOffset, float offset,
         int filter, int filter2, bool deco)
+#pragma warning restore IDE1006
     {
         if (controller == null) return;
         int width = (tex ?? throw new InvalidOperationException("The shape builder has no drawing (tex) to trace.")).Width;

@@ -15,8 +15,8 @@ public sealed partial class BarMain
     /// <summary>The preview turns away, changes picture and turns back after this many seconds.</summary>
     const float PreviewSwapSeconds = 0.16666667f;
 
-    /// <summary>Opacity of an inactive tab, of an unselected level's label, and of a locked level's picture.</summary>
-    const float InactiveTabOpacity = 0.6f, UnselectedLabelOpacity = 0.5f, LockedPictureOpacity = 0.2f;
+    /// <summary>Opacity of an inactive tab and of an unselected level's label.</summary>
+    const float InactiveTabOpacity = 0.6f, UnselectedLabelOpacity = 0.5f;
 
     /// <summary>A pager button that leads nowhere is drawn at this share of white, opacity included.</summary>
     const float DimmedButtonShare = 0.5f;
@@ -98,11 +98,7 @@ public sealed partial class BarMain
 
             button.GetChild(LabelChild).GameObject.GetComponent<UiText>()!.Text = open ? LevelSlots.Label(p, i) : "";
 
-            var picture = button.GetChild(PictureChild);
-            var image = picture.GameObject.GetComponent<UiImage>()!;
-            image.Sprite = levelSprites[LevelNumbers.SlotsPerPage * (p - 1) + i];
-            image.Color = Color.White.WithAlpha(!open ? LockedPictureOpacity : comingSoon ? LevelScenes.UnbuiltPictureOpacity : 1f);
-            picture.GameObject.SetActive(open);
+            LevelPicture.Show(button.GetChild(PictureChild), levelSprites, p, i, open, comingSoon);
 
             button.GetChild(LockChild).GameObject.SetActive(!open);
             button.GetChild(SoonChild).GameObject.SetActive(comingSoon);

@@ -32,9 +32,6 @@ public sealed class MapMain : Component
     /// <summary>Volume scale of the step sound.</summary>
     const float StepVolume = 0.1f;
 
-    /// <summary>Opacity of the picture of a level still to come.</summary>
-    const float LockedPictureOpacity = 0.2f;
-
     /// <summary>Text after the month on the calendar sheet: its second line.</summary>
     const string CalendarDay = "\n10";
 
@@ -151,11 +148,7 @@ public sealed class MapMain : Component
 
         panel.GetChild(PanelLabelChild).GameObject.GetComponent<UiText>()!.Text = released ? LevelSlots.Label(row, slot) : "";
 
-        var picture = panel.GetChild(PanelPictureChild);
-        var image = picture.GameObject.GetComponent<UiImage>()!;
-        image.Sprite = levelSprites[LevelNumbers.SlotsPerPage * (row - 1) + slot];
-        image.Color = Color.White.WithAlpha(!released ? LockedPictureOpacity : comingSoon ? LevelScenes.UnbuiltPictureOpacity : 1f);
-        picture.GameObject.SetActive(released);
+        LevelPicture.Show(panel.GetChild(PanelPictureChild), levelSprites, row, slot, released, comingSoon);
         panel.GetChild(PanelSoonChild).GameObject.SetActive(comingSoon);
         panel.GetChild(PanelNoteChild).GameObject.SetActive(comingSoon);
 

@@ -27,11 +27,11 @@ public sealed record MusicScore
     /// <summary>Seconds the loop lasts.</summary>
     public double DurationSeconds => Beats * SecondsPerBeat;
 
-    private static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web);
+    private static readonly JsonSerializerOptions jsonOptions = new(JsonSerializerDefaults.Web);
 
     /// <summary>Reads a score from JSON (camelCase property names, instruments as sound patches).</summary>
     public static MusicScore FromJson(string json) =>
-        JsonSerializer.Deserialize<MusicScore>(json, JsonOptions)
+        JsonSerializer.Deserialize<MusicScore>(json, jsonOptions)
         ?? throw new JsonException("A music score must be a JSON object, not null.");
 
     /// <summary>Throws <see cref="ArgumentException"/> naming the first thing that cannot be played.</summary>

@@ -9,16 +9,16 @@ internal struct NoiseSource
     /// <summary>Xorshift gets stuck at zero, so a zero seed is replaced by this arbitrary odd constant.</summary>
     private const uint ZeroSeedReplacement = 0x9E3779B9;
 
-    private uint _state;
+    private uint state;
 
-    public NoiseSource(int seed) => _state = seed == 0 ? ZeroSeedReplacement : unchecked((uint)seed);
+    public NoiseSource(int seed) => state = seed == 0 ? ZeroSeedReplacement : unchecked((uint)seed);
 
     /// <summary>The next value, uniform in -1..1.</summary>
     public double Next()
     {
-        _state ^= _state << 13;
-        _state ^= _state >> 17;
-        _state ^= _state << 5;
-        return _state / (double)uint.MaxValue * 2 - 1;
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state / (double)uint.MaxValue * 2 - 1;
     }
 }

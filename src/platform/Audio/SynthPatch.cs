@@ -56,7 +56,7 @@ public sealed record SynthPatch
     /// <summary>Longest clip a patch may describe, in seconds; longer ones are almost surely a typo and would allocate a lot.</summary>
     public const double MaxDurationSeconds = 60;
 
-    private static readonly JsonSerializerOptions JsonOptions = new(JsonSerializerDefaults.Web)
+    private static readonly JsonSerializerOptions jsonOptions = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
@@ -64,10 +64,10 @@ public sealed record SynthPatch
 
     /// <summary>Reads a patch from JSON (camelCase property names, waveform by name); missing properties keep their defaults.</summary>
     public static SynthPatch FromJson(string json) =>
-        JsonSerializer.Deserialize<SynthPatch>(json, JsonOptions)
+        JsonSerializer.Deserialize<SynthPatch>(json, jsonOptions)
         ?? throw new JsonException("A sound patch must be a JSON object, not null.");
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, jsonOptions);
 
     /// <summary>Throws <see cref="ArgumentException"/> naming the first parameter outside its range.</summary>
     public void Validate()

@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
     readonly InputRecorder? recorder;
 
     /// <summary>The game opens web pages only: any other scheme could hand the desktop's opener a program or a file.</summary>
-    static readonly string[] LinkSchemes = ["https", "http"];
+    static readonly string[] linkSchemes = ["https", "http"];
 
     public GameHost(HostOptions options, GameDefinition game, bool catchComponentErrors)
     {
@@ -34,7 +34,7 @@ public sealed class GameHost : IDisposable
             Log = log,
             Seed = options.Seed,
             Locale = new Localization(game.Locales),
-            Links = options.Headless ? LinkOpener.Headless(LinkSchemes, log) : new LinkOpener(LinkSchemes, log),
+            Links = options.Headless ? LinkOpener.Headless(linkSchemes, log) : new LinkOpener(linkSchemes, log),
             CatchComponentErrors = catchComponentErrors,
         });
         Engine.Screen.SetSize(options.WindowWidth, options.WindowHeight);

@@ -12,31 +12,31 @@ public sealed class GameLog
     /// <summary>How many lines <see cref="Recent"/> keeps; older ones drop off the front.</summary>
     public const int RecentCapacity = 500;
 
-    private readonly string? _filePath;
-    private readonly bool _quiet;
-    private readonly object _gate = new();
-    private readonly Queue<LogLine> _recent = new(RecentCapacity);
-    private bool _fileFailed;
+    private readonly string? filePath;
+    private readonly bool quiet;
+    private readonly object gate = new();
+    private readonly Queue<LogLine> recent = new(RecentCapacity);
+    private bool fileFailed;
 
     /// <param name="filePath">Log file to append to, created on the first line; null for no file.</param>
     /// <param name="quiet">Skip stderr (tests use this to keep their output clean).</param>
     public GameLog(string? filePath = null, bool quiet = false)
     {
-        _filePath = filePath;
-        _quiet = quiet;
+        this.filePath = filePath;
+        this.quiet = quiet;
     }
 
     /// <summary>The log file this log appends to, or null when it only writes to stderr.</summary>
-    public string? FilePath => _filePath;
+    public string? FilePath => filePath;
 
     /// <summary>A snapshot of the most recent lines, oldest first, at most <see cref="RecentCapacity"/>.</summary>
     public IReadOnlyList<LogLine> Recent
     {
         get
         {
-            lock (_gate)
+            lock (gate)
             {
-                return _recent.ToArray();
+                return recent.ToArray();
             }
         }
     }
@@ -48,7 +48,7 @@ public sealed class GameLog
     private void Write(LogLine line)
     {
         // Audio and loading threads log too, so one lock keeps lines whole and in order.
-        lock (_gate)
+        lock (gate)
         {
             Remember(line);
             WriteStderr(line);
@@ -58,16 +58,16 @@ public sealed class GameLog
 
     private void Remember(LogLine line)
     {
-        if (_recent.Count == RecentCapacity)
+        if (recent.Count == RecentCapacity)
         {
-            _recent.Dequeue();
+            recent.Dequeue();
         }
-        _recent.Enqueue(line);
+        recent.Enqueue(line);
     }
 
     private void WriteStderr(LogLine line)
     {
-        if (!_quiet)
+        if (!quiet)
         {
             Console.Error.WriteLine(line.ToString());
         }
@@ -75,7 +75,7 @@ public sealed class GameLog
 
     private void AppendToFile(LogLine line)
     {
-        if (_filePath is null || _fileFailed)
+        if (filePath is null || fileFailed)
         {
             return;
         }
@@ -84,17 +84,17 @@ public sealed class GameLog
             // The file outlives a single run, so each line carries the time it was written.
             // Opening per line keeps nothing to dispose and loses nothing on a crash; the game
             // logs a handful of lines per session, so the cost doesn't matter.
-            string? folder = Path.GetDirectoryName(_filePath);
+            string? folder = Path.GetDirectoryName(filePath);
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
             }
-            NoFollowAppend.Append(_filePath, System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}{Environment.NewLine}"));
+            NoFollowAppend.Append(filePath, System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}{Environment.NewLine}"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            _fileFailed = true;
-            var notice = new LogLine(LogLevel.Error, $"cannot write log file {_filePath} ({e.Message}); logging to stderr only");
+            fileFailed = true;
+            var notice = new LogLine(LogLevel.Error, $"cannot write log file {filePath} ({e.Message}); logging to stderr only");
             Remember(notice);
             WriteStderr(notice);
         }

@@ -21,16 +21,16 @@ public sealed class GameRandom
     /// <summary>Largest 24-bit value: floats have 24 significant bits, so more would round unevenly.</summary>
     private const float MaxUnitBits = 16777215f;
 
-    private ulong _state;
+    private ulong state;
 
     public GameRandom(ulong seed) => Reseed(seed);
 
     /// <summary>Restarts the sequence as if newly made with <paramref name="seed"/>.</summary>
     public void Reseed(ulong seed)
     {
-        _state = 0;
+        state = 0;
         NextUInt();
-        _state += seed;
+        state += seed;
         NextUInt();
     }
 
@@ -69,8 +69,8 @@ public sealed class GameRandom
     /// <summary>The next raw 32-bit output.</summary>
     internal uint NextUInt()
     {
-        ulong old = _state;
-        _state = unchecked(old * Multiplier + Increment);
+        ulong old = state;
+        state = unchecked(old * Multiplier + Increment);
         uint xorShifted = (uint)(((old >> 18) ^ old) >> 27);
         int rotation = (int)(old >> 59);
         return (xorShifted >> rotation) | (xorShifted << (-rotation & 31));

@@ -11,10 +11,10 @@ namespace Hillhop.Platform.Services;
 /// </summary>
 public sealed class LinkOpener
 {
-    private readonly HashSet<string> _allowedSchemes;
-    private readonly GameLog _log;
-    private readonly Func<string, bool> _launch;
-    private readonly string _openerProgram;
+    private readonly HashSet<string> allowedSchemes;
+    private readonly GameLog log;
+    private readonly Func<string, bool> launch;
+    private readonly string openerProgram;
 
     /// <param name="allowedSchemes">Schemes that may be opened, e.g. "https", "market".</param>
     /// <param name="log">Where refusals and failures are reported.</param>
@@ -29,10 +29,10 @@ public sealed class LinkOpener
 
     internal LinkOpener(IEnumerable<string> allowedSchemes, GameLog log, Func<string, bool>? launch, string openerProgram)
     {
-        _allowedSchemes = new HashSet<string>(allowedSchemes, StringComparer.OrdinalIgnoreCase);
-        _log = log;
-        _openerProgram = openerProgram;
-        _launch = launch ?? LaunchWithOpener;
+        this.allowedSchemes = new HashSet<string>(allowedSchemes, StringComparer.OrdinalIgnoreCase);
+        this.log = log;
+        this.openerProgram = openerProgram;
+        this.launch = launch ?? LaunchWithOpener;
     }
 
     /// <summary>For runs without a desktop (CI, servers): checks links as usual, then logs them instead of opening them.</summary>
@@ -51,37 +51,37 @@ public sealed class LinkOpener
         // turn market://details?id=x into market://details/?id=x).
         if (link.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
         {
-            _log.Error($"refusing to open \"{link}\": it contains spaces or control characters");
+            log.Error($"refusing to open \"{link}\": it contains spaces or control characters");
             return false;
         }
         if (!Uri.TryCreate(link, UriKind.Absolute, out Uri? uri))
         {
-            _log.Error($"refusing to open \"{link}\": not an absolute link");
+            log.Error($"refusing to open \"{link}\": not an absolute link");
             return false;
         }
-        if (!_allowedSchemes.Contains(uri.Scheme))
+        if (!allowedSchemes.Contains(uri.Scheme))
         {
-            _log.Error($"refusing to open \"{link}\": scheme \"{uri.Scheme}\" is not allowed");
+            log.Error($"refusing to open \"{link}\": scheme \"{uri.Scheme}\" is not allowed");
             return false;
         }
-        return _launch(link);
+        return launch(link);
     }
 
     private bool LaunchWithOpener(string link)
     {
-        var start = new ProcessStartInfo(_openerProgram) { UseShellExecute = false };
+        var start = new ProcessStartInfo(openerProgram) { UseShellExecute = false };
         start.ArgumentList.Add(link);
         try
         {
             // Not waited for: the opener hands over to the browser and exits on its own, and
             // .NET reaps it.
             using Process? process = Process.Start(start);
-            if (process is null) _log.Error($"cannot open link {link}: {_openerProgram} did not start");
+            if (process is null) log.Error($"cannot open link {link}: {openerProgram} did not start");
             return process is not null;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            _log.Error($"cannot open link {link}: starting {_openerProgram} failed ({e.Message})");
+            log.Error($"cannot open link {link}: starting {openerProgram} failed ({e.Message})");
             return false;
         }
     }

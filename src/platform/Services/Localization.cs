@@ -12,35 +12,35 @@ public sealed class Localization
     /// <summary>The locale whose table fills gaps in the others, since every string is written in it first.</summary>
     public const string FallbackLocale = "en";
 
-    private readonly string[] _available;
-    private readonly Dictionary<string, Dictionary<string, string>> _tables = new(StringComparer.OrdinalIgnoreCase);
-    private string _selected;
+    private readonly string[] available;
+    private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.OrdinalIgnoreCase);
+    private string selected;
 
     /// <param name="availableLocales">Locale identifiers the game ships, e.g. "en", "de"; the first is the default.</param>
     public Localization(IEnumerable<string> availableLocales)
     {
-        _available = availableLocales.ToArray();
-        if (_available.Length == 0)
+        available = availableLocales.ToArray();
+        if (available.Length == 0)
         {
             throw new ArgumentException("at least one locale is needed", nameof(availableLocales));
         }
-        _selected = _available[0];
+        selected = available[0];
     }
 
-    public IReadOnlyList<string> AvailableLocales => _available;
+    public IReadOnlyList<string> AvailableLocales => available;
 
     /// <summary>The locale <see cref="Translate"/> uses; must be one of <see cref="AvailableLocales"/>.</summary>
     public string SelectedLocale
     {
-        get => _selected;
+        get => selected;
         set
         {
             string shipped = FindExact(value) ?? throw new ArgumentException($"locale \"{value}\" is not shipped", nameof(value));
-            if (shipped == _selected)
+            if (shipped == selected)
             {
                 return;
             }
-            _selected = shipped;
+            selected = shipped;
             Version++;
         }
     }
@@ -99,10 +99,10 @@ public sealed class Localization
     public void AddTable(string locale, IReadOnlyDictionary<string, string> texts)
     {
         string shipped = FindExact(locale) ?? throw new ArgumentException($"locale \"{locale}\" is not shipped", nameof(locale));
-        if (!_tables.TryGetValue(shipped, out Dictionary<string, string>? table))
+        if (!tables.TryGetValue(shipped, out Dictionary<string, string>? table))
         {
             table = new Dictionary<string, string>(StringComparer.Ordinal);
-            _tables.Add(shipped, table);
+            tables.Add(shipped, table);
         }
         foreach (KeyValuePair<string, string> entry in texts)
         {
@@ -116,11 +116,11 @@ public sealed class Localization
     /// </summary>
     public string Translate(string key)
     {
-        if (_tables.TryGetValue(_selected, out Dictionary<string, string>? table) && table.TryGetValue(key, out string? text))
+        if (tables.TryGetValue(selected, out Dictionary<string, string>? table) && table.TryGetValue(key, out string? text))
         {
             return text;
         }
-        if (_tables.TryGetValue(FallbackLocale, out Dictionary<string, string>? fallback) && fallback.TryGetValue(key, out text))
+        if (tables.TryGetValue(FallbackLocale, out Dictionary<string, string>? fallback) && fallback.TryGetValue(key, out text))
         {
             return text;
         }
@@ -138,11 +138,11 @@ public sealed class Localization
 
     private string? FindExact(string locale)
     {
-        foreach (string available in _available)
+        foreach (string shipped in available)
         {
-            if (string.Equals(available, locale, StringComparison.OrdinalIgnoreCase))
+            if (string.Equals(shipped, locale, StringComparison.OrdinalIgnoreCase))
             {
-                return available;
+                return shipped;
             }
         }
         return null;

@@ -20,15 +20,15 @@ public sealed class PreferenceStore
 
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    private static readonly JsonWriterOptions writerOptions = new() { Indented = true };
 
-    private readonly GameLog _log;
-    private readonly Func<DateTime> _clock;
-    private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
-    private bool _dirty;
+    private readonly GameLog log;
+    private readonly Func<DateTime> clock;
+    private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
+    private bool dirty;
 
     /// <summary>True while a damaged file could not be moved aside, so flushing would destroy it.</summary>
-    private bool _damagedFileInPlace;
+    private bool damagedFileInPlace;
 
     public PreferenceStore(string filePath, GameLog log)
         : this(filePath, log, () => DateTime.Now)
@@ -39,51 +39,51 @@ public sealed class PreferenceStore
     internal PreferenceStore(string filePath, GameLog log, Func<DateTime> clock)
     {
         FilePath = filePath;
-        _log = log;
-        _clock = clock;
+        this.log = log;
+        this.clock = clock;
         Load();
     }
 
     public string FilePath { get; }
 
-    public int Count => _values.Count;
+    public int Count => values.Count;
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key) => values.ContainsKey(key);
 
     /// <summary>Every key the store holds, in sorted order.</summary>
-    public IEnumerable<string> Keys => _values.Keys;
+    public IEnumerable<string> Keys => values.Keys;
 
     public int GetInt(string key, int defaultValue) =>
-        _values.TryGetValue(key, out int value) ? value : defaultValue;
+        values.TryGetValue(key, out int value) ? value : defaultValue;
 
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.TryGetValue(key, out int old) && old == value)
+        if (values.TryGetValue(key, out int old) && old == value)
         {
             return;
         }
-        _values[key] = value;
-        _dirty = true;
+        values[key] = value;
+        dirty = true;
     }
 
     /// <summary>Removes <paramref name="key"/>, so reading it gives the caller's default again.</summary>
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key))
+        if (values.Remove(key))
         {
-            _dirty = true;
+            dirty = true;
         }
     }
 
     public void DeleteAll()
     {
-        if (_values.Count == 0)
+        if (values.Count == 0)
         {
             return;
         }
-        _values.Clear();
-        _dirty = true;
+        values.Clear();
+        dirty = true;
     }
 
     /// <summary>
@@ -93,23 +93,23 @@ public sealed class PreferenceStore
     /// </summary>
     public void Flush()
     {
-        if (!_dirty)
+        if (!dirty)
         {
             return;
         }
-        if (_damagedFileInPlace && !TryMoveDamagedAside())
+        if (damagedFileInPlace && !TryMoveDamagedAside())
         {
-            _log.Error($"preferences not saved: the damaged file {FilePath} is still in the way");
+            log.Error($"preferences not saved: the damaged file {FilePath} is still in the way");
             return;
         }
         try
         {
             AtomicFile.Write(FilePath, Serialize());
-            _dirty = false;
+            dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"cannot save preferences to {FilePath}: {e.Message}");
+            log.Error($"cannot save preferences to {FilePath}: {e.Message}");
         }
     }
 
@@ -118,7 +118,7 @@ public sealed class PreferenceStore
         if (FileKind.NotAFile(FilePath) is { } notAFile)
         {
             // Saving is refused by AtomicFile while it stands there, so nothing replaces it.
-            _log.Error($"preferences file {FilePath} {notAFile}; leaving it alone and starting with empty preferences");
+            log.Error($"preferences file {FilePath} {notAFile}; leaving it alone and starting with empty preferences");
             return;
         }
         byte[] bytes;
@@ -139,7 +139,7 @@ public sealed class PreferenceStore
         string? problem = Parse(bytes);
         if (problem is not null)
         {
-            _values.Clear();
+            values.Clear();
             SetDamagedAside(problem);
         }
     }
@@ -190,7 +190,7 @@ public sealed class PreferenceStore
                 return $"has a value for \"{property.Name}\" that is not a 32-bit integer: {property.Value.GetRawText()}";
             }
             // A repeated key would silently lose one of its values on the next save.
-            if (!_values.TryAdd(property.Name, value))
+            if (!values.TryAdd(property.Name, value))
             {
                 return $"has the key \"{property.Name}\" more than once";
             }
@@ -200,15 +200,15 @@ public sealed class PreferenceStore
 
     private void SetDamagedAside(string problem)
     {
-        _damagedFileInPlace = true;
+        damagedFileInPlace = true;
         if (TryMoveDamagedAside(out string? movedTo))
         {
             string where = movedTo is null ? "it has since disappeared" : $"moved it to {movedTo}";
-            _log.Error($"preferences file {FilePath} {problem}; {where} and started with empty preferences");
+            log.Error($"preferences file {FilePath} {problem}; {where} and started with empty preferences");
         }
         else
         {
-            _log.Error($"preferences file {FilePath} {problem} and could not be moved aside; starting with empty preferences and not saving over it");
+            log.Error($"preferences file {FilePath} {problem} and could not be moved aside; starting with empty preferences and not saving over it");
         }
     }
 
@@ -225,10 +225,10 @@ public sealed class PreferenceStore
         if (!File.Exists(FilePath))
         {
             // Someone removed it since we looked; nothing is left to protect.
-            _damagedFileInPlace = false;
+            damagedFileInPlace = false;
             return true;
         }
-        string stem = FilePath + DamagedInfix + _clock().ToString(DamagedTimeFormat, CultureInfo.InvariantCulture);
+        string stem = FilePath + DamagedInfix + clock().ToString(DamagedTimeFormat, CultureInfo.InvariantCulture);
         for (int attempt = 1; attempt <= MaxDamagedNameAttempts; attempt++)
         {
             string candidate = attempt == 1 ? stem : $"{stem}-{attempt}";
@@ -239,7 +239,7 @@ public sealed class PreferenceStore
             try
             {
                 File.Move(FilePath, candidate, overwrite: false);
-                _damagedFileInPlace = false;
+                damagedFileInPlace = false;
                 movedTo = candidate;
                 return true;
             }
@@ -249,7 +249,7 @@ public sealed class PreferenceStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _log.Error($"cannot move damaged preferences file {FilePath} to {candidate}: {e.Message}");
+                log.Error($"cannot move damaged preferences file {FilePath} to {candidate}: {e.Message}");
                 return false;
             }
         }
@@ -259,10 +259,10 @@ public sealed class PreferenceStore
     private byte[] Serialize()
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
         {
             writer.WriteStartObject();
-            foreach (KeyValuePair<string, int> entry in _values)
+            foreach (KeyValuePair<string, int> entry in values)
             {
                 writer.WriteNumber(entry.Key, entry.Value);
             }

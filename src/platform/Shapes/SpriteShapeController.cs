@@ -20,7 +20,9 @@ public sealed class SpriteShapeController : Component, ISplineStore
     /// <summary>The mesh of the latest bake, or null before the first; read by the renderer and the physics layer.</summary>
     public SpriteShapeMesh? mesh;
 
+#pragma warning disable IDE1006 // the game's inherited lower-case name, kept
     public Spline spline => view ??= new Spline(this);
+#pragma warning restore IDE1006
 
     List<SplinePoint> ISplineStore.Points => controlPoints;
     bool ISplineStore.OpenEnded { get => openEnded; set => openEnded = value; }

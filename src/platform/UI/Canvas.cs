@@ -36,7 +36,7 @@ public sealed class Canvas : Component
     /// <summary>Halfway between following the width and following the height: portrait and landscape look alike.</summary>
     public const float DefaultMatchWidthOrHeight = 0.5f;
 
-    static readonly Vector2 Centre = new(0.5f);
+    static readonly Vector2 centre = new(0.5f);
 
     Vector2 referenceResolution = DefaultReferenceResolution;
     ScreenMatchMode screenMatchMode;
@@ -152,7 +152,7 @@ public sealed class Canvas : Component
         // Shares of the screen, y up from its bottom edge.
         safeMin = new Vector2(safeArea.X / current.X, 1f - safeArea.Bottom / current.Y);
         safeMax = new Vector2(safeArea.Right / current.X, 1f - safeArea.Y / current.Y);
-        Transform.LocalPosition = new Vector3(current * Centre, 0f);
+        Transform.LocalPosition = new Vector3(current * centre, 0f);
         Transform.LocalScale = new Vector3(scaleFactor, scaleFactor, 1f);
         UiRect.InvalidateLayout();
     }

@@ -21,7 +21,7 @@ internal sealed class UiDirectionRepeat
     const float Rounding = 1e-4f;
 
     /// <summary>The direction inputs in the order they win when several go down in the same frame, with their way on the screen (y down).</summary>
-    static readonly (string Input, Vector2 Way)[] Directions =
+    static readonly (string Input, Vector2 Way)[] directions =
     [
         (UiInputNames.Left, new Vector2(-1, 0)),
         (UiInputNames.Right, new Vector2(1, 0)),
@@ -37,15 +37,15 @@ internal sealed class UiDirectionRepeat
     /// <summary>The screen direction to move the focus this frame, or null; at most one move a frame.</summary>
     public Vector2? Step(NamedInputs inputs, float unscaledDeltaTime)
     {
-        for (int i = 0; i < Directions.Length; i++)
+        for (int i = 0; i < directions.Length; i++)
         {
-            if (!inputs.GetButtonDown(Directions[i].Input)) continue;
+            if (!inputs.GetButtonDown(directions[i].Input)) continue;
             held = i;
             untilRepeat = FirstDelay;
-            return Directions[i].Way;
+            return directions[i].Way;
         }
         if (held < 0) return null;
-        if (!inputs.GetButton(Directions[held].Input))
+        if (!inputs.GetButton(directions[held].Input))
         {
             held = -1;
             return null;
@@ -53,6 +53,6 @@ internal sealed class UiDirectionRepeat
         untilRepeat -= unscaledDeltaTime;
         if (untilRepeat > Rounding) return null;
         untilRepeat += Interval;
-        return Directions[held].Way;
+        return directions[held].Way;
     }
 }

@@ -34,13 +34,13 @@ public enum UiAspectMode
 /// </remarks>
 public sealed class UiRect : Component
 {
-    static readonly Vector2 Centre = new(0.5f);
-    static readonly Vector2 DefaultSize = new(100f, 100f);
+    static readonly Vector2 centre = new(0.5f);
+    static readonly Vector2 defaultSize = new(100f, 100f);
 
     // Counts the changes that can resize a rectangle; each one lays itself out again only after one.
     static int layoutVersion;
 
-    Vector2 anchorMin = Centre, anchorMax = Centre, pivot = Centre, anchoredPosition, sizeDelta = DefaultSize;
+    Vector2 anchorMin = centre, anchorMax = centre, pivot = centre, anchoredPosition, sizeDelta = defaultSize;
     UiAspectMode aspectMode;
     float aspectRatio = 1f;
 
@@ -184,7 +184,7 @@ public sealed class UiRect : Component
         {
             // On the canvas's own object the rectangle is the canvas: the whole screen, placed by the canvas.
             size = ownCanvas.Size;
-            pivot = Centre;
+            pivot = centre;
             return;
         }
 
@@ -237,7 +237,7 @@ public sealed class UiRect : Component
         else if (parentObject?.GetComponent<Canvas>() is { } canvas)
         {
             parentSize = canvas.Size;
-            parentPivot = Centre;
+            parentPivot = centre;
         }
         else
         {

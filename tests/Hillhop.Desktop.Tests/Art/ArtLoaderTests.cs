@@ -6,14 +6,14 @@ public sealed class ArtLoaderTests : IDisposable
 {
     private static readonly string ArtRoot = Path.Combine(AppContext.BaseDirectory, "art");
     private static readonly PixelBox Box = new(32, 32);
-    private readonly TempDirectory _cacheDir = new();
+    private readonly TempDirectory cacheDir = new();
 
-    public void Dispose() => _cacheDir.Dispose();
+    public void Dispose() => cacheDir.Dispose();
 
-    private ArtLoader NewStart() => new(ArtRoot, new ArtCache(_cacheDir.Path));
+    private ArtLoader NewStart() => new(ArtRoot, new ArtCache(cacheDir.Path));
 
     [Fact]
-    public void Second_start_reads_the_cache_instead_of_drawing()
+    public void SecondStart_ReadsTheCacheInsteadOfDrawing()
     {
         RgbaImage first = NewStart().Load("test/sun.svg", Box);
 
@@ -23,11 +23,11 @@ public sealed class ArtLoaderTests : IDisposable
         Assert.Equal((1, 0), (second.CacheHits, second.Rasterised));
         Assert.Equal((first.Width, first.Height), (again.Width, again.Height));
         Assert.Equal(first.Pixels, again.Pixels);
-        Assert.Empty(Directory.GetFiles(_cacheDir.Path, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(cacheDir.Path, "*.tmp"));
     }
 
     [Fact]
-    public void Changed_content_or_size_misses_the_cache()
+    public void ChangedContentOrSize_MissesTheCache()
     {
         var loader = NewStart();
         loader.Load("test/sun.svg", Box);
@@ -38,10 +38,10 @@ public sealed class ArtLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Damaged_cache_entry_is_redrawn()
+    public void DamagedCacheEntry_IsRedrawn()
     {
         NewStart().Load("test/sun.svg", Box);
-        foreach (string entry in Directory.GetFiles(_cacheDir.Path)) File.WriteAllBytes(entry, [1, 2, 3]);
+        foreach (string entry in Directory.GetFiles(cacheDir.Path)) File.WriteAllBytes(entry, [1, 2, 3]);
 
         var loader = NewStart();
         RgbaImage image = loader.Load("test/sun.svg", Box);
@@ -51,7 +51,7 @@ public sealed class ArtLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Missing_art_is_reported_naming_the_file()
+    public void MissingArt_IsReported_NamingTheFile()
     {
         var error = Assert.Throws<ArtException>(() => NewStart().Load("test/no-such-thing.svg", Box));
 

@@ -7,14 +7,14 @@ namespace Hillhop.Desktop.Tests.Art;
 public sealed class ArtSizesTests : IDisposable
 {
     private static readonly string ArtRoot = Path.Combine(AppContext.BaseDirectory, "art");
-    private readonly TempDirectory _cacheDir = new();
+    private readonly TempDirectory cacheDir = new();
 
-    public void Dispose() => _cacheDir.Dispose();
+    public void Dispose() => cacheDir.Dispose();
 
     [Fact]
-    public void A_later_start_takes_the_size_from_the_cache_without_parsing_the_svg()
+    public void ALaterStart_TakesTheSizeFromTheCache_WithoutParsingTheSvg()
     {
-        var cache = new ArtCache(_cacheDir.Path);
+        var cache = new ArtCache(cacheDir.Path);
         Vector2 parsed = new ArtSizes(ArtRoot, cache).Of("test/sun.svg");
         // A size no parse of the file could give proves the second start read the cache.
         string key = ArtCache.SizeKeyFor(File.ReadAllBytes(Path.Combine(ArtRoot, "test", "sun.svg")));
@@ -25,11 +25,11 @@ public sealed class ArtSizesTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_size_entry_is_parsed_again()
+    public void ADamagedSizeEntry_IsParsedAgain()
     {
-        var cache = new ArtCache(_cacheDir.Path);
+        var cache = new ArtCache(cacheDir.Path);
         Vector2 parsed = new ArtSizes(ArtRoot, cache).Of("test/sun.svg");
-        foreach (string entry in Directory.GetFiles(_cacheDir.Path, "*.size")) File.WriteAllBytes(entry, [1, 2, 3]);
+        foreach (string entry in Directory.GetFiles(cacheDir.Path, "*.size")) File.WriteAllBytes(entry, [1, 2, 3]);
 
         Assert.Equal(parsed, new ArtSizes(ArtRoot, cache).Of("test/sun.svg"));
     }

@@ -10,13 +10,13 @@ namespace Hillhop.Desktop.Tests.Art;
 public sealed class HostileArtTests : IDisposable
 {
     private static readonly PixelBox Box = new(16, 16);
-    private readonly TempDirectory _outside = new();
-    private readonly TempDirectory _artRoot = new();
+    private readonly TempDirectory outside = new();
+    private readonly TempDirectory artRoot = new();
 
     public void Dispose()
     {
-        _outside.Dispose();
-        _artRoot.Dispose();
+        outside.Dispose();
+        artRoot.Dispose();
     }
 
     private static string Svg(string body) =>
@@ -30,9 +30,9 @@ public sealed class HostileArtTests : IDisposable
         using var bitmap = new SKBitmap(16, 16);
         bitmap.Erase(SKColors.Red);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        string path = _outside.File("secret.png");
+        string path = outside.File("secret.png");
         File.WriteAllBytes(path, data.ToArray());
-        File.WriteAllText(_outside.File("secret.svg"),
+        File.WriteAllText(outside.File("secret.svg"),
             Svg("<rect id='r' width='16' height='16' fill='red'/><linearGradient id='g'><stop offset='0' stop-color='red'/></linearGradient>"));
         return path;
     }
@@ -49,7 +49,7 @@ public sealed class HostileArtTests : IDisposable
     {
         string picture = RedPictureOutside();
         string svg = Svg(body.Replace("{uri}", new Uri(picture).AbsoluteUri).Replace("{path}", picture)
-            .Replace("{svg}", new Uri(_outside.File("secret.svg")).AbsoluteUri));
+            .Replace("{svg}", new Uri(outside.File("secret.svg")).AbsoluteUri));
 
         var (r, g, _, a) = Rasterise(svg)[8, 8];
 
@@ -61,7 +61,7 @@ public sealed class HostileArtTests : IDisposable
     [InlineData("<image xlink:href='http://127.0.0.1:{port}/a.png' width='16' height='16'/>")]
     [InlineData("<use href='http://127.0.0.1:{port}/a.svg#r'/>")]
     [InlineData("<rect width='16' height='16' fill='url(http://127.0.0.1:{port}/a.svg#g)'/>")]
-    public void Art_opens_no_network_connection(string body)
+    public void Art_OpensNoNetworkConnection(string body)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -79,7 +79,7 @@ public sealed class HostileArtTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_inside_the_drawing_still_draw()
+    public void PicturesInsideTheDrawing_StillDraw()
     {
         RgbaImage image = Rasterise(Svg("<defs><rect id='r' width='16' height='16' fill='#00ff00'/></defs><use href='#r'/>"));
 
@@ -87,7 +87,7 @@ public sealed class HostileArtTests : IDisposable
     }
 
     [Fact]
-    public void Every_shipped_picture_passes_the_checks_and_draws()
+    public void EveryShippedPicture_PassesTheChecksAndDraws()
     {
         string art = Hosting.AssetFolders.Find(AppContext.BaseDirectory).Art;
         foreach (string file in Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories))
@@ -107,7 +107,7 @@ public sealed class HostileArtTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void Unreadable_art_is_reported_naming_the_file(string content, string problem)
+    public void UnreadableArt_IsReported_NamingTheFile(string content, string problem)
     {
         var error = Assert.Throws<ArtException>(() => Rasterise(content));
 
@@ -119,19 +119,19 @@ public sealed class HostileArtTests : IDisposable
     [InlineData("props/folder.svg", "is a folder")]
     [InlineData("../outside.svg", "outside the art folder")]
     [InlineData("/etc/hostname", "outside the art folder")]
-    public void Art_names_that_are_not_art_files_are_refused(string name, string problem)
+    public void ArtNamesThatAreNotArtFiles_AreRefused(string name, string problem)
     {
-        Directory.CreateDirectory(Path.Combine(_artRoot.Path, "props", "folder.svg"));
-        File.WriteAllText(Path.Combine(_artRoot.Path, "..", "outside.svg"), Svg(""));
+        Directory.CreateDirectory(Path.Combine(artRoot.Path, "props", "folder.svg"));
+        File.WriteAllText(Path.Combine(artRoot.Path, "..", "outside.svg"), Svg(""));
         try
         {
-            var error = Assert.Throws<ArtException>(() => new ArtLoader(_artRoot.Path, cache: null).Load(name, Box));
+            var error = Assert.Throws<ArtException>(() => new ArtLoader(artRoot.Path, cache: null).Load(name, Box));
 
             Assert.Contains(problem, error.Message);
         }
         finally
         {
-            File.Delete(Path.Combine(_artRoot.Path, "..", "outside.svg"));
+            File.Delete(Path.Combine(artRoot.Path, "..", "outside.svg"));
         }
     }
 }

@@ -9,14 +9,14 @@ public sealed class MipChainTests
     [InlineData(4, 4, 3, (16 + 4 + 1) * 4)]
     [InlineData(8, 2, 4, (16 + 4 + 2 + 1) * 4)]
     [InlineData(5, 3, 3, (15 + 2 + 1) * 4)]
-    public void The_chain_halves_down_to_one_pixel(int width, int height, int levels, int bytes)
+    public void TheChain_HalvesDownToOnePixel(int width, int height, int levels, int bytes)
     {
         Assert.Equal(levels, MipChain.Levels(width, height));
         Assert.Equal(bytes, MipChain.Bytes(width, height));
     }
 
     [Fact]
-    public void Each_level_is_the_rounded_mean_of_the_pixels_under_it()
+    public void EachLevel_IsTheRoundedMeanOfThePixelsUnderIt()
     {
         // Two by two: red, green / blue, transparent white.
         byte[] pixels = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 0];

@@ -11,7 +11,7 @@ public class SvgRasteriserTests
         SvgRasteriser.Rasterise(File.ReadAllBytes(Path.Combine(ArtRoot, relativePath)), relativePath, box);
 
     [Fact]
-    public void Colours_come_out_with_straight_alpha()
+    public void Colours_ComeOutWithStraightAlpha()
     {
         RgbaImage image = Render("test/half-red.svg", new PixelBox(20, 10));
 
@@ -26,7 +26,7 @@ public class SvgRasteriserTests
     [InlineData(40, 40, 40, 20)]   // wide art in a square box: width fills it
     [InlineData(100, 15, 30, 15)]  // height is the tighter limit
     [InlineData(7, 7, 7, 4)]       // odd sizes round to whole pixels
-    public void Art_is_scaled_to_fit_the_box_keeping_its_aspect(int boxWidth, int boxHeight, int width, int height)
+    public void Art_IsScaledToFitTheBox_KeepingItsAspect(int boxWidth, int boxHeight, int width, int height)
     {
         RgbaImage image = Render("test/half-red.svg", new PixelBox(boxWidth, boxHeight));
 
@@ -34,7 +34,7 @@ public class SvgRasteriserTests
     }
 
     [Fact]
-    public void Empty_pixels_take_their_neighbours_colour_so_filtering_leaves_no_dark_fringe()
+    public void EmptyPixels_TakeTheirNeighboursColour_SoFilteringLeavesNoDarkFringe()
     {
         RgbaImage image = Render("test/sun.svg", new PixelBox(64, 64));
 
@@ -47,7 +47,7 @@ public class SvgRasteriserTests
     [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='10'><rect", "readable SVG")]
     [InlineData("not markup", "readable SVG")]
     [InlineData("<html><body/></html>", "not an SVG")]
-    public void Broken_svg_is_reported_naming_the_file(string content, string problem)
+    public void BrokenSvg_IsReported_NamingTheFile(string content, string problem)
     {
         var error = Assert.Throws<ArtException>(() =>
             SvgRasteriser.Rasterise(Encoding.UTF8.GetBytes(content), "props/broken.svg", new PixelBox(8, 8)));

@@ -9,50 +9,50 @@ namespace Hillhop.Desktop.Tests.Input;
 /// <summary>The window answers a capture with the next fresh press and keeps it from the game until it is let go.</summary>
 public sealed class BindingCaptureTests : IDisposable
 {
-    private readonly FakeInputDevices _devices = new();
-    private readonly Engine _engine = TestEngines.Start();
-    private readonly InputBindingTable _table = BindingDefaults.NewTable();
-    private readonly InputMapper _mapper;
+    private readonly FakeInputDevices devices = new();
+    private readonly Engine engine = TestEngines.Start();
+    private readonly InputBindingTable table = BindingDefaults.NewTable();
+    private readonly InputMapper mapper;
 
-    public BindingCaptureTests() => _mapper = new InputMapper(_devices, _table);
+    public BindingCaptureTests() => mapper = new InputMapper(devices, table);
 
-    public void Dispose() => _engine.Shutdown();
+    public void Dispose() => engine.Shutdown();
 
-    private NamedInputs Inputs => _engine.Input;
+    private NamedInputs Inputs => engine.Input;
 
     private void Frame()
     {
-        _mapper.Apply(_engine.Input);
-        _engine.Frame(1f / 60f);
+        mapper.Apply(engine.Input);
+        engine.Frame(1f / 60f);
     }
 
-    private BindableAction Jump => _table.Find("Jump")!;
+    private BindableAction Jump => table.Find("Jump")!;
 
     [Fact]
-    public void The_key_that_chose_the_slot_is_not_taken_the_next_fresh_key_is_and_it_presses_nothing_until_let_go()
+    public void TheKeyThatChoseTheSlot_IsNotTaken_TheNextFreshKeyIsAndItPressesNothingUntilLetGo()
     {
-        _devices.Keys.Add(KeyboardKey.Enter);
-        _table.StartCapture(Jump, InputDevice.Keyboard, 0);
+        devices.Keys.Add(KeyboardKey.Enter);
+        table.StartCapture(Jump, InputDevice.Keyboard, 0);
         Frame();
         Frame();
-        Assert.NotNull(_table.Capture);
+        Assert.NotNull(table.Capture);
 
-        _devices.Keys.Add(KeyboardKey.K);
+        devices.Keys.Add(KeyboardKey.K);
         Frame();
-        Assert.Null(_table.Capture);
+        Assert.Null(table.Capture);
         Assert.Equal((int)KeyboardKey.K, Jump.Control(InputDevice.Keyboard, 0));
 
         // Enter (submit) and K (now jump) are still held: neither reaches the game.
         Frame();
         Assert.False(Inputs.GetButton(UiInputNames.Submit));
         Assert.False(Inputs.GetButton("Jump"));
-        _devices.Keys.Clear();
+        devices.Keys.Clear();
         Frame();
-        _devices.Keys.Add(KeyboardKey.K);
+        devices.Keys.Add(KeyboardKey.K);
         Frame();
         Assert.True(Inputs.GetButton("Jump"));
-        _devices.Keys.Add(KeyboardKey.W);
-        _devices.Keys.Remove(KeyboardKey.K);
+        devices.Keys.Add(KeyboardKey.W);
+        devices.Keys.Remove(KeyboardKey.K);
         Frame();
         Assert.False(Inputs.GetButton("Jump"));
     }
@@ -60,31 +60,31 @@ public sealed class BindingCaptureTests : IDisposable
     [Theory]
     [InlineData(InputDevice.Keyboard)]
     [InlineData(InputDevice.Gamepad)]
-    public void Escape_or_Start_gives_the_capture_up(InputDevice device)
+    public void EscapeOrStart_GivesTheCaptureUp(InputDevice device)
     {
-        _devices.Gamepads.Add(0);
-        _table.StartCapture(Jump, device, 1);
+        devices.Gamepads.Add(0);
+        table.StartCapture(Jump, device, 1);
         Frame();
-        if (device == InputDevice.Keyboard) _devices.Keys.Add(KeyboardKey.Escape);
-        else _devices.Buttons.Add((0, GamepadButton.MiddleRight));
+        if (device == InputDevice.Keyboard) devices.Keys.Add(KeyboardKey.Escape);
+        else devices.Buttons.Add((0, GamepadButton.MiddleRight));
         Frame();
 
-        Assert.Null(_table.Capture);
-        Assert.Null(_table.LastOutcome);
+        Assert.Null(table.Capture);
+        Assert.Null(table.LastOutcome);
         Assert.Equal(BindableAction.NoControl, Jump.Control(InputDevice.Gamepad, 1));
     }
 
     [Fact]
-    public void A_gamepad_slot_takes_a_pad_button_and_the_hints_name_it()
+    public void AGamepadSlot_TakesAPadButton_AndTheHintsNameIt()
     {
-        _devices.Gamepads.Add(0);
-        _table.StartCapture(Jump, InputDevice.Gamepad, 0);
+        devices.Gamepads.Add(0);
+        table.StartCapture(Jump, InputDevice.Gamepad, 0);
         Frame();
-        _devices.Buttons.Add((0, GamepadButton.LeftThumb));
+        devices.Buttons.Add((0, GamepadButton.LeftThumb));
         Frame();
 
-        var hints = InputHints.Of(_engine);
-        BindingLabels.Fill(hints, _table);
+        var hints = InputHints.Of(engine);
+        BindingLabels.Fill(hints, table);
         hints.Use(InputDevice.Gamepad);
         Assert.Equal("LS", hints.LabelOf("Jump"));
     }

@@ -15,7 +15,7 @@ public sealed class BindingLabelsTests
     }
 
     [Fact]
-    public void Every_bound_input_has_a_label_on_each_device_made_from_its_own_binding()
+    public void EveryBoundInput_HasALabelOnEachDevice_MadeFromItsOwnBinding()
     {
         var hints = Filled();
         foreach (var button in InputBindings.Buttons)

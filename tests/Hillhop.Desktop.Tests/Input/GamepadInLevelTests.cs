@@ -20,7 +20,7 @@ public sealed class GamepadInLevelTests
     [Theory]
     [InlineData(GamepadButton.RightFaceRight, true, false)]
     [InlineData(GamepadButton.MiddleRight, false, true)]
-    public void B_uses_the_skill_and_only_Start_opens_the_pause_menu(GamepadButton button, bool skillUsed, bool menuOpen)
+    public void B_UsesTheSkill_AndOnlyStartOpensThePauseMenu(GamepadButton button, bool skillUsed, bool menuOpen)
     {
         var engine = TestEngines.Start();
         GameScenes.Register(engine);

@@ -18,7 +18,7 @@ public sealed partial class HelpTextKeysTests
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
-    public void Help_pages_name_bound_inputs_and_have_words_for_each(string locale)
+    public void HelpPages_NameBoundInputs_AndHaveWordsForEach(string locale)
     {
         var table = LocaleTables.Read(GameAssets.PathOf($"{LocaleTables.Folder}/{locale}.json"), new GameLog(quiet: true))!;
         var bound = InputBindings.Buttons.Select(b => b.Input).Concat(InputBindings.Axes.Select(a => a.Input)).Concat(InputBindings.Triggers.Select(t => t.Input)).ToHashSet();

@@ -22,7 +22,7 @@ public sealed class InputBindingsTests
     private static readonly Bound[] level = [.. table.Where(b => LevelInputs.All.Contains(b.Input))];
 
     [Fact]
-    public void Every_input_of_a_level_has_a_key_and_a_gamepad_control()
+    public void EveryInputOfALevel_HasAKeyAndAGamepadControl()
     {
         Assert.Equal(LevelInputs.All.Order(), level.Select(b => b.Input).Order());
         Assert.All(level, b => Assert.True(b.Keys.Length > 0 && b.PadControls.Length > 0, b.Input));
@@ -33,7 +33,7 @@ public sealed class InputBindingsTests
     /// player's, so no control of one pad does two things.
     /// </summary>
     [Fact]
-    public void No_key_and_no_control_of_one_gamepad_does_two_actions_of_a_level()
+    public void NoKeyAndNoControlOfOneGamepad_DoesTwoActionsOfALevel()
     {
         var sharedKeys = level.SelectMany(b => b.Keys.Select(key => (Control: key.ToString(), b.Input)));
         var sharedPad = level.SelectMany(b => b.PadControls.Select(pad => (Control: $"pad {b.Gamepad} {pad}", b.Input)));
@@ -45,7 +45,7 @@ public sealed class InputBindingsTests
 
     /// <summary>Back and pause share no key or gamepad button with play: a skill used never opens or closes the pause menu.</summary>
     [Fact]
-    public void Back_is_Start_and_Escape_alone_and_shares_nothing_with_play()
+    public void Back_IsStartAndEscapeAlone_AndSharesNothingWithPlay()
     {
         var cancel = table.Single(b => b.Input == UiInputNames.Cancel);
 

@@ -8,38 +8,38 @@ namespace Hillhop.Desktop.Tests.Input;
 
 public sealed class InputMapperTests
 {
-    private readonly FakeInputDevices _devices = new();
-    private readonly NamedInputs _inputs = new();
-    private readonly HashSet<string> _held = [];
+    private readonly FakeInputDevices devices = new();
+    private readonly NamedInputs inputs = new();
+    private readonly HashSet<string> held = [];
 
-    public InputMapperTests() => _inputs.Changed += change =>
+    public InputMapperTests() => inputs.Changed += change =>
     {
-        if (change.Kind == InputEventKind.Press) _held.Add(change.Name);
-        if (change.Kind == InputEventKind.Release) _held.Remove(change.Name);
+        if (change.Kind == InputEventKind.Press) held.Add(change.Name);
+        if (change.Kind == InputEventKind.Release) held.Remove(change.Name);
     };
 
-    private void Apply() => new InputMapper(_devices).Apply(_inputs);
+    private void Apply() => new InputMapper(devices).Apply(inputs);
 
     [Fact]
-    public void Each_hand_drives_its_own_player_and_opposite_keys_cancel()
+    public void EachHand_DrivesItsOwnPlayer_AndOppositeKeysCancel()
     {
-        _devices.Keys.UnionWith([KeyboardKey.D, KeyboardKey.Left, KeyboardKey.Space, KeyboardKey.Up]);
+        devices.Keys.UnionWith([KeyboardKey.D, KeyboardKey.Left, KeyboardKey.Space, KeyboardKey.Up]);
         Apply();
-        Assert.Equal(1f, _inputs.GetAxis("Horizontal"));
-        Assert.Equal(-1f, _inputs.GetAxis("Horizontal2"));
-        Assert.Contains("Jump", _held);
-        Assert.Contains("Jump2", _held);
+        Assert.Equal(1f, inputs.GetAxis("Horizontal"));
+        Assert.Equal(-1f, inputs.GetAxis("Horizontal2"));
+        Assert.Contains("Jump", held);
+        Assert.Contains("Jump2", held);
 
-        _devices.Keys.Add(KeyboardKey.A);
-        _devices.Keys.Remove(KeyboardKey.Space);
+        devices.Keys.Add(KeyboardKey.A);
+        devices.Keys.Remove(KeyboardKey.Space);
         Apply();
-        Assert.Equal(0f, _inputs.GetAxis("Horizontal"));
-        Assert.Equal(-1f, _inputs.GetAxis("Horizontal2"));
-        Assert.DoesNotContain("Jump", _held);
+        Assert.Equal(0f, inputs.GetAxis("Horizontal"));
+        Assert.Equal(-1f, inputs.GetAxis("Horizontal2"));
+        Assert.DoesNotContain("Jump", held);
     }
 
     [Fact]
-    public void Every_named_input_of_the_game_and_the_menus_is_bound()
+    public void EveryNamedInputOfTheGameAndTheMenus_IsBound()
     {
         var bound = InputBindings.Buttons.Select(b => b.Input)
             .Concat(InputBindings.Axes.Select(a => a.Input))
@@ -54,40 +54,40 @@ public sealed class InputMapperTests
     }
 
     [Fact]
-    public void The_second_gamepad_is_player_two_and_counts_from_the_frame_it_is_plugged_in()
+    public void TheSecondGamepad_IsPlayerTwo_AndCountsFromTheFrameItIsPluggedIn()
     {
-        _devices.Buttons.Add((1, GamepadButton.RightFaceDown));
-        _devices.Axes[(1, GamepadAxis.LeftX)] = 0.9f;
+        devices.Buttons.Add((1, GamepadButton.RightFaceDown));
+        devices.Axes[(1, GamepadAxis.LeftX)] = 0.9f;
         Apply();
-        Assert.Equal(0f, _inputs.GetAxis("Horizontal2"));
-        Assert.Empty(_held);
+        Assert.Equal(0f, inputs.GetAxis("Horizontal2"));
+        Assert.Empty(held);
 
-        _devices.Gamepads.Add(1);
+        devices.Gamepads.Add(1);
         Apply();
-        Assert.Equal(InputMapper.BeyondDeadZone(0.9f, InputMapper.StickDeadZone), _inputs.GetAxis("Horizontal2"), 4);
-        Assert.Equal(0f, _inputs.GetAxis("Horizontal"));
-        Assert.Equal(["Jump2"], _held);
+        Assert.Equal(InputMapper.BeyondDeadZone(0.9f, InputMapper.StickDeadZone), inputs.GetAxis("Horizontal2"), 4);
+        Assert.Equal(0f, inputs.GetAxis("Horizontal"));
+        Assert.Equal(["Jump2"], held);
     }
 
     [Fact]
-    public void Triggers_rest_at_zero_and_set_both_their_axis_and_their_button()
+    public void Triggers_RestAtZero_AndSetBothTheirAxisAndTheirButton()
     {
-        _devices.Gamepads.Add(0);
+        devices.Gamepads.Add(0);
         Apply();
-        Assert.Equal(0f, _inputs.GetAxis("L2"));
-        Assert.Equal(0f, _inputs.GetAxis("R2"));
-        Assert.Empty(_held);
+        Assert.Equal(0f, inputs.GetAxis("L2"));
+        Assert.Equal(0f, inputs.GetAxis("R2"));
+        Assert.Empty(held);
 
-        _devices.Axes[(0, GamepadAxis.RightTrigger)] = 1f;
-        _devices.Keys.Add(KeyboardKey.Z);
+        devices.Axes[(0, GamepadAxis.RightTrigger)] = 1f;
+        devices.Keys.Add(KeyboardKey.Z);
         Apply();
-        Assert.Equal(1f, _inputs.GetAxis("R2"));
-        Assert.Equal(1f, _inputs.GetAxis("L2"));
-        Assert.Equal(["L2", "R2"], _held.Order());
+        Assert.Equal(1f, inputs.GetAxis("R2"));
+        Assert.Equal(1f, inputs.GetAxis("L2"));
+        Assert.Equal(["L2", "R2"], held.Order());
     }
 
     [Fact]
-    public void A_stick_inside_its_dead_zone_reads_zero_and_the_rest_is_stretched_to_the_full_range()
+    public void AStickInsideItsDeadZone_ReadsZero_AndTheRestIsStretchedToTheFullRange()
     {
         Assert.Equal(0f, InputMapper.BeyondDeadZone(0.15f, 0.2f));
         Assert.Equal(-1f, InputMapper.BeyondDeadZone(-1f, 0.2f));
@@ -104,14 +104,14 @@ public sealed class InputMapperTests
     [InlineData(true, true, false, false, null)]
     public void The_mapper_tells_which_device_was_used(bool key, bool padButton, bool stick, bool trigger, InputDevice? expected)
     {
-        _devices.Gamepads.Add(0);
-        if (key) _devices.Keys.Add(KeyboardKey.E);
-        if (padButton) _devices.Buttons.Add((0, GamepadButton.RightFaceDown));
-        if (stick) _devices.Axes[(0, GamepadAxis.LeftX)] = 0.9f;
-        if (trigger) _devices.Axes[(0, GamepadAxis.LeftTrigger)] = 1f;
-        var mapper = new InputMapper(_devices);
+        devices.Gamepads.Add(0);
+        if (key) devices.Keys.Add(KeyboardKey.E);
+        if (padButton) devices.Buttons.Add((0, GamepadButton.RightFaceDown));
+        if (stick) devices.Axes[(0, GamepadAxis.LeftX)] = 0.9f;
+        if (trigger) devices.Axes[(0, GamepadAxis.LeftTrigger)] = 1f;
+        var mapper = new InputMapper(devices);
 
-        mapper.Apply(_inputs);
+        mapper.Apply(inputs);
 
         Assert.Equal(expected, mapper.DeviceUsed);
     }

@@ -16,15 +16,15 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Lines_break_at_the_last_space_that_fits_and_at_line_feeds() =>
+    public void Lines_Break_AtTheLastSpaceThatFitsAndAtLineFeeds() =>
         Assert.Equal(["one two", "three", "four", "five"], Lines("one two three\nfour five", 80f));
 
     [Fact]
-    public void A_word_longer_than_the_width_breaks_between_letters() =>
+    public void AWordLongerThanTheWidth_BreaksBetweenLetters() =>
         Assert.Equal(["abcd", "efgh", "ij"], Lines("abcdefghij", 40f));
 
     [Fact]
-    public void Without_wrapping_only_line_feeds_break_and_widths_are_measured()
+    public void WithoutWrapping_OnlyLineFeedsBreak_AndWidthsAreMeasured()
     {
         var lines = new List<TextLine>();
         TextLayout.Lines("a long line\nb", Advance, 20f, wrap: false, lines);
@@ -36,6 +36,6 @@ public sealed class TextLayoutTests
     [InlineData(UiTextAlignment.MiddleCenter, 0.5f, 0.5f)]
     [InlineData(UiTextAlignment.LowerRight, 1f, 1f)]
     [InlineData(UiTextAlignment.UpperRight, 1f, 0f)]
-    public void Alignment_places_the_block_in_the_free_space(UiTextAlignment alignment, float across, float down) =>
+    public void Alignment_PlacesTheBlockInTheFreeSpace(UiTextAlignment alignment, float across, float down) =>
         Assert.Equal((across, down), TextPainter.Placement(alignment));
 }

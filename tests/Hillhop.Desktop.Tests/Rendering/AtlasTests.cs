@@ -6,7 +6,7 @@ namespace Hillhop.Desktop.Tests.Rendering;
 public sealed class AtlasTests
 {
     [Fact]
-    public void Shelves_fill_left_to_right_then_start_above_the_tallest_and_refuse_when_full()
+    public void Shelves_FillLeftToRightThenStartAboveTheTallest_AndRefuseWhenFull()
     {
         var packer = new ShelfPacker(100);
         Assert.True(packer.TryPlace(60, 30, out int x, out int y));
@@ -20,7 +20,7 @@ public sealed class AtlasTests
     }
 
     [Fact]
-    public void The_gutter_repeats_the_edge_pixels_outwards()
+    public void TheGutter_RepeatsTheEdgePixelsOutwards()
     {
         // 2×1 picture: red then blue.
         var image = new RgbaImage(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]);

@@ -20,7 +20,7 @@ public sealed class CameraViewTests
 
     [Theory]
     [MemberData(nameof(Views))]
-    public void World_points_land_on_the_pixel_the_core_maps_them_to(int width, int height, float left, float top, float w, float h, float roll)
+    public void WorldPoints_LandOnThePixelTheCoreMapsThemTo(int width, int height, float left, float top, float w, float h, float roll)
     {
         var engine = TestEngines.Start(width, height);
         var camera = new GameObject("camera").AddComponent<Camera>();
@@ -38,7 +38,7 @@ public sealed class CameraViewTests
     }
 
     [Fact]
-    public void Right_in_the_world_is_right_on_the_screen_and_up_is_up()
+    public void RightInTheWorld_IsRightOnTheScreen_AndUpIsUp()
     {
         TestEngines.Start(1280, 720);
         var camera = new GameObject("camera").AddComponent<Camera>();

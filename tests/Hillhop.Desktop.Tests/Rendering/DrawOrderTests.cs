@@ -8,7 +8,7 @@ namespace Hillhop.Desktop.Tests.Rendering;
 public sealed class DrawOrderTests
 {
     [Fact]
-    public void Items_draw_by_layer_then_order_then_far_before_near()
+    public void Items_DrawByLayerThenOrder_ThenFarBeforeNear()
     {
         DrawItem[] items =
         [
@@ -25,7 +25,7 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
-    public void Gathering_the_registry_sorts_it_and_allocates_nothing_once_warm()
+    public void GatheringTheRegistry_SortsItAndAllocatesNothing_OnceWarm()
     {
         var engine = TestEngines.Start();
         for (int i = 0; i < 50; i++)

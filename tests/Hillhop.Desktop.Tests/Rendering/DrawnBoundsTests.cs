@@ -15,7 +15,7 @@ public sealed class DrawnBoundsTests
     }
 
     [Fact]
-    public void The_visible_part_bounds_the_drawn_pixels_and_leaves_out_the_faint_fringe()
+    public void TheVisiblePart_BoundsTheDrawnPixels_AndLeavesOutTheFaintFringe()
     {
         var image = Picture(10, 8, (2, 1, 255), (6, 4, 200), (9, 7, DrawnBounds.AlphaThreshold));
 

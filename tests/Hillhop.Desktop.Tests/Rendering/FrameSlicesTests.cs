@@ -7,7 +7,7 @@ namespace Hillhop.Desktop.Tests.Rendering;
 public sealed class FrameSlicesTests
 {
     [Fact]
-    public void The_frame_overhangs_the_viewport_and_its_corners_grow_with_the_viewports_shorter_side()
+    public void TheFrame_OverhangsTheViewport_AndItsCornersGrowWithTheViewportsShorterSide()
     {
         // A 64-unit art sliced 20 in, 8 of them outside the viewport; the corners a tenth of 200 pixels.
         var frame = new CameraFrame("ui/frame.svg", Border: 20f, Overhang: 8f, BorderShare: 0.1f);

@@ -12,7 +12,7 @@ public sealed class OpaqueCoverTests
     [InlineData(6, 8f / 16f)]
     [InlineData(0, 2f / 16f)]
     [InlineData(16, OpaqueBase.None)]
-    public void The_solid_base_starts_below_the_last_row_that_is_not_opaque_edge_to_edge(int firstSolidRow, float expected)
+    public void TheSolidBase_StartsBelowTheLastRow_ThatIsNotOpaqueEdgeToEdge(int firstSolidRow, float expected)
     {
         const int side = 16;
         var pixels = new byte[side * side * RgbaImage.BytesPerPixel];
@@ -26,7 +26,7 @@ public sealed class OpaqueCoverTests
     }
 
     [Fact]
-    public void Pictures_behind_a_solid_band_are_hidden_from_its_top_down_only_where_it_reaches_the_bottom()
+    public void PicturesBehindASolidBand_AreHiddenFromItsTopDown_OnlyWhereItReachesTheBottom()
     {
         var cover = new OpaqueCover();
         cover.Begin(Viewport);

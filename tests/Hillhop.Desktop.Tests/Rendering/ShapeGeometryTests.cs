@@ -19,7 +19,7 @@ public sealed class ShapeGeometryTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Edge_sprites_face_outwards_whichever_way_the_outline_runs(bool clockwise)
+    public void EdgeSprites_FaceOutwardsWhicheverWayTheOutlineRuns(bool clockwise)
     {
         var parts = ShapeGeometry.Edges(Square(clockwise), _ => 2f);
         Assert.Equal([0, 1], parts.Select(p => p.SpriteIndex));
@@ -36,7 +36,7 @@ public sealed class ShapeGeometryTests
     }
 
     [Fact]
-    public void Edge_sprites_repeat_along_the_outline_and_the_fill_tiles_by_world_position()
+    public void EdgeSprites_RepeatAlongTheOutline_AndTheFillTilesByWorldPosition()
     {
         var mesh = Square(clockwise: false);
         var edges = ShapeGeometry.Edges(mesh, _ => 2f);

@@ -33,7 +33,7 @@ public class WindowTurnTests
     }
 
     [Fact]
-    public void Turning_back_gives_the_window_its_old_size_about_its_centre()
+    public void TurningBack_GivesTheWindowItsOldSizeAboutItsCentre()
     {
         var before = new PixelRect(320, 200, 1280, 720);
         var turned = WindowTurn.Turned(before, workArea);

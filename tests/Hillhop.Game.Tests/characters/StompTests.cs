@@ -66,7 +66,7 @@ public sealed class StompTests
     }
 
     [Fact]
-    public void AStompLeavesASplashForHalfASecond()
+    public void AStomp_LeavesASplash_ForHalfASecond()
     {
         using var yard = new CharacterYard();
         var box = CharacterYard.Block("Enemy", 5f, 0.5f, 1f, 1f, layer: "Enemies");

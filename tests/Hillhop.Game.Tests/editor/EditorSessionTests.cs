@@ -58,7 +58,7 @@ public sealed class EditorSessionTests : IDisposable
     }
 
     [Fact]
-    public void PlayStartsTheLevelAndLeavingItComesBackToTheEditorWithNothingLost()
+    public void Play_StartsTheLevel_AndLeavingItComesBackToTheEditorWithNothingLost()
     {
         DrawLevel();
         LevelEditorModel model = Session.Model;
@@ -79,7 +79,7 @@ public sealed class EditorSessionTests : IDisposable
     }
 
     [Fact]
-    public void ALevelWithoutADoorIsNotPlayedAndSaysWhy()
+    public void ALevelWithoutADoor_IsNotPlayed_AndSaysWhy()
     {
         DrawLevel(withDoor: false);
 
@@ -91,7 +91,7 @@ public sealed class EditorSessionTests : IDisposable
     }
 
     [Fact]
-    public void SavingAsAnotherLevelsNameAsksFirstAndAShippedLevelIsNeverWritten()
+    public void SavingAsAnotherLevelsName_AsksFirst_AndAShippedLevelIsNeverWritten()
     {
         DrawLevel();
         Assert.Equal(SaveOutcome.Saved, Session.Save("meadow", replace: false));

@@ -15,7 +15,7 @@ public class LevelEditorModelTests
     [InlineData(1, 1)]
     [InlineData(3, 9)]
     [InlineData(7, 49)]
-    public void ABrushPaintsASquareOfItsSize(int size, int painted)
+    public void ABrush_PaintsASquareOfItsSize(int size, int painted)
     {
         var model = Blank();
 
@@ -26,7 +26,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void ABrushAtTheEdgePaintsOnlyWhatLiesInTheDrawing()
+    public void ABrush_PaintsOnlyWhatLiesInTheDrawing_AtTheEdge()
     {
         var model = Blank();
 
@@ -36,7 +36,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void FillStopsAtOtherCodes()
+    public void Fill_StopsAtOtherCodes()
     {
         var model = Blank();
         for (int x = 0; x < 40; x++) model.Paint(x, 5, LevelCodeTable.FrontRock, 1);
@@ -49,7 +49,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void AStrokeIsOneStepAndUndoAndRedoWalkManySteps()
+    public void AStroke_IsOneStep_AndUndoAndRedoWalkManySteps()
     {
         var model = Blank();
         model.BeginStroke();
@@ -74,7 +74,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void ANewStepForgetsWhatWasUndone()
+    public void ANewStep_ForgetsWhatWasUndone()
     {
         var model = Blank();
         model.Paint(1, 1, TerrainCodes.Ground, 1);
@@ -87,7 +87,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void AStrokeThatChangesNothingLeavesNoStep()
+    public void AStroke_LeavesNoStep_WhenItChangesNothing()
     {
         var model = Blank();
         model.Paint(1, 1, LevelCodeTable.Air, 3);
@@ -97,7 +97,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void ObjectsArePlacedMovedAndGivenFields()
+    public void Objects_ArePlacedMovedAndGivenFields()
     {
         var model = Blank();
         int chest = model.Place("chest", new Vector2(4, 1));
@@ -121,7 +121,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void AReferenceNamesItsTargetAndGoesWithIt()
+    public void AReference_NamesItsTarget_AndGoesWithIt()
     {
         var model = Blank();
         int gem = model.Place("gem", new Vector2(1, 2));
@@ -141,7 +141,7 @@ public class LevelEditorModelTests
     }
 
     [Fact]
-    public void ChecksNameWhatKeepsALevelFromPlaying()
+    public void Checks_NameWhatKeepsALevelFromPlaying()
     {
         var model = Blank();
         model.Paint(1, 1, TerrainCodes.Ground, 1);

@@ -38,7 +38,7 @@ public sealed class LevelFolderTests : IDisposable
     }
 
     [Fact]
-    public void ASavedLevelReadsBackAsItWasAndBuildsAsTheToolBuildsIt()
+    public void ASavedLevel_ReadsBackAsItWas_AndBuildsAsTheToolBuildsIt()
     {
         var model = Meadow();
         LevelFile built = LevelFolderFiles.Build(model, previous: null);
@@ -59,7 +59,7 @@ public sealed class LevelFolderTests : IDisposable
     }
 
     [Fact]
-    public void AnotherLevelOfTheNameIsReplacedOnlyWhenAsked()
+    public void AnotherLevelOfTheName_IsReplaced_OnlyWhenAsked()
     {
         var model = Meadow();
         levels.Save("hill", model, built: null, replace: false);
@@ -73,7 +73,7 @@ public sealed class LevelFolderTests : IDisposable
     }
 
     [Fact]
-    public void SavedLevelsAreRenamedCopiedAndDeleted()
+    public void SavedLevels_AreRenamedCopiedAndDeleted()
     {
         levels.Save("a", Meadow(), built: null, replace: false);
 
@@ -92,7 +92,7 @@ public sealed class LevelFolderTests : IDisposable
     [InlineData("  ", null)]
     [InlineData("Hill top_2", "Hill top_2")]
     [InlineData("a\0b\\c", "a-b-c")]
-    public void NamesNeverLeaveTheLevelsFolder(string name, string? saved)
+    public void Names_NeverLeaveTheLevelsFolder(string name, string? saved)
     {
         Assert.Equal(saved, UserLevels.Sanitize(name));
         if (saved == name) Assert.Equal(Path.Join(root, name), levels.FolderOf(name));
@@ -103,7 +103,7 @@ public sealed class LevelFolderTests : IDisposable
     [InlineData("", "/home/pat", "/home/pat/.local/share/hillhop/levels")]
     [InlineData("relative/data", "/home/pat", "/home/pat/.local/share/hillhop/levels")]
     [InlineData("/data", "/home/pat", "/data/hillhop/levels")]
-    public void TheLevelsFolderFollowsTheDataHome(string dataHome, string home, string expected) =>
+    public void TheLevelsFolder_FollowsTheDataHome(string dataHome, string home, string expected) =>
         Assert.Equal(expected, UserLevels.DefaultRoot(name => name == "XDG_DATA_HOME" ? dataHome : name == "HOME" ? home : null));
 
     [Theory]
@@ -111,7 +111,7 @@ public sealed class LevelFolderTests : IDisposable
     [InlineData("objects.txt", "gem 1", "objects.txt:1: \"gem\" needs a position")]
     [InlineData("objects.txt", "look dungeon", "objects.txt:1: unknown look \"dungeon\"")]
     [InlineData("level.json", "{", "level.json")]
-    public void ABrokenFolderIsRefusedNamingTheFileAndTheProblem(string file, string content, string message)
+    public void ABrokenFolder_IsRefused_NamingTheFileAndTheProblem(string file, string content, string message)
     {
         levels.Save("broken", Meadow(), LevelFolderFiles.Build(Meadow(), null), replace: false);
         File.WriteAllText(Path.Join(levels.FolderOf("broken"), file), content);
@@ -123,7 +123,7 @@ public sealed class LevelFolderTests : IDisposable
     }
 
     [Fact]
-    public void AFolderWithoutADrawingIsRefusedByName()
+    public void AFolderWithoutADrawing_IsRefusedByName()
     {
         Directory.CreateDirectory(root);
 

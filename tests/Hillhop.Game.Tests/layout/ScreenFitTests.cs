@@ -24,7 +24,7 @@ public sealed class ScreenFitTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_button_and_text_is_whole_on_the_screen_and_in_its_panel_and_no_buttons_overlap(string screen, int width, int height)
+    public void EveryButtonAndText_IsWholeOnTheScreenAndInItsPanel_AndNoButtonsOverlap(string screen, int width, int height)
     {
         using var opened = GameScreens.Open(screen, width, height);
         var whole = new Hillhop.Platform.UI.UiScreenRect(0, 0, width, height);

@@ -45,7 +45,7 @@ public sealed class CameraActionTests
     [InlineData(14.05f, 0f, true)]
     [InlineData(0f, 7.5f, false)]
     [InlineData(0f, -7.55f, true)]
-    public void TheInsetShowsAPointOnlyBeyondTheMainView(float dx, float dy, bool shown)
+    public void TheInset_ShowsAPoint_OnlyBeyondTheMainView(float dx, float dy, bool shown)
     {
         using var level = new LevelPlay();
         Ask(Marker(dx, dy), 0);

@@ -228,19 +228,19 @@ public sealed class HelpScrollTests
             run.Engine.Input.SetButton(input, false);
             run.Seconds(seconds);
         }
-        const float Flip = 1f, Roll = PaperScroll.HideSeconds + 0.1f;
+        const float flipSeconds = 1f, rollSeconds = PaperScroll.HideSeconds + 0.1f;
 
-        Tap(LevelInputs.HelpNext, Flip);
+        Tap(LevelInputs.HelpNext, flipSeconds);
         Assert.False(Main.infoScroll.ActiveSelf);
 
         Tap(LevelInputs.Help, PaperScroll.ShowSeconds);
         Assert.Equal([1], ShownPages());
-        Tap(LevelInputs.HelpNext, Flip);
+        Tap(LevelInputs.HelpNext, flipSeconds);
         Assert.Equal([2], ShownPages());
-        Tap(LevelInputs.HelpPrevious, Flip);
+        Tap(LevelInputs.HelpPrevious, flipSeconds);
         Assert.Equal([1], ShownPages());
 
-        Tap(LevelInputs.Help, Roll);
+        Tap(LevelInputs.Help, rollSeconds);
         Assert.False(Main.infoScroll.ActiveSelf);
     }
 }

@@ -28,7 +28,7 @@ public sealed class LayerCollisionTests
     [InlineData("Platform", "Platform", true)]
     [InlineData("Enemies", "Ground", true)]
     [InlineData("Enemies", "Enemies", true)]
-    public void ThePairsCollideAsTheGameSays(string a, string b, bool collide)
+    public void ThePairs_CollideAsTheGameSays(string a, string b, bool collide)
     {
         using var level = new LevelPlay();
 

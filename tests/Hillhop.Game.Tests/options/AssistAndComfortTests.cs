@@ -19,7 +19,7 @@ public sealed class AssistAndComfortTests
     [Theory]
     [InlineData(100)]
     [InlineData(60)]
-    public void The_assist_speed_slows_the_level_but_not_the_interface_or_the_menu(int percent)
+    public void TheAssistSpeed_SlowsTheLevel_ButNotTheInterfaceOrTheMenu(int percent)
     {
         using var level = new LevelPlay(("level", 11), (PlayerSettingsKeys.AssistSpeed, percent));
         var clock = level.Engine.Clock;
@@ -49,7 +49,7 @@ public sealed class AssistAndComfortTests
     }
 
     [Fact]
-    public void Changing_the_speed_during_the_pause_counts_once_play_resumes()
+    public void ChangingTheSpeedDuringThePause_CountsOncePlayResumes()
     {
         using var level = new LevelPlay();
         Main.ShowMenu();
@@ -66,7 +66,7 @@ public sealed class AssistAndComfortTests
     [Theory]
     [InlineData(100, false)]
     [InlineData(70, true)]
-    public void An_assisted_run_still_records_its_best_time_and_the_card_says_so(int percent, bool marked)
+    public void AnAssistedRun_StillRecordsItsBestTime_AndTheCardSaysSo(int percent, bool marked)
     {
         using var level = new LevelPlay(("level", 11), (PlayerSettingsKeys.AssistSpeed, percent));
         level.Frames(2);
@@ -80,7 +80,7 @@ public sealed class AssistAndComfortTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void Reduced_motion_turns_the_close_ups_off(int reducedMotion, bool closeUp)
+    public void ReducedMotion_TurnsTheCloseUpsOff(int reducedMotion, bool closeUp)
     {
         using var level = new LevelPlay(("level", 11), (PlayerSettingsKeys.ReducedMotion, reducedMotion));
         var marker = new GameObject("Marker");
@@ -97,7 +97,7 @@ public sealed class AssistAndComfortTests
     [InlineData(0, 0, true)]
     [InlineData(1, 0, false)]
     [InlineData(0, 1, false)]
-    public void The_highlight_pulses_only_without_reduced_motion_or_fewer_flashes(int reducedMotion, int fewerFlashes, bool pulses)
+    public void TheHighlight_PulsesOnly_WithoutReducedMotionOrFewerFlashes(int reducedMotion, int fewerFlashes, bool pulses)
     {
         using var level = new LevelPlay(("level", 11), (PlayerSettingsKeys.ReducedMotion, reducedMotion), (PlayerSettingsKeys.FewerFlashes, fewerFlashes));
 
@@ -111,7 +111,7 @@ public sealed class AssistAndComfortTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void A_recovering_character_blinks_only_without_fewer_flashes(int fewerFlashes, bool blinks)
+    public void ARecoveringCharacter_BlinksOnly_WithoutFewerFlashes(int fewerFlashes, bool blinks)
     {
         using var level = new LevelPlay(("level", 11), (PlayerSettingsKeys.FewerFlashes, fewerFlashes));
         var hero = level[0];
@@ -130,7 +130,7 @@ public sealed class AssistAndComfortTests
     }
 
     [Fact]
-    public void Large_text_scales_the_interface_text_and_is_read_back_at_the_next_start()
+    public void LargeText_ScalesTheInterfaceText_AndIsReadBackAtTheNextStart()
     {
         using (var run = new GameRun().Start())
         {

@@ -30,7 +30,7 @@ public sealed class OptionPagesTests
     }
 
     [Fact]
-    public void The_controls_page_captures_a_key_warns_of_a_refusal_and_resets()
+    public void TheControlsPage_CapturesAKeyWarnsOfARefusalAndResets()
     {
         using var level = new LevelPlay();
         var table = Bindings(level.Engine);
@@ -65,7 +65,7 @@ public sealed class OptionPagesTests
     }
 
     [Fact]
-    public void Back_closes_the_option_pages_over_the_pause_menu_and_gives_up_a_capture()
+    public void Back_ClosesTheOptionPagesOverThePauseMenu_AndGivesUpACapture()
     {
         using var level = new LevelPlay();
         var table = Bindings(level.Engine);
@@ -84,7 +84,7 @@ public sealed class OptionPagesTests
     }
 
     [Fact]
-    public void The_comfort_page_saves_each_option_at_once_and_the_next_start_reads_them()
+    public void TheComfortPage_SavesEachOptionAtOnce_AndTheNextStartReadsThem()
     {
         using (var menu = MenuRun.Menu(("completed_1", 30)))
         {
@@ -118,7 +118,7 @@ public sealed class OptionPagesTests
     }
 
     [Fact]
-    public void A_progress_reset_keeps_every_setting_and_changed_binding()
+    public void AProgressReset_KeepsEverySettingAndChangedBinding()
     {
         (string, int)[] settings =
         [
@@ -134,7 +134,7 @@ public sealed class OptionPagesTests
     }
 
     [Fact]
-    public void A_gamepad_pulled_out_in_play_pauses_and_names_its_player_and_plugged_back_offers_to_resume()
+    public void AGamepadPulledOutInPlay_PausesAndNamesItsPlayer_AndPluggedBackOffersToResume()
     {
         using var level = new LevelPlay();
         var pads = Gamepads.Of(level.Engine);

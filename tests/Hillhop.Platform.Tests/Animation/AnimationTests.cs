@@ -30,7 +30,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void A_clip_moves_tints_and_hides_children_and_stops_on_its_last_frame()
+    public void AClip_MovesTintsAndHidesChildren_AndStopsOnItsLastFrame()
     {
         var (engine, root) = Setup<ClipAnimation>(a => a.AddClip(ScrollHide));
         var animation = root.GetComponent<ClipAnimation>()!;
@@ -50,7 +50,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void A_playing_clip_that_tints_allocates_nothing_a_frame()
+    public void APlayingClipThatTints_AllocatesNothing_AFrame()
     {
         var (engine, root) = Setup<ClipAnimation>(a => a.AddClip(ScrollHide));
         root.GetComponent<ClipAnimation>()!.Play("Scroll Hide");
@@ -79,7 +79,7 @@ public class AnimationTests
 
     [Theory]
     [MemberData(nameof(Animators))]
-    public void Playing_the_running_clip_every_frame_lets_it_run_a_finished_one_plays_anew_and_a_restart_rewinds(string kind)
+    public void PlayingTheRunningClipEveryFrame_LetsItRun_AFinishedOnePlaysAnewAndARestartRewinds(string kind)
     {
         var (engine, paper, play, restart) = Animator(kind);
         for (int i = 0; i < 15; i++)
@@ -100,7 +100,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void A_cross_fade_reaches_the_new_state_when_the_fade_ends()
+    public void ACrossFade_ReachesTheNewState_WhenTheFadeEnds()
     {
         var up = new AnimationClip("up", [new AnimationCurve("paper", AnimatedProperty.PositionY, [new(0, 4), new(1, 4)])], loop: true);
         var rest = new AnimationClip("rest", [new AnimationCurve("paper", AnimatedProperty.PositionY, [new(0, 0), new(1, 0)])], loop: true);
@@ -118,7 +118,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void The_scale_spring_overshoots_toward_its_target_and_settles_back()
+    public void TheScaleSpring_OvershootsTowardItsTarget_AndSettlesBack()
     {
         GameObject counter = null!;
         var engine = TestEngine.Create(_ => counter = new GameObject("gems"));

@@ -13,7 +13,7 @@ public class MusicComposerTests
     [InlineData("C4:1", 261.626)]
     [InlineData("Bb3:1", 233.082)]
     [InlineData("F#5:1", 739.989)]
-    public void Notes_are_tuned_to_A440(string note, double hertz)
+    public void Notes_AreTunedToA440(string note, double hertz)
     {
         Assert.Equal(hertz, NotePitch.Parse(note).FrequencyHz!.Value, 3);
     }
@@ -23,13 +23,13 @@ public class MusicComposerTests
     [InlineData("C4")]
     [InlineData("C4:0")]
     [InlineData("C:1")]
-    public void A_note_that_cannot_be_read_is_refused(string note)
+    public void ANoteThatCannotBeRead_IsRefused(string note)
     {
         Assert.Throws<FormatException>(() => NotePitch.Parse(note));
     }
 
     [Fact]
-    public void A_loop_lasts_its_beats_and_is_silent_where_it_joins_itself()
+    public void ALoop_LastsItsBeats_AndIsSilentWhereItJoinsItself()
     {
         var score = new MusicScore
         {
@@ -46,7 +46,7 @@ public class MusicComposerTests
     }
 
     [Fact]
-    public void Voices_of_different_lengths_are_refused()
+    public void VoicesOfDifferentLengths_AreRefused()
     {
         var score = new MusicScore { Voices = [new MusicVoice { Notes = "C4:4" }, new MusicVoice { Notes = "C3:3" }] };
 

@@ -19,14 +19,14 @@ public class SoundSynthTests
     [InlineData(0.3, 44100, 13230)]
     [InlineData(1.0, 48000, 48000)]
     [InlineData(0.01, 8000, 80)]
-    public void Length_follows_duration_and_sample_rate(double seconds, int sampleRate, int expected)
+    public void Length_FollowsDurationAndSampleRate(double seconds, int sampleRate, int expected)
     {
         Assert.Equal(expected, SoundSynth.Render(Blip with { DurationSeconds = seconds, ReleaseSeconds = 0 }, sampleRate).Length);
     }
 
     [Theory]
     [MemberData(nameof(Waveforms))]
-    public void Envelope_makes_both_ends_silent_and_the_middle_loud(Waveform waveform)
+    public void Envelope_MakesBothEndsSilent_AndTheMiddleLoud(Waveform waveform)
     {
         float[] samples = SoundSynth.Render(Blip with { Waveform = waveform }, SampleRate);
 
@@ -38,7 +38,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(Waveforms))]
-    public void Peak_never_exceeds_volume_even_with_vibrato_and_filter(Waveform waveform)
+    public void Peak_NeverExceedsVolume_EvenWithVibratoAndFilter(Waveform waveform)
     {
         var patch = Blip with { Waveform = waveform, VibratoDepthSemitones = 2, LowPassCutoffHz = 2000, AttackSeconds = 0 };
 
@@ -48,7 +48,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Pitch_slides_from_start_to_end_frequency()
+    public void Pitch_SlidesFromStartToEndFrequency()
     {
         var slide = Blip with { Waveform = Waveform.Sine, StartFrequencyHz = 200, EndFrequencyHz = 800, DurationSeconds = 2 };
         float[] samples = SoundSynth.Render(slide, SampleRate);
@@ -63,7 +63,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Noise_is_deterministic_per_seed()
+    public void Noise_IsDeterministic_PerSeed()
     {
         var noise = Blip with { Waveform = Waveform.Noise, NoiseSeed = 7 };
 
@@ -72,7 +72,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Pcm16_is_the_float_render_scaled_to_full_range()
+    public void Pcm16_IsTheFloatRenderScaledToFullRange()
     {
         float[] samples = SoundSynth.Render(Blip, SampleRate);
         short[] pcm = SoundSynth.RenderPcm16(Blip, SampleRate);
@@ -83,7 +83,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Patch_round_trips_through_json_with_waveform_by_name()
+    public void Patch_RoundTripsThroughJson_WithWaveformByName()
     {
         var patch = Blip with { Waveform = Waveform.Triangle, VibratoDepthSemitones = 0.5, LowPassCutoffHz = 1500, NoiseSeed = 3 };
 
@@ -99,7 +99,7 @@ public class SoundSynthTests
     [InlineData("""{ "releaseSeconds": 5 }""", "ReleaseSeconds")]
     [InlineData("""{ "volume": 1.5 }""", "Volume")]
     [InlineData("""{ "endFrequencyHz": -1 }""", "Frequency")]
-    public void Invalid_patch_is_rejected_naming_the_parameter(string json, string parameter)
+    public void InvalidPatch_IsRejected_NamingTheParameter(string json, string parameter)
     {
         var error = Assert.Throws<ArgumentException>(() => SoundSynth.Render(SynthPatch.FromJson(json), SampleRate));
         Assert.Contains(parameter, error.Message);

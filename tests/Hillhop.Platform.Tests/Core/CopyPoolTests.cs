@@ -109,7 +109,7 @@ public class CopyPoolTests
     };
 
     [Fact]
-    public void A_copy_handed_out_again_looks_and_behaves_as_a_fresh_copy()
+    public void ACopyHandedOutAgain_LooksAndBehavesAsAFreshCopy()
     {
         var (engine, template) = Setup();
         var first = Objects.InstantiatePooled(template, new Vector3(-4f, 0f, 0f), Quaternion.Identity);
@@ -144,7 +144,7 @@ public class CopyPoolTests
     }
 
     [Fact]
-    public void Copies_given_back_are_hidden_from_the_scene_and_warmed_ones_are_handed_out_first()
+    public void CopiesGivenBack_AreHiddenFromTheScene_AndWarmedOnesAreHandedOutFirst()
     {
         var (engine, template) = Setup(prewarm: 2);
         var holder = engine.Scenes.ActiveScene!.Find("CopyPool")!;
@@ -175,7 +175,7 @@ public class CopyPoolTests
     }
 
     [Fact]
-    public void A_delayed_destroy_asked_in_an_earlier_life_leaves_a_later_one_alone()
+    public void ADelayedDestroyAskedInAnEarlierLife_LeavesALaterOneAlone()
     {
         var (engine, template) = Setup();
         var copy = Objects.InstantiatePooled(template, at, turned);
@@ -200,7 +200,7 @@ public class CopyPoolTests
     [InlineData("a component added")]
     [InlineData("a child destroyed")]
     [InlineData("its template destroyed")]
-    public void A_copy_that_cannot_be_used_again_is_destroyed_when_given_back(string why)
+    public void ACopyThatCannotBeUsedAgain_IsDestroyed_WhenGivenBack(string why)
     {
         var (engine, template) = Setup();
         if (why == "a part that cannot be reset") template.AddComponent<Probe>();
@@ -222,7 +222,7 @@ public class CopyPoolTests
     }
 
     [Fact]
-    public void The_free_copies_of_a_destroyed_template_are_destroyed_at_its_next_use()
+    public void TheFreeCopiesOfADestroyedTemplate_AreDestroyed_AtItsNextUse()
     {
         var (engine, template) = Setup(prewarm: 2);
         var holder = engine.Scenes.ActiveScene!.Find("CopyPool")!;
@@ -238,7 +238,7 @@ public class CopyPoolTests
     }
 
     [Fact]
-    public void Unloading_the_scene_destroys_its_free_copies_and_a_copy_left_elsewhere_is_destroyed_when_given_back()
+    public void UnloadingTheScene_DestroysItsFreeCopies_AndACopyLeftElsewhereIsDestroyedWhenGivenBack()
     {
         var (engine, template) = Setup(prewarm: 1);
         var warmed = engine.Scenes.ActiveScene!.Find("CopyPool")!.Transform.GetChild(0).GameObject;

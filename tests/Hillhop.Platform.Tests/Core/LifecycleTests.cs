@@ -15,7 +15,7 @@ public class LifecycleTests
     static List<string> WithoutFixedSteps(List<string> journal) => journal.Where(s => !s.EndsWith(".FixedUpdate")).ToList();
 
     [Fact]
-    public void A_built_scene_wakes_only_after_its_builder_has_run()
+    public void ABuiltScene_WakesOnly_AfterItsBuilderHasRun()
     {
         var journal = new List<string>();
         TestEngine.Create(scene =>
@@ -27,7 +27,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Start_comes_before_the_first_fixed_step()
+    public void Start_ComesBeforeTheFirstFixedStep()
     {
         var journal = new List<string>();
         var engine = TestEngine.Create(_ => AddProbe(new GameObject("a"), "a", journal));
@@ -38,7 +38,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Hiding_and_showing_an_object_disables_and_enables_its_children()
+    public void HidingAndShowingAnObject_DisablesAndEnablesItsChildren()
     {
         var journal = new List<string>();
         GameObject parent = null!;
@@ -59,7 +59,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void A_component_on_a_hidden_object_sleeps_until_shown()
+    public void AComponentOnAHiddenObject_Sleeps_UntilShown()
     {
         var journal = new List<string>();
         GameObject hidden = null!;
@@ -78,7 +78,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_happens_at_the_end_of_the_frame_children_first()
+    public void Destroy_HappensAtTheEndOfTheFrame_ChildrenFirst()
     {
         var journal = new List<string>();
         GameObject parent = null!;
@@ -101,7 +101,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroy_after_a_delay_waits_on_the_game_clock()
+    public void DestroyAfterADelay_WaitsOnTheGameClock()
     {
         GameObject obj = null!;
         var engine = TestEngine.Create(_ => obj = new GameObject("spark"));
@@ -113,7 +113,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Only_classes_that_override_update_are_in_the_update_list()
+    public void OnlyClassesThatOverrideUpdate_AreInTheUpdateList()
     {
         var engine = TestEngine.Create(_ =>
         {
@@ -127,7 +127,7 @@ public class LifecycleTests
     sealed class Quiet : Component;
 
     [Fact]
-    public void A_disabled_component_gets_no_steps_until_enabled()
+    public void ADisabledComponent_GetsNoSteps_UntilEnabled()
     {
         var journal = new List<string>();
         Probe probe = null!;

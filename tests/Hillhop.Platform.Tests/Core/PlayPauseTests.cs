@@ -5,7 +5,7 @@ namespace Hillhop.Platform.Tests.Core;
 public sealed class PlayPauseTests
 {
     [Fact]
-    public void The_first_reason_stops_game_time_and_the_last_puts_back_the_scale_from_before()
+    public void TheFirstReason_StopsGameTime_AndTheLastPutsBackTheScaleFromBefore()
     {
         var engine = TestEngine.Create();
         var pause = PlayPause.Of(engine);
@@ -24,7 +24,7 @@ public sealed class PlayPauseTests
     }
 
     [Fact]
-    public void Holding_again_or_letting_go_twice_changes_nothing_and_tells_nobody()
+    public void HoldingAgainOrLettingGoTwice_ChangesNothing_AndTellsNobody()
     {
         var engine = TestEngine.Create();
         var pause = PlayPause.Of(engine);
@@ -42,7 +42,7 @@ public sealed class PlayPauseTests
     }
 
     [Fact]
-    public void One_reason_at_a_time()
+    public void OneReason_AtATime()
     {
         var pause = PlayPause.Of(TestEngine.Create());
 
@@ -51,7 +51,7 @@ public sealed class PlayPauseTests
     }
 
     [Fact]
-    public void An_object_that_pauses_while_shown_holds_play_from_showing_to_hiding_or_its_end()
+    public void AnObjectThatPausesWhileShown_HoldsPlayFromShowingToHidingOrItsEnd()
     {
         GameObject menu = null!;
         var engine = TestEngine.Create(_ =>

@@ -6,7 +6,7 @@ namespace Hillhop.Platform.Tests.Core;
 public class PrivateEngineTests
 {
     [Fact]
-    public void ShuttingDownAPrivateEngineMakesTheOuterOneCurrentAgain()
+    public void ShuttingDownAPrivateEngine_MakesTheOuterOneCurrentAgain()
     {
         var game = TestEngine.Create(_ => new GameObject("level"));
 

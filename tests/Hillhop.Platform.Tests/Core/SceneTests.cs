@@ -11,7 +11,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_single_load_replaces_everything_but_kept_alive_objects()
+    public void ASingleLoad_ReplacesEverythingButKeptAliveObjects()
     {
         GameObject kept = null!, dropped = null!;
         var engine = TestEngine.Create(_ =>
@@ -36,7 +36,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void An_additive_load_keeps_the_current_scene_active()
+    public void AnAdditiveLoad_KeepsTheCurrentSceneActive()
     {
         var engine = TestEngine.Create(_ => new GameObject("level"), "level_1");
         engine.Scenes.Register("MyData", _ => new GameObject("data"));
@@ -49,7 +49,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void An_unknown_scene_is_logged_and_the_current_one_keeps_running()
+    public void AnUnknownScene_IsLogged_AndTheCurrentOneKeepsRunning()
     {
         var engine = TestEngine.Create(_ => new GameObject("level"), "level_1");
         engine.Scenes.LoadScene("level_99");
@@ -60,7 +60,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void Objects_are_found_by_path_and_children_by_index_and_name()
+    public void Objects_AreFoundByPathAndChildrenByIndexAndName()
     {
         var engine = TestEngine.Create(_ =>
         {

@@ -48,7 +48,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void References_inside_the_tree_point_to_the_copies_and_outside_ones_keep_their_target()
+    public void ReferencesInsideTheTree_PointToTheCopies_AndOutsideOnesKeepTheirTarget()
     {
         var (_, template, outside) = Setup();
         var original = template.GetComponent<Egg>()!;
@@ -73,7 +73,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void A_copy_wakes_once_in_place_and_the_template_never_does()
+    public void ACopy_WakesOnceInPlace_AndTheTemplateNeverDoes()
     {
         var (engine, template, _) = Setup();
         var copy = Objects.Instantiate(template, new Vector3(2, 3, 0), Quaternion.Identity);
@@ -85,7 +85,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void A_copy_of_a_hidden_template_stays_hidden_until_shown()
+    public void ACopyOfAHiddenTemplate_StaysHidden_UntilShown()
     {
         var (_, template, outside) = Setup();
         template.SetActive(false);

@@ -39,7 +39,7 @@ public class TimedWorkTests
     }
 
     [Fact]
-    public void A_sequence_runs_to_its_first_wait_at_once_then_resumes_in_later_frames()
+    public void ASequence_RunsToItsFirstWaitAtOnce_ThenResumesInLaterFrames()
     {
         var (engine, c) = Setup();
         engine.Run(1);
@@ -50,7 +50,7 @@ public class TimedWorkTests
     }
 
     [Fact]
-    public void Several_sequences_and_calls_run_side_by_side()
+    public void SeveralSequencesAndCalls_RunSideBySide()
     {
         var (engine, c) = Setup();
         c.StartCoroutine(c.Routine());
@@ -62,7 +62,7 @@ public class TimedWorkTests
     }
 
     [Fact]
-    public void A_timed_call_runs_once_after_its_delay_and_a_repeating_one_keeps_going()
+    public void ATimedCall_RunsOnceAfterItsDelay_AndARepeatingOneKeepsGoing()
     {
         var (engine, c) = Setup();
         c.Invoke("Recolor", 0.25f);
@@ -78,7 +78,7 @@ public class TimedWorkTests
     }
 
     [Fact]
-    public void Asking_for_timed_calls_again_and_again_allocates_nothing()
+    public void AskingForTimedCallsAgainAndAgain_AllocatesNothing()
     {
         var (engine, c) = Setup();
         // The first round looks the operations up and lets the call list grow to its size.
@@ -99,7 +99,7 @@ public class TimedWorkTests
     }
 
     [Fact]
-    public void An_unknown_name_fails_at_the_call()
+    public void AnUnknownName_FailsAtTheCall()
     {
         var (_, c) = Setup();
         var error = Assert.Throws<ArgumentException>(() => c.Invoke("Recolour", 1f));
@@ -107,7 +107,7 @@ public class TimedWorkTests
     }
 
     [Fact]
-    public void Both_stop_when_their_component_is_destroyed()
+    public void Both_Stop_WhenTheirComponentIsDestroyed()
     {
         var (engine, c) = Setup();
         c.StartCoroutine(c.Routine());
@@ -121,7 +121,7 @@ public class TimedWorkTests
     }
 
     [Fact]
-    public void Game_time_waits_stand_still_while_the_game_is_paused()
+    public void GameTimeWaits_StandStill_WhileTheGameIsPaused()
     {
         var (engine, c) = Setup();
         engine.Run(1);

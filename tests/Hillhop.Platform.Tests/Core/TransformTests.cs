@@ -9,7 +9,7 @@ public class TransformTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void World_values_follow_the_parent_chain()
+    public void WorldValues_FollowTheParentChain()
     {
         TestEngine.Create(_ => { });
         var parent = new GameObject("parent");
@@ -29,7 +29,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Reparenting_keeps_the_world_placement_when_asked()
+    public void Reparenting_KeepsTheWorldPlacement_WhenAsked()
     {
         TestEngine.Create(_ => { });
         var a = new GameObject("a");
@@ -47,7 +47,7 @@ public class TransformTests
     [InlineData(30, 0, 0)]
     [InlineData(0, 180, 0)]
     [InlineData(10, 20, 30)]
-    public void Euler_angles_survive_a_round_trip(float x, float y, float z)
+    public void EulerAngles_SurviveARoundTrip(float x, float y, float z)
     {
         var q = Rotations.Euler(x, y, z);
         var back = Rotations.Euler(Rotations.ToEuler(q));
@@ -55,7 +55,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void Look_and_from_to_rotations_turn_the_axes_where_asked()
+    public void LookAndFromToRotations_TurnTheAxes_WhereAsked()
     {
         var look = Rotations.LookRotation(new Vector3(1, 0, 0), Vector3.UnitY);
         Near(new Vector3(1, 0, 0), Vector3.Transform(Vector3.UnitZ, look));

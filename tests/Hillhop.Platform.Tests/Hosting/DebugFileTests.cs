@@ -37,7 +37,7 @@ public sealed class DebugFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WrongTargets))]
-    public async Task A_wrong_path_stops_the_run_before_it_starts_with_one_line_naming_it(string option, string name, string problem)
+    public async Task AWrongPath_StopsTheRunBeforeItStarts_WithOneLineNamingIt(string option, string name, string problem)
     {
         Directory.CreateDirectory(folder.File("a-folder"));
         File.WriteAllText(folder.File("a-file"), "");
@@ -57,7 +57,7 @@ public sealed class DebugFileTests : IDisposable
     }
 
     [Fact]
-    public void A_snapshot_that_cannot_be_written_at_exit_still_lets_the_recording_and_preferences_be_saved()
+    public void ASnapshotThatCannotBeWrittenAtExit_StillLetsTheRecordingAndPreferencesBeSaved()
     {
         string state = folder.File("state.json"), record = folder.File("run.txt");
         var host = Host("--state", state, "--record", record);

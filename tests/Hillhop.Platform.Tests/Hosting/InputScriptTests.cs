@@ -6,7 +6,7 @@ namespace Hillhop.Platform.Tests.Hosting;
 public class InputScriptTests
 {
     [Fact]
-    public void The_documented_lines_read_and_apply_frame_by_frame()
+    public void TheDocumentedLines_ReadAndApplyFrameByFrame()
     {
         var script = InputScript.Parse("""
             # walk right, jump, tap the screen
@@ -50,7 +50,7 @@ public class InputScriptTests
     }
 
     [Fact]
-    public void A_press_and_release_between_two_frames_still_counts_as_a_press()
+    public void APressAndReleaseBetweenTwoFrames_StillCountsAsAPress()
     {
         var inputs = new NamedInputs();
         inputs.SetButton("Jump", true);

@@ -21,7 +21,7 @@ public sealed class PlayerOptionsTests : IDisposable
     });
 
     [Fact]
-    public void A_chosen_language_applies_at_once_is_saved_and_overrides_the_desktop_at_the_next_start()
+    public void AChosenLanguage_AppliesAtOnceAndIsSaved_AndOverridesTheDesktopAtTheNextStart()
     {
         var engine = NewEngine();
         var options = PlayerOptions.Of(engine);

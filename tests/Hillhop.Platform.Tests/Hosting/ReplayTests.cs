@@ -58,7 +58,7 @@ public class ReplayTests
     }
 
     [Fact]
-    public void A_recorded_run_replays_to_the_same_result()
+    public void ARecordedRun_ReplaysToTheSameResult()
     {
         using var folder = new TempFolder();
         var recording = folder.File("run.txt");
@@ -77,7 +77,7 @@ public class ReplayTests
     [InlineData("--dt", "-1")]
     [InlineData("--window", "wide")]
     [InlineData("--colour", "red")]
-    public void Bad_options_say_which_option_is_wrong(string option, string value)
+    public void BadOptions_SayWhichOptionIsWrong(string option, string value)
     {
         var error = Assert.Throws<ArgumentException>(() => HostOptions.Parse([option, value]));
         Assert.Contains(option, error.Message);

@@ -64,7 +64,7 @@ public sealed class InputBindingTableTests : IDisposable
     }
 
     [Fact]
-    public void A_capture_takes_the_next_offered_control_once_and_can_be_given_up()
+    public void ACapture_TakesTheNextOfferedControlOnce_AndCanBeGivenUp()
     {
         var table = Table();
         var skill = table.Find("Skill")!;
@@ -86,7 +86,7 @@ public sealed class InputBindingTableTests : IDisposable
     }
 
     [Fact]
-    public void Changes_are_saved_at_once_as_the_slots_that_differ_and_a_reset_deletes_them()
+    public void Changes_AreSavedAtOnceAsTheSlotsThatDiffer_AndAResetDeletesThem()
     {
         var table = Table(Prefs());
         table.Bind(table.Find("Skill")!, InputDevice.Keyboard, 0, W);

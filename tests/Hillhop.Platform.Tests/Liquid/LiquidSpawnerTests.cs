@@ -27,7 +27,7 @@ public class LiquidSpawnerTests
     [InlineData(1)]
     [InlineData(12)]
     [InlineData(50)]
-    public void A_stream_keeps_no_more_than_its_droplets_about_and_pours_them_again_while_it_loops(int count)
+    public void AStream_KeepsNoMoreThanItsDropletsAboutAndPoursThemAgain_WhileItLoops(int count)
     {
         var (engine, spawner) = Pour();
         spawner.StartStream(count);
@@ -45,7 +45,7 @@ public class LiquidSpawnerTests
     }
 
     [Fact]
-    public void A_broken_loop_pours_its_droplets_once()
+    public void ABrokenLoop_PoursItsDroplets_Once()
     {
         var (engine, spawner) = Pour();
         spawner.StartStream(12);
@@ -58,7 +58,7 @@ public class LiquidSpawnerTests
     }
 
     [Fact]
-    public void Stopping_sends_out_no_more_and_what_is_in_flight_lands_and_ends()
+    public void Stopping_SendsOutNoMore_AndWhatIsInFlightLandsAndEnds()
     {
         var (engine, spawner) = Pour();
         spawner.StartStream(50);
@@ -76,7 +76,7 @@ public class LiquidSpawnerTests
     }
 
     [Fact]
-    public void A_stream_started_again_while_the_last_is_in_flight_pours_at_once()
+    public void AStreamStartedAgainWhileTheLastIsInFlight_PoursAtOnce()
     {
         var (engine, spawner) = Pour();
         spawner.StartStream(50);
@@ -92,7 +92,7 @@ public class LiquidSpawnerTests
     }
 
     [Fact]
-    public void A_droplet_splashes_on_the_floor_and_ends_there_after_its_splash()
+    public void ADroplet_SplashesOnTheFloorAndEndsThere_AfterItsSplash()
     {
         var (engine, spawner) = Pour();
         spawner.StartStream(1);
@@ -112,7 +112,7 @@ public class LiquidSpawnerTests
     }
 
     [Fact]
-    public void A_droplet_poured_over_nothing_ends_after_its_longest_fall()
+    public void ADropletPouredOverNothing_EndsAfterItsLongestFall()
     {
         var (engine, spawner) = Pour(x: 10f);
         spawner.StartStream(1);
@@ -125,7 +125,7 @@ public class LiquidSpawnerTests
     }
 
     [Fact]
-    public void The_same_seed_pours_the_same_stream_and_pouring_allocates_nothing()
+    public void TheSameSeed_PoursTheSameStream_AndPouringAllocatesNothing()
     {
         Vector2 Where()
         {

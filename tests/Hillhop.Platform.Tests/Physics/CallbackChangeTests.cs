@@ -11,7 +11,7 @@ namespace Hillhop.Platform.Tests.Physics;
 public class CallbackChangeTests
 {
     [Fact]
-    public void Bodies_and_colliders_changed_in_a_callback_take_part_from_the_next_step()
+    public void BodiesAndCollidersChangedInACallback_TakePartFromTheNextStep()
     {
         Rigidbody2D ball = null!, dropped = null!;
         BoxCollider2D trapdoor = null!;
@@ -40,7 +40,7 @@ public class CallbackChangeTests
     }
 
     [Fact]
-    public void Destroying_a_body_from_a_callback_ends_its_contacts()
+    public void DestroyingABodyFromACallback_EndsItsContacts()
     {
         Rigidbody2D crate = null!;
         ContactLog groundLog = null!;
@@ -60,7 +60,7 @@ public class CallbackChangeTests
     }
 
     [Fact]
-    public void A_collider_reshaped_in_its_own_callback_keeps_touching()
+    public void AColliderReshapedInItsOwnCallback_KeepsTouching()
     {
         Rigidbody2D ball = null!;
         ContactLog log = null!;

@@ -27,7 +27,7 @@ public class ChildColliderTests
     });
 
     [Fact]
-    public void The_child_collider_moves_with_the_body_and_both_objects_hear_of_its_contacts()
+    public void TheChildCollider_MovesWithTheBody_AndBothObjectsHearOfItsContacts()
     {
         var engine = Build();
         engine.Steps(80);
@@ -41,7 +41,7 @@ public class ChildColliderTests
     }
 
     [Fact]
-    public void Tilting_and_flipping_the_child_reshapes_it_without_ending_its_contact()
+    public void TiltingAndFlippingTheChild_ReshapesIt_WithoutEndingItsContact()
     {
         var engine = Build();
         engine.Steps(80);
@@ -60,7 +60,7 @@ public class ChildColliderTests
     }
 
     [Fact]
-    public void Taking_the_body_away_leaves_the_colliders_standing_on_their_own()
+    public void TakingTheBodyAway_LeavesTheCollidersStandingOnTheirOwn()
     {
         var engine = Build();
         engine.Steps(80);
@@ -77,7 +77,7 @@ public class ChildColliderTests
     }
 
     [Fact]
-    public void A_collider_moved_to_another_parent_follows_the_body_it_now_belongs_to()
+    public void AColliderMovedToAnotherParent_FollowsTheBodyItNowBelongsTo()
     {
         var engine = Build();
         var basket = PhysicsScene.Ground("basket", 5f, 5f, 0.5f, 0.5f);

@@ -6,7 +6,7 @@ namespace Hillhop.Platform.Tests.Physics;
 public class ContactOrderTests
 {
     [Fact]
-    public void Enters_and_exits_alternate_in_the_order_they_happen()
+    public void EntersAndExits_AlternateInTheOrderTheyHappen()
     {
         Rigidbody2D ball = null!;
         ContactLog ballLog = null!, groundLog = null!;

@@ -19,7 +19,7 @@ public class DegenerateOutlineTests
 
     [Theory]
     [MemberData(nameof(BadOutlines))]
-    public void A_degenerate_outline_is_refused(string kind, Vector2[] points, string problem)
+    public void ADegenerateOutline_IsRefused(string kind, Vector2[] points, string problem)
     {
         PhysicsScene.Create();
         var obj = PhysicsScene.Place("rock", 0f, 0f);
@@ -55,7 +55,7 @@ public class DegenerateOutlineTests
     }
 
     [Fact]
-    public void A_concave_outline_is_solid_all_over()
+    public void AConcaveOutline_IsSolidAllOver()
     {
         PhysicsScene.Create();
         // An L: a concave outline that Aether can only take in convex pieces.

@@ -10,7 +10,7 @@ public class DisabledColliderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_switched_off_ledge_is_gone_for_contacts_and_queries(bool hideObject)
+    public void ASwitchedOffLedge_IsGoneForContactsAndQueries(bool hideObject)
     {
         BoxCollider2D ledge = null!;
         Rigidbody2D crate = null!;
@@ -40,7 +40,7 @@ public class DisabledColliderTests
     }
 
     [Fact]
-    public void Switched_off_and_on_between_steps_it_hides_from_queries_but_keeps_its_contacts()
+    public void SwitchedOffAndOnBetweenSteps_ItHidesFromQueries_ButKeepsItsContacts()
     {
         BoxCollider2D host = null!;
         Rigidbody2D rider = null!;

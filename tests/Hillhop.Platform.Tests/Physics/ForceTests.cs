@@ -24,7 +24,7 @@ public class ForceTests
     [InlineData(ForceMode2D.Impulse, 3f, 2f)]
     [InlineData(ForceMode2D.Force, 1f, 6f * PhysicsScene.StepTime)]
     [InlineData(ForceMode2D.Force, 3f, 2f * PhysicsScene.StepTime)]
-    public void A_push_changes_the_velocity_by_its_size_over_the_mass(ForceMode2D mode, float mass, float speed)
+    public void APush_ChangesTheVelocityByItsSizeOverTheMass(ForceMode2D mode, float mass, float speed)
     {
         var (engine, body) = Floating(mass);
 
@@ -39,7 +39,7 @@ public class ForceTests
     }
 
     [Fact]
-    public void A_torque_impulse_spins_a_heavier_box_more_slowly_and_freezing_stops_it()
+    public void ATorqueImpulse_SpinsAHeavierBoxMoreSlowly_AndFreezingStopsIt()
     {
         var (_, light) = Floating(1f);
         light.AddTorque(1f, ForceMode2D.Impulse);

@@ -10,7 +10,7 @@ public class GravityScaleTests
     [InlineData(1f)]
     [InlineData(3f)]
     [InlineData(-1f)]
-    public void Free_fall_follows_the_scaled_gravity(float scale)
+    public void FreeFall_FollowsTheScaledGravity(float scale)
     {
         Rigidbody2D body = null!;
         var engine = PhysicsScene.Create(_ =>
@@ -34,7 +34,7 @@ public class GravityScaleTests
     [InlineData(1f)]
     // …and as the force of a gravity scale (a balloon's lift).
     [InlineData(-1f)]
-    public void Linear_damping_caps_a_fall_at_gravity_over_the_damping(float scale)
+    public void LinearDamping_CapsAFall_AtGravityOverTheDamping(float scale)
     {
         Rigidbody2D body = null!;
         var engine = PhysicsScene.Create(_ =>

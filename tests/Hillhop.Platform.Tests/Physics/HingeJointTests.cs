@@ -39,7 +39,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void A_seat_pinned_to_the_world_stays_on_its_pin_under_gravity_and_a_sideways_force()
+    public void ASeatPinnedToTheWorld_StaysOnItsPin_UnderGravityAndASidewaysForce()
     {
         var engine = PhysicsScene.Create();
         var hinge = Seat(Place("seat", 3f, 5f - RopeLength));
@@ -61,7 +61,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void Copies_of_a_swing_hang_each_from_their_own_hook()
+    public void CopiesOfASwing_HangEachFromTheirOwnHook()
     {
         var template = GameObject.CreateTemplate("swing");
         var hook = template.AddChild("hook").AddComponent<Rigidbody2D>();
@@ -87,7 +87,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void A_pooled_seat_taken_again_hangs_from_its_new_place()
+    public void APooledSeatTakenAgain_HangsFromItsNewPlace()
     {
         var template = GameObject.CreateTemplate("seat");
         // Colliders are not reusable (a pooled copy with one is remade), so this seat has none.
@@ -110,7 +110,7 @@ public class HingeJointTests
     }
 
     [Fact]
-    public void A_seat_in_a_scene_loaded_later_hangs_in_the_fresh_world()
+    public void ASeatInASceneLoadedLater_HangsInTheFreshWorld()
     {
         HingeJoint2D? hinge = null;
         var engine = TestEngine.Create(_ => Seat(Place("first seat", 0f, 0f)), "first");

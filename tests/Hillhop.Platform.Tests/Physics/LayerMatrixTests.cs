@@ -23,7 +23,7 @@ public class LayerMatrixTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void The_matrix_decides_whether_the_crate_lands(bool collide, bool lands)
+    public void TheMatrix_DecidesWhetherTheCrateLands(bool collide, bool lands)
     {
         var (engine, crate) = Drop();
         Physics2D.LayerCollisions.SetCollides("Characters", "Platform", collide);
@@ -35,7 +35,7 @@ public class LayerMatrixTests
     }
 
     [Fact]
-    public void Moving_the_object_to_another_layer_refilters_its_collider()
+    public void MovingTheObjectToAnotherLayer_RefiltersItsCollider()
     {
         var (engine, crate) = Drop();
         Physics2D.LayerCollisions.SetCollides("Enemies", "Platform", false);
@@ -49,7 +49,7 @@ public class LayerMatrixTests
     }
 
     [Fact]
-    public void A_mask_built_from_names_finds_only_those_layers()
+    public void AMaskBuiltFromNames_FindsOnlyThoseLayers()
     {
         var (_, crate) = Drop();
 

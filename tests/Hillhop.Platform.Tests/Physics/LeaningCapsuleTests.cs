@@ -12,7 +12,7 @@ namespace Hillhop.Platform.Tests.Physics;
 public class LeaningCapsuleTests
 {
     [Fact]
-    public void A_capsule_leaning_every_step_keeps_its_fixtures_and_its_contact_and_allocates_nothing()
+    public void ACapsuleLeaningEveryStep_KeepsItsFixturesAndItsContact_AndAllocatesNothing()
     {
         BoxCollider2D ground = null!;
         CapsuleCollider2D capsule = null!;

@@ -12,7 +12,7 @@ public class MovePositionTests
     [Theory]
     [InlineData(0f, 1f)]
     [InlineData(1f, 0f)]
-    public void A_platform_moved_each_step_arrives_there_and_carries_a_sleeping_crate(float dx, float dy)
+    public void APlatformMovedEachStep_ArrivesThere_AndCarriesASleepingCrate(float dx, float dy)
     {
         Rigidbody2D platform = null!, crate = null!;
         var engine = PhysicsScene.Create(_ =>

@@ -66,7 +66,7 @@ public class OverlapQueryTests
     }
 
     [Fact]
-    public void The_layer_queries_ignore_is_found_only_when_asked_for()
+    public void TheLayerQueriesIgnore_IsFoundOnly_WhenAskedFor()
     {
         Build();
         Assert.DoesNotContain(ignored, Query("circle", true, Layers.Everything));
@@ -74,7 +74,7 @@ public class OverlapQueryTests
     }
 
     [Fact]
-    public void Hits_come_in_the_order_colliders_were_first_enabled()
+    public void Hits_ComeInTheOrderCollidersWereFirstEnabled()
     {
         Build();
         // Made last, though nearest to the probe's centre.

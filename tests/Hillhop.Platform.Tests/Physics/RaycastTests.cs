@@ -17,7 +17,7 @@ public class RaycastTests
     [Theory]
     [InlineData(false, "floor", 5f)]
     [InlineData(true, "zone", 1.5f)]
-    public void A_downward_ray_reports_the_nearest_surface(bool includeTriggers, string expected, float distance)
+    public void ADownwardRay_ReportsTheNearestSurface(bool includeTriggers, string expected, float distance)
     {
         Build();
         var hit = Physics2D.Raycast(new Vector2(0.2f, 5f), -Vector2.UnitY, 10f, includeTriggers: includeTriggers);
@@ -30,7 +30,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_line_reports_its_fraction_of_its_own_length()
+    public void ALine_ReportsItsFractionOfItsOwnLength()
     {
         Build();
         var hit = Physics2D.Linecast(new Vector2(-3f, 2f), new Vector2(-3f, -2f), includeTriggers: false);
@@ -44,7 +44,7 @@ public class RaycastTests
     [InlineData(0f, 5f, 0f, 1f, 10f)]   // upward, away from everything
     [InlineData(0f, 5f, 0f, -1f, 1f)]  // too short to reach the zone
     [InlineData(0f, 5f, 0f, 0f, 10f)]  // no direction
-    public void A_miss_has_no_collider_and_a_point_at_the_origin(float x, float y, float dx, float dy, float distance)
+    public void AMiss_HasNoCollider_AndAPointAtTheOrigin(float x, float y, float dx, float dy, float distance)
     {
         Build();
         var hit = Physics2D.Raycast(new Vector2(x, y), new Vector2(dx, dy), distance);
@@ -54,7 +54,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Masks_leave_out_other_layers()
+    public void Masks_LeaveOutOtherLayers()
     {
         Build();
         var hit = Physics2D.Raycast(new Vector2(0f, 5f), -Vector2.UnitY, 10f, layerMask: 1 << 9);

@@ -10,7 +10,7 @@ public class RestingOnBoxTests
     [InlineData("circle", 0.5f)]
     [InlineData("box", 0.5f)]
     [InlineData("capsule", 0.5f)]
-    public void A_dropped_body_rests_on_the_box_top(string shape, float restingHeight)
+    public void ADroppedBody_RestsOnTheBoxTop(string shape, float restingHeight)
     {
         Rigidbody2D body = null!;
         var engine = PhysicsScene.Create(_ =>

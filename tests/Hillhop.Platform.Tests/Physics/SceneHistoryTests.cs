@@ -48,7 +48,7 @@ public class SceneHistoryTests
     }
 
     [Fact]
-    public void A_scene_loaded_after_another_plays_as_if_it_were_the_first()
+    public void ASceneLoadedAfterAnother_PlaysAsIfItWereTheFirst()
     {
         var fresh = TestEngine.Create(Pile, "pile");
         var first = Play(fresh);

@@ -7,7 +7,7 @@ namespace Hillhop.Platform.Tests.Physics;
 public class SimulatedTests
 {
     [Fact]
-    public void An_unsimulated_body_neither_moves_nor_collides_until_switched_on()
+    public void AnUnsimulatedBody_NeitherMovesNorCollides_UntilSwitchedOn()
     {
         Rigidbody2D banana = null!, crate = null!;
         var engine = PhysicsScene.Create(_ =>

@@ -36,7 +36,7 @@ public class SliderJointTests
     [Theory]
     [InlineData(1f, Lowest)]
     [InlineData(-3f, Highest)]
-    public void A_block_keeps_to_its_line_and_stops_at_its_limit(float gravityScale, float stop)
+    public void ABlock_KeepsToItsLine_AndStopsAtItsLimit(float gravityScale, float stop)
     {
         var engine = PhysicsScene.Create();
         var slider = Block(Place("block", 3f, 5f));
@@ -56,7 +56,7 @@ public class SliderJointTests
     }
 
     [Fact]
-    public void A_pooled_block_taken_again_slides_from_its_new_place()
+    public void APooledBlockTakenAgain_SlidesFromItsNewPlace()
     {
         var template = GameObject.CreateTemplate("block");
         Block(template, solid: false);
@@ -75,7 +75,7 @@ public class SliderJointTests
     }
 
     [Fact]
-    public void A_block_in_a_scene_loaded_later_slides_in_the_fresh_world()
+    public void ABlockInASceneLoadedLater_SlidesInTheFreshWorld()
     {
         SliderJoint2D? slider = null;
         var engine = TestEngine.Create(_ => Block(Place("first block", 0f, 0f)), "first");

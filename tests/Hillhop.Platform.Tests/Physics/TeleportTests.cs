@@ -8,7 +8,7 @@ namespace Hillhop.Platform.Tests.Physics;
 public class TeleportTests
 {
     [Fact]
-    public void A_moved_body_goes_on_from_its_new_place_with_its_velocity()
+    public void AMovedBody_GoesOnFromItsNewPlace_WithItsVelocity()
     {
         Rigidbody2D crate = null!;
         var engine = PhysicsScene.Create(_ =>
@@ -30,7 +30,7 @@ public class TeleportTests
     }
 
     [Fact]
-    public void A_moved_static_collider_catches_what_falls_where_it_now_is()
+    public void AMovedStaticCollider_CatchesWhatFallsWhereItNowIs()
     {
         BoxCollider2D shelf = null!;
         Rigidbody2D crate = null!;

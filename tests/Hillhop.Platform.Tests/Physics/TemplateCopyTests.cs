@@ -8,7 +8,7 @@ namespace Hillhop.Platform.Tests.Physics;
 public class TemplateCopyTests
 {
     [Fact]
-    public void Copies_of_a_template_are_bodies_of_their_own()
+    public void CopiesOfATemplate_AreBodiesOfTheirOwn()
     {
         var template = GameObject.CreateTemplate("gem");
         var templateBody = template.AddComponent<Rigidbody2D>();
@@ -30,7 +30,7 @@ public class TemplateCopyTests
     }
 
     [Fact]
-    public void A_body_added_to_a_standing_collider_makes_it_fall()
+    public void ABodyAddedToAStandingCollider_MakesItFall()
     {
         var engine = PhysicsScene.Create(_ => PhysicsScene.Ground("ground", 0f, -0.5f, 20f, 1f));
         var skull = PhysicsScene.Place("skull", 0f, 3f);

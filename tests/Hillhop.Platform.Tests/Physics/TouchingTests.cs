@@ -7,7 +7,7 @@ namespace Hillhop.Platform.Tests.Physics;
 public class TouchingTests
 {
     [Fact]
-    public void Touching_follows_the_last_step()
+    public void Touching_FollowsTheLastStep()
     {
         Collider2D ground = null!, zone = null!;
         Rigidbody2D ball = null!;

@@ -7,7 +7,7 @@ namespace Hillhop.Platform.Tests.Rendering;
 public class ParticleEmitterTests
 {
     [Fact]
-    public void A_pooled_copy_bursts_in_every_life_turned_as_it_was_set_up_after_being_placed()
+    public void APooledCopy_BurstsInEveryLifeTurnedAsItWasSetUp_AfterBeingPlaced()
     {
         GameObject template = null!;
         var engine = TestEngine.Create(_ =>

@@ -4,14 +4,14 @@ namespace Hillhop.Platform.Tests.Services;
 
 public sealed class GameLogTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Lines_GoToRecentAndStderr_AndAreAppendedToALazilyCreatedFile()
     {
-        string logPath = Path.Join(_folder.Path, "config", "hillhop.log");
+        string logPath = Path.Join(folder.Path, "config", "hillhop.log");
         var stderr = new StringWriter();
         TextWriter original = Console.Error;
         Console.SetError(stderr);
@@ -41,9 +41,9 @@ public sealed class GameLogTests : IDisposable
     [Fact]
     public void ALinkInPlaceOfTheLogFile_IsNotFollowed_AndIsReportedOnceOnStderr()
     {
-        string target = _folder.File("target");
+        string target = folder.File("target");
         File.WriteAllText(target, "not the game's\n");
-        string logPath = _folder.File("hillhop.log");
+        string logPath = folder.File("hillhop.log");
         File.CreateSymbolicLink(logPath, target);
         var stderr = new StringWriter();
         TextWriter original = Console.Error;
@@ -83,8 +83,8 @@ public sealed class GameLogTests : IDisposable
     [Fact]
     public void UnwritableFile_DoesNotThrow_AndIsReportedOnce()
     {
-        File.WriteAllText(_folder.File("blocker"), "a file where the folder should be");
-        var log = new GameLog(Path.Join(_folder.File("blocker"), "hillhop.log"), quiet: true);
+        File.WriteAllText(folder.File("blocker"), "a file where the folder should be");
+        var log = new GameLog(Path.Join(folder.File("blocker"), "hillhop.log"), quiet: true);
 
         log.Info("first");
         log.Info("second");

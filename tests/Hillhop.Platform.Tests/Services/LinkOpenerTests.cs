@@ -6,12 +6,12 @@ public class LinkOpenerTests
 {
     private static readonly string[] GameSchemes = ["https", "market"];
 
-    private readonly GameLog _log = new(quiet: true);
-    private readonly List<string> _launched = [];
+    private readonly GameLog log = new(quiet: true);
+    private readonly List<string> launched = [];
 
-    private LinkOpener Opener() => new(GameSchemes, _log, link =>
+    private LinkOpener Opener() => new(GameSchemes, log, link =>
     {
-        _launched.Add(link);
+        launched.Add(link);
         return true;
     });
 
@@ -23,8 +23,8 @@ public class LinkOpenerTests
     {
         Assert.True(Opener().Open(link));
 
-        Assert.Equal([link], _launched);
-        Assert.Empty(_log.Recent);
+        Assert.Equal([link], launched);
+        Assert.Empty(log.Recent);
     }
 
     [Theory]
@@ -41,8 +41,8 @@ public class LinkOpenerTests
     {
         Assert.False(Opener().Open(link));
 
-        Assert.Empty(_launched);
-        Assert.Equal(LogLevel.Error, Assert.Single(_log.Recent).Level);
+        Assert.Empty(launched);
+        Assert.Equal(LogLevel.Error, Assert.Single(log.Recent).Level);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class LinkOpenerTests
         File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         const string link = "https://hillhop.example/a;b&c=$(touch${IFS}pwned)|d";
 
-        Assert.True(new LinkOpener(GameSchemes, _log, launch: null, opener).Open(link));
+        Assert.True(new LinkOpener(GameSchemes, log, launch: null, opener).Open(link));
 
         SpinWait.SpinUntil(() => File.Exists(record), TimeSpan.FromSeconds(10));
         Assert.Equal(["1", link], File.ReadAllLines(record));
@@ -69,11 +69,11 @@ public class LinkOpenerTests
     [Fact]
     public void MissingOpenerProgram_IsLoggedNotThrown()
     {
-        var opener = new LinkOpener(GameSchemes, _log, launch: null, "/nonexistent/hillhop-opener");
+        var opener = new LinkOpener(GameSchemes, log, launch: null, "/nonexistent/hillhop-opener");
 
         Assert.False(opener.Open("https://hillhop.example/"));
 
-        LogLine error = Assert.Single(_log.Recent);
+        LogLine error = Assert.Single(log.Recent);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("/nonexistent/hillhop-opener", error.Text);
     }
@@ -81,9 +81,9 @@ public class LinkOpenerTests
     [Fact]
     public void Headless_LogsTheLinkInsteadOfOpeningIt()
     {
-        Assert.True(LinkOpener.Headless(GameSchemes, _log).Open("https://hillhop.example/"));
+        Assert.True(LinkOpener.Headless(GameSchemes, log).Open("https://hillhop.example/"));
 
-        LogLine line = Assert.Single(_log.Recent);
+        LogLine line = Assert.Single(log.Recent);
         Assert.Equal(LogLevel.Info, line.Level);
         Assert.Contains("https://hillhop.example/", line.Text);
     }

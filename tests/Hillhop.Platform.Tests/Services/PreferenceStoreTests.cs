@@ -7,14 +7,14 @@ public sealed class PreferenceStoreTests : IDisposable
 {
     private static readonly DateTime DamageTime = new(2026, 12, 23, 3, 15, 0);
 
-    private readonly TempFolder _folder = new();
-    private readonly GameLog _log = new(quiet: true);
+    private readonly TempFolder folder = new();
+    private readonly GameLog log = new(quiet: true);
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
-    private string PrefsPath => _folder.File("prefs.json");
+    private string PrefsPath => folder.File("prefs.json");
 
-    private PreferenceStore Open() => new(PrefsPath, _log, () => DamageTime);
+    private PreferenceStore Open() => new(PrefsPath, log, () => DamageTime);
 
     [Fact]
     public void MissingFile_IsAnEmptyStoreWithoutErrors_AndDefaultsApply()
@@ -24,15 +24,15 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0, store.Count);
         Assert.False(store.HasKey("volume"));
         Assert.Equal(7, store.GetInt("volume", 7));
-        Assert.Empty(_log.Recent);
+        Assert.Empty(log.Recent);
         Assert.False(File.Exists(PrefsPath));
     }
 
     [Fact]
     public void Flush_WritesSortedJsonAtomically_AndANewStoreReadsItBack()
     {
-        string nestedPath = Path.Join(_folder.Path, "config", "hillhop", "prefs.json");
-        var store = new PreferenceStore(nestedPath, _log);
+        string nestedPath = Path.Join(folder.Path, "config", "hillhop", "prefs.json");
+        var store = new PreferenceStore(nestedPath, log);
         store.SetInt("zoom", int.MaxValue);
         store.SetInt("best-level", 3);
         store.SetInt("coins", int.MinValue);
@@ -43,11 +43,11 @@ public sealed class PreferenceStoreTests : IDisposable
             "{\n  \"best-level\": 3,\n  \"coins\": -2147483648,\n  \"zoom\": 2147483647\n}\n",
             File.ReadAllText(nestedPath).ReplaceLineEndings("\n"));
         Assert.Equal(["prefs.json"], Directory.GetFiles(Path.GetDirectoryName(nestedPath)!).Select(Path.GetFileName));
-        var reread = new PreferenceStore(nestedPath, _log);
+        var reread = new PreferenceStore(nestedPath, log);
         Assert.Equal(3, reread.Count);
         Assert.Equal(int.MinValue, reread.GetInt("coins", 0));
         Assert.Equal(int.MaxValue, reread.GetInt("zoom", 0));
-        Assert.Empty(_log.Recent);
+        Assert.Empty(log.Recent);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = Open();
 
         Assert.Equal(12, store.GetInt("coins", 0));
-        Assert.Empty(_log.Recent);
+        Assert.Empty(log.Recent);
         Assert.True(File.Exists(PrefsPath));
     }
 
@@ -113,7 +113,7 @@ public sealed class PreferenceStoreTests : IDisposable
         string damaged = PrefsPath + ".damaged-20261223-031500";
         Assert.Equal(content, File.ReadAllBytes(damaged));
         Assert.False(File.Exists(PrefsPath));
-        LogLine error = Assert.Single(_log.Recent);
+        LogLine error = Assert.Single(log.Recent);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains(PrefsPath, error.Text);
         Assert.Contains(damaged, error.Text);
@@ -134,19 +134,19 @@ public sealed class PreferenceStoreTests : IDisposable
     public void NotAFile_IsLeftAlone_TheStoreStartsEmpty_AndSavesAreRefused(string what, string problem)
     {
         PlaceNotAFile(what);
-        string[] before = Directory.GetFileSystemEntries(_folder.Path);
+        string[] before = Directory.GetFileSystemEntries(folder.Path);
 
         var store = Open();
         store.SetInt("coins", 3);
         store.Flush();
 
         Assert.Equal(3, store.GetInt("coins", 0));
-        Assert.Equal(before, Directory.GetFileSystemEntries(_folder.Path));
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path));
         Assert.Collection(
-            _log.Recent,
+            log.Recent,
             refused => Assert.Equal($"preferences file {PrefsPath} {problem}; leaving it alone and starting with empty preferences", refused.Text),
             notSaved => Assert.Equal($"cannot save preferences to {PrefsPath}: it {problem}", notSaved.Text));
-        Assert.All(_log.Recent, line => Assert.Equal(LogLevel.Error, line.Level));
+        Assert.All(log.Recent, line => Assert.Equal(LogLevel.Error, line.Level));
     }
 
     private void PlaceNotAFile(string what)
@@ -157,7 +157,7 @@ public sealed class PreferenceStoreTests : IDisposable
                 Directory.CreateDirectory(Path.Join(PrefsPath, "kept"));
                 break;
             case "link to a folder":
-                File.CreateSymbolicLink(PrefsPath, Directory.CreateDirectory(_folder.File("elsewhere")).FullName);
+                File.CreateSymbolicLink(PrefsPath, Directory.CreateDirectory(folder.File("elsewhere")).FullName);
                 break;
             case "link to /dev/null":
                 File.CreateSymbolicLink(PrefsPath, "/dev/null");
@@ -170,7 +170,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Flush_NeverWritesThroughALinkPlantedWhereATemporaryFileMightGo()
     {
-        string target = _folder.File("target");
+        string target = folder.File("target");
         File.WriteAllText(target, "not the game's");
         string planted = PrefsPath + ".tmp";
         File.CreateSymbolicLink(planted, target);
@@ -182,8 +182,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("not the game's", File.ReadAllText(target));
         Assert.Equal(target, new FileInfo(planted).LinkTarget);
         Assert.Equal(5, Open().GetInt("coins", 0));
-        Assert.Equal([PrefsPath, planted, target], Directory.GetFileSystemEntries(_folder.Path).Order());
-        Assert.Empty(_log.Recent);
+        Assert.Equal([PrefsPath, planted, target], Directory.GetFileSystemEntries(folder.Path).Order());
+        Assert.Empty(log.Recent);
     }
 
     [Theory]
@@ -224,14 +224,14 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void Flush_WhenTheFolderCannotBeMade_LogsAnErrorAndKeepsTheValues()
     {
-        File.WriteAllText(_folder.File("blocker"), "a file where the folder should be");
-        var store = new PreferenceStore(Path.Join(_folder.File("blocker"), "prefs.json"), _log);
+        File.WriteAllText(folder.File("blocker"), "a file where the folder should be");
+        var store = new PreferenceStore(Path.Join(folder.File("blocker"), "prefs.json"), log);
         store.SetInt("coins", 4);
 
         store.Flush();
 
         Assert.Equal(4, store.GetInt("coins", 0));
-        LogLine error = Assert.Single(_log.Recent);
+        LogLine error = Assert.Single(log.Recent);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("cannot save preferences", error.Text);
     }

@@ -13,7 +13,7 @@ public class BezierUtilityTests
     [InlineData(1f, 4f, 0f)]
     [InlineData(0.5f, 2f, 0f)]           // symmetric S passes through its centre
     [InlineData(0.25f, 0.90625f, 0.84375f)]
-    public void PointFollowsTheCubicFormula(float t, float x, float y)
+    public void Point_FollowsTheCubicFormula(float t, float x, float y)
     {
         var p = BezierUtility.BezierPoint(Start, StartControl, EndControl, End, t);
 
@@ -25,7 +25,7 @@ public class BezierUtilityTests
     [InlineData(2f, 5f, 0.5f)]           // above the middle of a straight segment
     [InlineData(-3f, 1f, 0f)]            // before the start: the start is closest
     [InlineData(7f, -2f, 1f)]            // past the end: the end is closest
-    public void ClosestPointOnAStraightSegmentIsTheClampedProjection(float x, float y, float expectedT)
+    public void ClosestPoint_IsTheClampedProjection_OnAStraightSegment(float x, float y, float expectedT)
     {
         Vector3 a = Vector3.Zero, b = new(4, 0, 0);
         var c = BezierUtility.ClosestPoint(a, a + new Vector3(4f / 3, 0, 0), b - new Vector3(4f / 3, 0, 0), b,
@@ -41,7 +41,7 @@ public class BezierUtilityTests
     [InlineData(3f, -2f)]
     [InlineData(2f, 0.3f)]
     [InlineData(0.5f, -1f)]
-    public void ClosestPointOnACurveMatchesADenseSearch(float x, float y)
+    public void ClosestPointOnACurve_MatchesADenseSearch(float x, float y)
     {
         var target = new Vector3(x, y, 0);
         var found = BezierUtility.ClosestPoint(Start, StartControl, EndControl, End, target, out float t);

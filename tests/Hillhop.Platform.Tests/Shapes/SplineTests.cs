@@ -16,7 +16,7 @@ public class SplineTests
     }
 
     [Fact]
-    public void InsertedPointIsStraightFullHeightAndMayBeACorner()
+    public void AnInsertedPoint_IsStraightAndFullHeight_AndMayBeACorner()
     {
         var point = Square().GetPoint(2);
 
@@ -30,7 +30,7 @@ public class SplineTests
     }
 
     [Fact]
-    public void InsertInTheMiddleShiftsLaterPointsAndRemoveClosesTheGap()
+    public void InsertInTheMiddle_ShiftsLaterPoints_AndRemoveClosesTheGap()
     {
         var spline = Square();
         spline.InsertPointAt(1, new Vector3(0.5f, -0.5f, 0));
@@ -45,7 +45,7 @@ public class SplineTests
     }
 
     [Fact]
-    public void AttributesAreKeptPerPoint()
+    public void Attributes_AreKeptPerPoint()
     {
         var spline = Square();
         spline.SetPosition(1, new Vector3(2, 0, 3));
@@ -71,7 +71,7 @@ public class SplineTests
     [InlineData(1, 0.995f, 0f)]     // on top of the next point
     [InlineData(4, 0.005f, 0f)]     // appended on top of point 0, which a closed outline joins back to
     [InlineData(0, 0f, 1.005f)]     // prepended on top of the last point
-    public void ClosedSplineRefusesAPointOnTopOfANeighbour(int index, float x, float y)
+    public void AClosedSpline_RefusesAPoint_OnTopOfANeighbour(int index, float x, float y)
     {
         var spline = Square();
 
@@ -83,7 +83,7 @@ public class SplineTests
     [Theory]
     [InlineData(4, 0.005f, 0f)]     // appended on top of point 0
     [InlineData(0, 0f, 1.005f)]     // prepended on top of the last point
-    public void OpenSplineEndsHaveNoWrappedNeighbour(int index, float x, float y)
+    public void OpenSplineEnds_HaveNoWrappedNeighbour(int index, float x, float y)
     {
         var spline = Square(openEnded: true);
 
@@ -94,7 +94,7 @@ public class SplineTests
     }
 
     [Fact]
-    public void PointsJustFarEnoughApartAreAccepted()
+    public void Points_AreAccepted_JustFarEnoughApart()
     {
         var spline = new Spline();
         spline.InsertPointAt(0, Vector3.Zero);
@@ -104,7 +104,7 @@ public class SplineTests
     }
 
     [Fact]
-    public void ReadingPastTheEndThrows()
+    public void Reading_Throws_PastTheEnd()
     {
         var spline = Square();
 

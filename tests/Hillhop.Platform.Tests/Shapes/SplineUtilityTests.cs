@@ -11,7 +11,7 @@ public class SplineUtilityTests
         Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void StraightRunGetsTangentsAlongTheOutline()
+    public void AStraightRun_GetsTangentsAlongTheOutline()
     {
         SplineUtility.CalculateTangents(new Vector3(1, 1, 0), previous: new Vector3(0, 0, 0), next: new Vector3(3, 3, 0),
             Vector3.UnitZ, 0.5f, out var right, out var left);
@@ -22,7 +22,7 @@ public class SplineUtilityTests
     }
 
     [Fact]
-    public void CornerGetsMirroredTangentsAcrossTheBisector()
+    public void ACorner_GetsMirroredTangents_AcrossTheBisector()
     {
         // Coming from the left and leaving upwards: the curve rounds the corner towards up-right.
         SplineUtility.CalculateTangents(Vector3.Zero, previous: new Vector3(-1, 0, 0), next: new Vector3(0, 2, 0),
@@ -34,7 +34,7 @@ public class SplineUtilityTests
     }
 
     [Fact]
-    public void NeighboursOnTheSameSpotUseTheForwardAxis()
+    public void NeighboursOnTheSameSpot_UseTheForwardAxis()
     {
         // A spike: out and back to the same point. d1 + d2 points at the spike; forward × that is across it.
         SplineUtility.CalculateTangents(Vector3.Zero, previous: new Vector3(0, 1, 0), next: new Vector3(0, 1, 0),
@@ -45,7 +45,7 @@ public class SplineUtilityTests
     }
 
     [Fact]
-    public void PointOnTopOfItsNeighboursGetsNoTangents()
+    public void APointOnTopOfItsNeighbours_GetsNoTangents()
     {
         SplineUtility.CalculateTangents(Vector3.One, Vector3.One, Vector3.One, Vector3.UnitZ, 1f, out var right, out var left);
 

@@ -9,7 +9,7 @@ namespace Hillhop.Platform.Tests.Shapes;
 public class SpriteShapeControllerTests
 {
     [Fact]
-    public void CopyOfATemplateOwnsItsSplineAndMaterials()
+    public void ACopyOfATemplate_OwnsItsSplineAndMaterials()
     {
         TestEngine.Create(_ => { });
         var template = GameObject.CreateTemplate("ground");
@@ -31,7 +31,7 @@ public class SpriteShapeControllerTests
     }
 
     [Fact]
-    public async Task BakeWorksOnTheSplineAsItStoodWhenAsked()
+    public async Task Bake_WorksOnTheSpline_AsItStoodWhenAsked()
     {
         var shape = GameObject.CreateTemplate("ground").AddComponent<SpriteShapeController>();
         shape.bakeSettings = new SpriteShapeBakeSettings { BuildCollider = true };

@@ -32,7 +32,7 @@ public class SpriteShapeMesherTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FillCoversAConcaveOutlineEitherWayRound(bool clockwise)
+    public void Fill_CoversAConcaveOutline_EitherWayRound(bool clockwise)
     {
         var corners = LShape.ToArray();
         if (clockwise) Array.Reverse(corners);
@@ -45,7 +45,7 @@ public class SpriteShapeMesherTests
     }
 
     [Fact]
-    public void FillSkipsStraightPointsAndStillCoversTheShape()
+    public void Fill_SkipsStraightPoints_AndStillCoversTheShape()
     {
         var mesh = SpriteShapeMesher.Bake(Polygon((0, 0), (1, 0), (2, 0), (2, 2), (0, 2)), new SpriteShapeBakeSettings());
 
@@ -54,7 +54,7 @@ public class SpriteShapeMesherTests
     }
 
     [Fact]
-    public void SelfTouchingOutlineStillTriangulatesAndEnds()
+    public void ASelfTouchingOutline_StillTriangulates_AndEnds()
     {
         // A bow tie: the sides cross, so no ear test passes cleanly everywhere.
         var mesh = SpriteShapeMesher.Bake(Polygon((0, 0), (2, 2), (2, 0), (0, 2)), new SpriteShapeBakeSettings());
@@ -63,7 +63,7 @@ public class SpriteShapeMesherTests
     }
 
     [Fact]
-    public void CurvedSegmentsAreSampledAndStraightOnesAreNot()
+    public void CurvedSegments_AreSampled_AndStraightOnesAreNot()
     {
         var spline = Polygon((0, 0), (4, 0), (4, 4), (0, 4));
         spline.SetTangentMode(1, TangentMode.Continuous);
@@ -80,7 +80,7 @@ public class SpriteShapeMesherTests
     [Theory]
     [InlineData(1f)]
     [InlineData(10f)]
-    public void CurvesAreSampledNoCoarserThanTheSpacingAndNoFinerThanNeeded(float size)
+    public void Curves_AreSampledNoCoarserThanTheSpacing_AndNoFinerThanNeeded(float size)
     {
         var spline = Polygon((0, 0), (size, 0), (size, size), (0, size));
         for (int i = 0; i < 4; i++)
@@ -99,7 +99,7 @@ public class SpriteShapeMesherTests
     }
 
     [Fact]
-    public void LinearPointsIgnoreTheirStoredTangents()
+    public void LinearPoints_IgnoreTheirStoredTangents()
     {
         var spline = Polygon((0, 0), (4, 0), (4, 4));
         spline.SetRightTangent(0, new Vector3(0, 3, 0));
@@ -108,7 +108,7 @@ public class SpriteShapeMesherTests
     }
 
     [Fact]
-    public void EdgeStripIsAsWideAsTheHeightAndTaggedPerSegment()
+    public void TheEdgeStrip_IsAsWideAsTheHeight_AndTaggedPerSegment()
     {
         var spline = Polygon((0, 0), (0, 4), (4, 4), (4, 0)); // clockwise: the left normal points outward
         spline.SetHeight(1, 2f);
@@ -125,7 +125,7 @@ public class SpriteShapeMesherTests
     }
 
     [Fact]
-    public void ColliderLoopOnlyWhenAskedAndOnlyForClosedShapes()
+    public void TheColliderLoop_IsMadeOnlyWhenAsked_AndOnlyForClosedShapes()
     {
         var closed = Polygon(LShape);
         var open = Polygon(LShape);

@@ -33,7 +33,7 @@ public class CanvasScalerTests
     }
 
     [Fact]
-    public void The_safe_area_keeps_an_expanded_layout_clear_of_what_covers_the_screen()
+    public void TheSafeArea_KeepsAnExpandedLayoutClearOfWhatCoversTheScreen()
     {
         var engine = UiTestScene.Start(1280, 720);
         // A notch of 80 pixels along the left edge and a bar of 40 along the bottom.

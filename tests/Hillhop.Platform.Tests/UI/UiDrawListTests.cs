@@ -10,7 +10,7 @@ namespace Hillhop.Platform.Tests.UI;
 public class UiDrawListTests
 {
     [Fact]
-    public void The_draw_list_holds_what_is_shown_in_drawing_order_placed_in_screen_pixels()
+    public void TheDrawList_HoldsWhatIsShownInDrawingOrder_PlacedInScreenPixels()
     {
         var engine = Start(2560, 1440); // twice the reference: two pixels per canvas unit
         var top = AddCanvas("top", sortOrder: 1);
@@ -40,7 +40,7 @@ public class UiDrawListTests
     }
 
     [Fact]
-    public void The_focus_frame_surrounds_the_focused_button_over_its_canvas_and_leaves_its_colours_alone()
+    public void TheFocusFrame_SurroundsTheFocusedButtonOverItsCanvas_AndLeavesItsColoursAlone()
     {
         var engine = Start();
         var main = AddCanvas("main");
@@ -66,7 +66,7 @@ public class UiDrawListTests
     }
 
     [Fact]
-    public void A_sorting_group_draws_its_graphics_by_their_order_and_keeps_its_place_in_the_canvas()
+    public void ASortingGroup_DrawsItsGraphicsByTheirOrder_AndKeepsItsPlaceInTheCanvas()
     {
         var engine = Start();
         var canvas = AddCanvas();
@@ -92,7 +92,7 @@ public class UiDrawListTests
     }
 
     [Fact]
-    public void Collecting_again_into_the_same_list_allocates_nothing()
+    public void CollectingAgainIntoTheSameList_AllocatesNothing()
     {
         var engine = Start();
         var canvas = AddCanvas();

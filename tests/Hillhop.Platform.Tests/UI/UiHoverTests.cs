@@ -59,7 +59,7 @@ public class UiHoverTests
 
     /// <summary>The hover used to light a button beside the focus and end when the mouse moved off; it now moves the one focus, which stays where the mouse left it.</summary>
     [Fact]
-    public void Only_coming_onto_a_button_moves_the_focus_so_keys_move_it_from_under_a_still_mouse()
+    public void OnlyComingOntoAButton_MovesTheFocus_SoKeysMoveItFromUnderAStillMouse()
     {
         var engine = Start();
         var buttons = BuildScene(engine);
@@ -91,7 +91,7 @@ public class UiHoverTests
     }
 
     [Fact]
-    public void Nothing_hovers_while_a_pointer_is_held_and_touches_never_hover()
+    public void Nothing_HoversWhileAPointerIsHeld_AndTouchesNeverHover()
     {
         var engine = Start();
         var buttons = BuildScene(engine);
@@ -123,7 +123,7 @@ public class UiHoverTests
     }
 
     [Fact]
-    public void Frames_with_the_mouse_moving_over_buttons_and_a_direction_held_allocate_nothing()
+    public void FramesWithTheMouseMovingOverButtonsAndADirectionHeld_AllocateNothing()
     {
         var engine = Start();
         BuildScene(engine);

@@ -120,7 +120,7 @@ public class UiNavigatorTests
 
     /// <summary>A screen's main button used to wait for a first key to show the focus; it now takes the focus as the screen opens.</summary>
     [Fact]
-    public void A_screen_that_opens_focuses_its_main_button_so_submit_clicks_it_at_once()
+    public void AScreenThatOpens_FocusesItsMainButton_SoSubmitClicksItAtOnce()
     {
         var engine = Start();
         var canvas = AddCanvas();
@@ -149,7 +149,7 @@ public class UiNavigatorTests
     }
 
     [Fact]
-    public void A_pointer_press_hides_the_highlight_and_the_keys_carry_on_from_the_pressed_button()
+    public void APointerPress_HidesTheHighlight_AndTheKeysCarryOnFromThePressedButton()
     {
         var engine = Start();
         var buttons = BuildGrid(AddCanvas());
@@ -167,7 +167,7 @@ public class UiNavigatorTests
     }
 
     [Fact]
-    public void A_dialog_on_a_higher_canvas_keeps_the_focus_until_it_is_hidden()
+    public void ADialogOnAHigherCanvas_KeepsTheFocus_UntilItIsHidden()
     {
         var engine = Start();
         var buttons = BuildGrid(AddCanvas());
@@ -185,7 +185,7 @@ public class UiNavigatorTests
     }
 
     [Fact]
-    public void Cancel_goes_to_the_topmost_shown_canvas_that_listens()
+    public void Cancel_GoesToTheTopmostShownCanvasThatListens()
     {
         var engine = Start();
         var level = AddCanvas("level");

@@ -65,7 +65,7 @@ public class UiPointerRoutingTests
     }
 
     [Fact]
-    public void Drag_and_release_follow_the_press_and_a_click_needs_the_release_on_the_same_object()
+    public void DragAndRelease_FollowThePress_AndAClickNeedsTheReleaseOnTheSameObject()
     {
         var engine = Start();
         var canvas = AddCanvas();
@@ -90,7 +90,7 @@ public class UiPointerRoutingTests
     }
 
     [Fact]
-    public void Each_pointer_keeps_its_own_press()
+    public void EachPointer_KeepsItsOwnPress()
     {
         var engine = Start();
         var canvas = AddCanvas();
@@ -111,7 +111,7 @@ public class UiPointerRoutingTests
     }
 
     [Fact]
-    public void An_object_hidden_during_its_press_hears_nothing_more()
+    public void AnObjectHiddenDuringItsPress_HearsNothingMore()
     {
         var engine = Start();
         var canvas = AddCanvas();
@@ -128,7 +128,7 @@ public class UiPointerRoutingTests
     }
 
     [Fact]
-    public void A_button_tints_its_image_while_pressed_and_clicks_only_while_interactable()
+    public void AButton_TintsItsImageWhilePressed_AndClicksOnlyWhileInteractable()
     {
         var engine = Start();
         var canvas = AddCanvas();

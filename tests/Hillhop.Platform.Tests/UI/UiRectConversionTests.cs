@@ -31,7 +31,7 @@ public class UiRectConversionTests
     }
 
     [Fact]
-    public void A_rectangle_outside_every_canvas_has_no_local_point()
+    public void ARectangleOutsideEveryCanvas_HasNoLocalPoint()
     {
         UiTestScene.Start();
         var loose = new GameObject("loose").AddComponent<UiRect>();

@@ -38,7 +38,7 @@ public class UiRectLayoutTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Anchors_pivot_and_size_place_the_rectangle_on_the_screen(
+    public void AnchorsPivotAndSize_PlaceTheRectangleOnTheScreen(
         int screenWidth, int screenHeight, float match, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot,
         Vector2 anchoredPosition, Vector2 sizeDelta, UiScreenRect expected)
     {
@@ -51,7 +51,7 @@ public class UiRectLayoutTests
     }
 
     [Fact]
-    public void A_child_is_laid_out_in_its_parent_and_follows_the_screen_when_it_turns()
+    public void AChild_IsLaidOutInItsParentAndFollowsTheScreen_WhenItTurns()
     {
         var engine = UiTestScene.Start(1280, 720);
         var canvas = UiTestScene.AddCanvas();
@@ -67,7 +67,7 @@ public class UiRectLayoutTests
     }
 
     [Fact]
-    public void A_move_made_through_the_transform_is_kept_as_the_anchored_position()
+    public void AMoveMadeThroughTheTransform_IsKeptAsTheAnchoredPosition()
     {
         var engine = UiTestScene.Start(1280, 720);
         var canvas = UiTestScene.AddCanvas();
@@ -82,7 +82,7 @@ public class UiRectLayoutTests
     }
 
     [Fact]
-    public void A_copy_follows_its_new_parent_unless_it_was_placed_by_world_position()
+    public void ACopy_FollowsItsNewParent_UnlessItWasPlacedByWorldPosition()
     {
         UiTestScene.Start(1280, 720);
         var canvas = UiTestScene.AddCanvas();

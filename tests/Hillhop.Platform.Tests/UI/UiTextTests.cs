@@ -6,7 +6,7 @@ namespace Hillhop.Platform.Tests.UI;
 public class UiTextTests
 {
     [Fact]
-    public void A_text_written_in_place_reads_back_as_written_after_every_change()
+    public void ATextWrittenInPlace_ReadsBackAsWritten_AfterEveryChange()
     {
         var text = GameObject.CreateTemplate("label").AddComponent<UiText>();
         text.Text = "ready";
@@ -30,7 +30,7 @@ public class UiTextTests
     }
 
     [Fact]
-    public void Writing_the_text_it_already_shows_changes_nothing()
+    public void WritingTheTextItAlreadyShows_ChangesNothing()
     {
         var text = GameObject.CreateTemplate("label").AddComponent<UiText>();
         var shown = "12";

@@ -64,7 +64,7 @@ public sealed class LevelObjectLinkTests
     [InlineData("link", "Linker.many", "lying", "object 0 (\"linker\", id \"link\"): field \"Linker.many\" takes references to other objects (@NAME or @a,@b), not \"lying\"")]
     [InlineData("link", "Linker.reach", "@tree", "object 0 (\"linker\", id \"link\"): field \"Linker.reach\" takes a number, not a reference to another object")]
     [InlineData("link", "path", "1,2", "object 0 (\"linker\", id \"link\"): a path takes at least two points")]
-    public void ABrokenReferenceOrPathIsRefusedNamingTheFileAndTheObject(string id, string field, string value, string problem)
+    public void ABrokenReferenceOrPath_IsRefused_NamingTheFileAndTheObject(string id, string field, string value, string problem)
     {
         using var run = new GameRun();
 

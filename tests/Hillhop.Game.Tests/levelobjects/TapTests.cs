@@ -73,7 +73,7 @@ public sealed class TapTests
     [InlineData(true, false, true)]
     [InlineData(false, true, true)]
     [InlineData(true, true, true)]
-    public void AnyOfItsPlatesDownOpensTheTap(bool first, bool second, bool pours)
+    public void AnyOfItsPlatesDown_OpensTheTap(bool first, bool second, bool pours)
     {
         using var yard = new CharacterYard();
         TriggerObject a = Plate("a"), b = Plate("b");

@@ -17,7 +17,7 @@ public sealed class LevelLookSceneTests : IDisposable
     [InlineData(LevelLook.Meadow, "sky/gradient.svg", "sky/mountains.svg")]
     [InlineData(LevelLook.Forest, "sky/forest-gradient.svg", "sky/forest-ridges-far.svg")]
     [InlineData(LevelLook.Jungle, "sky/jungle-gradient.svg", "sky/jungle-hills-far.svg")]
-    public void ALevelFileIsBackedByTheSkyOfItsLook(LevelLook look, string sky, string farRange)
+    public void ALevelFile_IsBackedByTheSkyOfItsLook(LevelLook look, string sky, string farRange)
     {
         LevelFile level = LevelFileJson.Read(LevelFiles.PathOf(PickupsTestScene.Name)) with { Look = look };
         File.WriteAllText(file, LevelFileJson.Write(level));

@@ -17,20 +17,20 @@ public class GroundPieceTests
     }
 
     [Fact]
-    public void AFullRoomMeasuresTwelveWideAndSixteenDeep() =>
+    public void AFullRoom_MeasuresTwelveWideAndSixteenDeep() =>
         Assert.Equal((12, 16), Room(Blank(30, 30).Fill(4, 5, 17, 20, TerrainCodes.Ground), 10, 20));
 
     [Fact]
-    public void TheRoomEndsWhereTheColumnBelowThePixelEnds() =>
+    public void TheRoom_EndsWhereTheColumnBelowThePixelEnds() =>
         Assert.Equal((12, 6), Room(Blank(30, 30).Fill(4, 15, 17, 20, TerrainCodes.Ground), 10, 20));
 
     [Fact]
-    public void TheRoomNarrowsToWhereTheGroundStopsOnEitherSide() =>
+    public void TheRoom_NarrowsToWhereTheGroundStops_OnEitherSide() =>
         // Ground reaches 2 pixels right and 3 left of the column: pairs k = 1, 3 fit, k = 5 fails.
         Assert.Equal((3, 16), Room(Blank(30, 30).Fill(7, 5, 12, 20, TerrainCodes.Ground), 10, 20));
 
     [Fact]
-    public void BeyondTheRightEdgeTheEdgePixelCounts() =>
+    public void TheEdgePixel_Counts_BeyondTheRightEdge() =>
         // Columns 2 to 9 run to the edge; columns past it must not wrap into the next row's start.
         Assert.Equal((12, 16), Room(Blank(10, 30).Fill(2, 0, 9, 29, TerrainCodes.Ground), 8, 20));
 
@@ -42,7 +42,7 @@ public class GroundPieceTests
     [InlineData(false, 12, 16, 50f, "bush1")]     // bush 0 grows only above y 50
     [InlineData(false, 4, 3, 0f, "bush6")]
     [InlineData(false, 3, 3, 0f, null)]
-    public void TheBiggestPieceThatFitsIsMade(bool covered, int width, int height, float y, string? expected)
+    public void TheBiggestPieceThatFits_IsMade(bool covered, int width, int height, float y, string? expected)
     {
         var scene = EditingScene.Create(Blank(12, 10), builderPosition: new Vector3(1, 2, 3));
         scene.Editor.rockPrefabsRoot = EditingScene.Templates("rock", 5);

@@ -23,7 +23,7 @@ public class TerrainShapeTests
     static int[] Sprites(Spline spline) => [.. Enumerable.Range(0, spline.GetPointCount()).Select(spline.GetSpriteIndex)];
 
     [Fact]
-    public void ANewShapeIsAnEmptyNamedCopyLevelWithTheBuilder()
+    public void ANewShape_IsAnEmptyNamedCopy_LevelWithTheBuilder()
     {
         var scene = EditingScene.Create(Blank(12, 10), builderPosition: new Vector3(3, 8, 0));
         var stone = new Material("stone");
@@ -38,7 +38,7 @@ public class TerrainShapeTests
     }
 
     [Fact]
-    public void WithoutAMaterialTheTemplatesMaterialsStay()
+    public void TheTemplatesMaterials_Stay_WithoutAMaterial()
     {
         var scene = EditingScene.Create(Blank(12, 10));
         var grass = new Material("grass");
@@ -49,7 +49,7 @@ public class TerrainShapeTests
     }
 
     [Fact]
-    public void WithoutATemplateNothingIsMade()
+    public void Nothing_IsMade_WithoutATemplate()
     {
         var scene = EditingScene.Create(Blank(12, 10));
 
@@ -58,7 +58,7 @@ public class TerrainShapeTests
     }
 
     [Fact]
-    public void AShapeAboveTheLowGroundGetsThePlainEdgeEverywhere()
+    public void AShapeAboveTheLowGround_GetsThePlainEdge_Everywhere()
     {
         var spline = Points((0, 0, 1), (5, -14, 0), (9, 0, 5), (9, 3, 3));
 
@@ -71,7 +71,7 @@ public class TerrainShapeTests
     [Theory]
     [InlineData(16f, new[] { 0, 0, 2, 1, 2, 0, 0 })]   // steep ends 6 apart: the gentle stretch between gets the plain edge
     [InlineData(18f, new[] { 0, 0, 0, 1, 0, 0, 0 })]   // 8 apart, not below 5 pixel widths: left alone
-    public void OnLowGroundANarrowStretchBetweenSteepSidesGetsThePlainEdge(float farSide, int[] expected)
+    public void ANarrowStretchBetweenSteepSides_GetsThePlainEdge_OnLowGround(float farSide, int[] expected)
     {
         // Walked from the end: down a steep side at x 10, along y −5, down another steep side at farSide.
         var spline = Points((10, -20, 0), (farSide, -10, 0), (farSide, -5, 0), (14, -5, 1), (12, -5, 0), (10, -5, 0), (10, 0, 0));

@@ -12,7 +12,7 @@ namespace Hillhop.Game.Tests.LevelBuilder;
 public class LevelSceneTerrainTests
 {
     [Fact]
-    public void TheDemoLevelHoldsTheBuiltTerrainDecorationsAndObjects()
+    public void TheDemoLevel_HoldsTheBuiltTerrainDecorationsAndObjects()
     {
         LevelFile file = LevelFileJson.Read(LevelFiles.PathOf(LevelFiles.DemoScene));
         using var run = new GameRun().Start(LevelFiles.DemoScene);

@@ -33,7 +33,7 @@ public class LevelFileTests
     };
 
     [Fact]
-    public void AWrittenLevelReadsBackTheSame()
+    public void AWrittenLevel_ReadsBackTheSame()
     {
         string text = LevelFileJson.Write(Level());
 
@@ -83,7 +83,7 @@ public class LevelFileTests
     [InlineData("{\"version\": 3}", "version 3; this game reads versions 1 to 2")]
     [InlineData("{\"version\": 0}", "version 0; this game reads versions 1 to 2")]
     [InlineData("{\"version\": 1, \"drawingWidth\": 4}", "is not a valid level file")]
-    public void ABrokenFileIsRefusedNamingTheFileAndTheProblem(string text, string problem)
+    public void ABrokenFile_IsRefused_NamingTheFileAndTheProblem(string text, string problem)
     {
         var error = Assert.Throws<LevelFileException>(() => LevelFileJson.Parse(text, Path));
 
@@ -97,7 +97,7 @@ public class LevelFileTests
     [InlineData("\"mode\":\"linear\"", "\"mode\":\"wobbly\"", "is not a valid level file")]
     [InlineData("\"position\": [4.5, 1.5, 1]", "\"position\": [4.5, 1.5]", "a vector must be three numbers")]
     [InlineData("\"origin\"", "\"origin\": [0, 0, 0], \"extra\"", "is not a valid level file")]
-    public void AFileWithAnImpossibleValueIsRefused(string from, string to, string problem)
+    public void AFileWithAnImpossibleValue_IsRefused(string from, string to, string problem)
     {
         string text = LevelFileJson.Write(Level());
         Assert.Contains(from, text);
@@ -108,7 +108,7 @@ public class LevelFileTests
     }
 
     [Fact]
-    public void AMissingFileIsRefusedByName()
+    public void AMissingFile_IsRefusedByName()
     {
         var error = Assert.Throws<LevelFileException>(() => LevelFileJson.Read("/nowhere/level.json"));
 

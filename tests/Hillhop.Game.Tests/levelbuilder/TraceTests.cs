@@ -18,7 +18,7 @@ public class TraceTests
     [InlineData(6, 3, 10, 5, 10, 5, 10, 5)]   // the start itself is in column W − 2
     [InlineData(3, 1, 6, 4, 6, 4, 6, 1)]      // reaches row 1
     [InlineData(3, 5, 6, 8, 6, 8, 6, 8)]      // the start itself is in row H − 2
-    public void ARegionNearTheEdgeIsRefusedBeforeAnythingChanges(int x0, int y0, int x1, int y1, int sx, int sy, int badX, int badY)
+    public void ARegionNearTheEdge_IsRefused_BeforeAnythingChanges(int x0, int y0, int x1, int y1, int sx, int sy, int badX, int badY)
     {
         var drawing = Blank(12, 10).Fill(x0, y0, x1, y1, Rock);
         var (editor, shape) = Builder(drawing, layer: 0);
@@ -34,7 +34,7 @@ public class TraceTests
     }
 
     [Fact]
-    public void ARegionExactlyTwoPixelsInsideIsTraced()
+    public void ARegion_IsTraced_ExactlyTwoPixelsInside()
     {
         var (editor, shape) = Builder(Blank(12, 10).Fill(2, 2, 9, 7, Rock), layer: 0);
 
@@ -47,7 +47,7 @@ public class TraceTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void OnlyADecoTraceRecordsItsOutline(bool deco, int recorded)
+    public void ATrace_RecordsItsOutline_OnlyForDeco(bool deco, int recorded)
     {
         var (editor, shape) = Builder(Blank(12, 10).Fill(3, 3, 7, 5, Rock), layer: 1);
 
@@ -62,7 +62,7 @@ public class TraceTests
     [InlineData(1, true)]
     [InlineData(2, true)]
     [InlineData(3, true)]
-    public void BackLayerOutlinesEndJustBelowTheirFirstPoint(int layer, bool closed)
+    public void BackLayerOutlines_EndJustBelowTheirFirstPoint(int layer, bool closed)
     {
         var (editor, shape) = Builder(Blank(12, 10).Fill(3, 3, 7, 5, Rock), layer);
 
@@ -75,7 +75,7 @@ public class TraceTests
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
-    public void AnInvertedGroundShapeIsMarkedAndAnInvertedBackShapeHidden(int layer)
+    public void AnInvertedShape_IsMarkedOnTheGround_AndHiddenAtTheBack(int layer)
     {
         var (editor, shape) = Builder(Blank(12, 10).Fill(3, 3, 7, 5, Rock), layer);
         editor.errorMaterial = new Material("error", MaterialKind.Error);
@@ -89,7 +89,7 @@ public class TraceTests
     }
 
     [Fact]
-    public void APointTheSplineRefusesEndsThePointsButNotTheTrace()
+    public void APointTheSplineRefuses_EndsThePoints_ButNotTheTrace()
     {
         // At scale 1000 neighbouring pixels land 0.0015 apart, closer than the spline allows.
         var (editor, shape) = Builder(Blank(12, 10).Fill(3, 3, 7, 5, Rock), layer: 0);
@@ -105,7 +105,7 @@ public class TraceTests
     [InlineData(0, 1)]
     [InlineData(1, 5)]
     [InlineData(2, 3)]
-    public void LeftwardRunsGetTheLayersEdgeSprite(int layer, int sprite)
+    public void LeftwardRuns_GetTheLayersEdgeSprite(int layer, int sprite)
     {
         var drawing = Blank(12, 10).Fill(3, 3, 7, 5, Rock);
         var (editor, _) = Builder(drawing, layer);

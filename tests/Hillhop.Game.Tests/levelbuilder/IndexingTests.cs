@@ -11,10 +11,10 @@ public class IndexingTests
     [InlineData(-7, 3, 2)]
     [InlineData(5, 1, 0)]
     [InlineData(5, 0, 5)]     // no points to wrap round: the index comes back
-    public void ModWrapsIntoZeroToMMinusOne(int x, int m, int expected) => Assert.Equal(expected, ShapeEditor.Mod(x, m));
+    public void Mod_WrapsIntoZeroToMMinusOne(int x, int m, int expected) => Assert.Equal(expected, ShapeEditor.Mod(x, m));
 
     [Fact]
-    public void NeighboursWrapRoundTheOutline()
+    public void Neighbours_WrapRoundTheOutline()
     {
         Assert.Equal(0, ShapeEditor.NextIndex(4, 5));
         Assert.Equal(4, ShapeEditor.PreviousIndex(0, 5));

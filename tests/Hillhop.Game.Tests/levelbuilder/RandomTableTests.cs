@@ -17,7 +17,7 @@ public class RandomTableTests
     [Theory]
     [InlineData(1UL)]
     [InlineData(12345UL)]
-    public void RemaindersAreAPermutationOfZeroTo999(ulong seed)
+    public void Remainders_AreAPermutationOfZeroTo999(ulong seed)
     {
         var table = Table(seed);
 
@@ -27,13 +27,13 @@ public class RandomTableTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameTable() => Assert.Equal(Table(99), Table(99));
+    public void TheSameSeed_GivesTheSameTable() => Assert.Equal(Table(99), Table(99));
 
     [Theory]
     [InlineData(41, 42)]
     [InlineData(int.MaxValue - 1, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue - 999)]  // would overflow to a negative value
-    public void RaisingGoesToTheNextRemainderWithoutOverflowing(int value, int raised)
+    public void Raising_GoesToTheNextRemainder_WithoutOverflowing(int value, int raised)
     {
         Assert.Equal(raised, ShapeEditor.Raise(value));
         Assert.Equal((value % 1000 + 1) % 1000, raised % 1000);

@@ -12,7 +12,7 @@ public class OutlineWalkTests
     static LevelDrawing Ring() => Blank(13, 11).Fill(3, 3, 9, 7, Rock).Fill(5, 4, 7, 6, 0);
 
     [Fact]
-    public void FromTheTopRightTheWalkGoesOnceRoundClockwiseAndEndsOnItsStart()
+    public void TheWalk_GoesOnceRoundClockwiseAndEndsOnItsStart_FromTheTopRight()
     {
         var outline = Walk(Rectangle(), 7, 5);
 
@@ -23,7 +23,7 @@ public class OutlineWalkTests
     }
 
     [Fact]
-    public void FromTheBottomLeftTheWalkEndsAtOnceInverted()
+    public void TheWalk_EndsAtOnceInverted_FromTheBottomLeft()
     {
         var outline = Walk(Rectangle(), 3, 3);
 
@@ -35,7 +35,7 @@ public class OutlineWalkTests
     [Theory]
     [InlineData(5, 5)]   // a single pixel
     [InlineData(3, 5)]   // a one-pixel-high strip, started at its right end
-    public void APixelOrAThinStripRecordsOnePointInverted(int x0, int x1)
+    public void APixelOrAThinStrip_RecordsOnePoint_Inverted(int x0, int x1)
     {
         var outline = Walk(Blank(12, 10).Fill(x0, 4, x1, 4, Rock), x1, 4);
 
@@ -44,7 +44,7 @@ public class OutlineWalkTests
     }
 
     [Fact]
-    public void StartedBesideAHoleTheWalkGoesRoundTheHoleTheOtherWay()
+    public void TheWalk_GoesRoundTheHoleTheOtherWay_StartedBesideAHole()
     {
         var outline = Walk(Ring(), 4, 5);
 
@@ -54,7 +54,7 @@ public class OutlineWalkTests
     }
 
     [Fact]
-    public void StartedOutsideTheRingTheWalkGoesRoundItsOutside()
+    public void TheWalk_GoesRoundItsOutside_StartedOutsideTheRing()
     {
         var outline = Walk(Ring(), 9, 7);
 
@@ -64,7 +64,7 @@ public class OutlineWalkTests
     }
 
     [Fact]
-    public void StepsMarkPixelsBlueAndProbesLeaveThemAlone()
+    public void Steps_MarkPixelsBlue_AndProbesLeaveThemAlone()
     {
         // A one-pixel spike on top of the rectangle: the walker passes (5, 5) going up the spike and
         // again coming down, without ever recording it.
@@ -89,7 +89,7 @@ public class OutlineWalkTests
     [InlineData(8, 5, TerrainCodes.Ground, OutlineMarkers.None)]        // one pixel beside
     [InlineData(10, 5, TerrainCodes.Ground, OutlineMarkers.None)]       // three pixels beside
     [InlineData(5, 5, TerrainCodes.Ground, OutlineMarkers.Left)]        // region pixel two to the left, repainted
-    public void MarkersCountOnlyDirectlyAboveOrExactlyTwoPixelsBeside(int mx, int my, byte code, OutlineMarkers expected)
+    public void Markers_Count_OnlyDirectlyAboveOrExactlyTwoPixelsBeside(int mx, int my, byte code, OutlineMarkers expected)
     {
         var drawing = Rectangle();
         drawing.SetCode(mx, my, code);
@@ -100,7 +100,7 @@ public class OutlineWalkTests
     }
 
     [Fact]
-    public void AStartOutsideAnyRegionGivesUpAfterTheIterationLimit()
+    public void AStartOutsideAnyRegion_GivesUp_AfterTheIterationLimit()
     {
         var outline = Walk(Blank(12, 10), 5, 5);
 
@@ -112,7 +112,7 @@ public class OutlineWalkTests
     [InlineData(3, 3)]
     [InlineData(30, 3)]
     [InlineData(30, 60)]
-    public void TheWalkTakesAtMostTwoIterationsPerOutlinePixel(int width, int height)
+    public void TheWalk_TakesAtMostTwoIterations_PerOutlinePixel(int width, int height)
     {
         var drawing = Blank(width + 6, height + 6).Fill(3, 3, width + 2, height + 2, Rock);
 

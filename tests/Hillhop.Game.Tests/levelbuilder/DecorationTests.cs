@@ -33,7 +33,7 @@ public class DecorationTests
     [Theory]
     [InlineData(0, 3f)]    // a tree may stand from remainder 3 of its 6-unit stretch
     [InlineData(2, 5f)]    // the slot's shift moves that to remainder 5
-    public void ATreeGoesToTheFirstPointFarEnoughIntoItsStretch(int shift, float firstTreeX)
+    public void ATree_GoesToTheFirstPoint_FarEnoughIntoItsStretch(int shift, float firstTreeX)
     {
         var scene = OpenLevel();
         scene.Editor.decorData.Add(new DecorDatas { data = [new DecorData(-1) { x = shift }] });
@@ -46,7 +46,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void ALeftwardRunGetsNoDecorations()
+    public void ALeftwardRun_GetsNoDecorations()
     {
         var scene = OpenLevel();
         var run = Run();
@@ -58,7 +58,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void ARebuildReusesEveryChosenTemplate()
+    public void ARebuild_ReusesEveryChosenTemplate()
     {
         var scene = OpenLevel();
         scene.Editor.decorData.Add(new DecorDatas { data = [new DecorData(rnd: 1)] });
@@ -74,7 +74,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void ANewChoiceAvoidsTheTemplatesOfTheMostRecentStretches()
+    public void ANewChoice_AvoidsTheTemplates_OfTheMostRecentStretches()
     {
         var scene = OpenLevel();
         var root = EditingScene.Templates("rock", 6);
@@ -94,7 +94,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void WithThreeTemplatesNothingIsAvoided()
+    public void Nothing_IsAvoided_WithThreeTemplates()
     {
         var scene = OpenLevel();
         var root = EditingScene.Templates("rock", 3);
@@ -114,7 +114,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void ASlotsAdjustmentsShapeItsCopy()
+    public void ASlotsAdjustments_ShapeItsCopy()
     {
         var scene = OpenLevel();
         scene.Editor.decorData.Add(new DecorDatas { data = [new DecorData(0) { size = 2f, mirror = true, visible = false }] });
@@ -131,7 +131,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void WithoutARootNoSlotIsMade()
+    public void NoSlot_IsMade_WithoutARoot()
     {
         var scene = OpenLevel();
         scene.Editor.decorData.Add(new DecorDatas());
@@ -141,7 +141,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void AnEmptyOutlineIsAnError()
+    public void AnEmptyOutline_IsAnError()
     {
         var scene = OpenLevel();
 
@@ -149,7 +149,7 @@ public class DecorationTests
     }
 
     [Fact]
-    public void AGroundPieceFillsTheRoomBelowAndTakesTheForegroundMaterial()
+    public void AGroundPiece_FillsTheRoomBelow_AndTakesTheForegroundMaterial()
     {
         // Ground code under the whole run: a room 12 wide and 16 deep below every point.
         var scene = EditingScene.Create(Blank(24, 20).Fill(0, 0, 23, 19, Sky).Fill(0, 0, 23, 4, TerrainCodes.Ground));

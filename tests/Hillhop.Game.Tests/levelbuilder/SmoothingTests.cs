@@ -20,7 +20,7 @@ public class SmoothingTests
     static Spline Ruler() => Closed((0, 0), (1, 0), (2, 0), (3, 0), (4, 0), (5, 0), (6, 0), (3, -10));
 
     [Fact]
-    public void PointsOnAStraightRunStayOnItWithTangentsAlongIt()
+    public void PointsOnAStraightRun_StayOnIt_WithTangentsAlongIt()
     {
         var spline = Ruler();
 
@@ -40,7 +40,7 @@ public class SmoothingTests
     }
 
     [Fact]
-    public void ReduceKeepsOnlyTheEndsOfAStraightRun()
+    public void Reduce_KeepsOnlyTheEnds_OfAStraightRun()
     {
         var spline = Ruler();
 
@@ -51,7 +51,7 @@ public class SmoothingTests
     }
 
     [Fact]
-    public void ReduceOfThreePointsInALineRemovesTheMiddleOne()
+    public void Reduce_RemovesTheMiddleOne_OfThreePointsInALine()
     {
         var spline = Closed((0, 0), (1, 1), (3, 3));
 
@@ -61,7 +61,7 @@ public class SmoothingTests
     }
 
     [Fact]
-    public void ARightAngleCornerMovesToTheAverageOfItselfAndItsNeighbours()
+    public void ARightAngleCorner_MovesToTheAverageOfItselfAndItsNeighbours()
     {
         // The 45° corners are too sharp for either test; only the right angle at the origin is smoothed.
         var spline = Closed((0, 0), (9, 0), (0, 9));
@@ -79,7 +79,7 @@ public class SmoothingTests
     [Theory]
     [InlineData(4f, true)]      // the points two away lie far apart: smoothed through the second test
     [InlineData(0.9f, false)]   // they lie within 2.5 drawing rows of each other: left sharp
-    public void ADoubledBackPointIsSmoothedOnlyThroughTheSecondTest(float spread, bool smoothed)
+    public void ADoubledBackPoint_IsSmoothed_OnlyThroughTheSecondTest(float spread, bool smoothed)
     {
         // A thin spike up to (0, 5) between two shoulders level with its tip.
         var spline = Closed((-spread, 5), (-0.1f, 2), (0, 5), (0.1f, 2), (spread, 5), (0, -6));
