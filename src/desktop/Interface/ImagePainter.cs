@@ -10,7 +10,7 @@ namespace Hillhop.Desktop.Interface;
 /// whose borders keep their size, or only its drawn bounds fitted into the rectangle, cut off at
 /// the fill amount from the left; without a picture the rectangle is filled with the colour.
 /// </summary>
-public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
+public sealed class ImagePainter(SpriteTextures textures, IQuadSink quads)
 {
     // Columns and rows of a sliced image: place in the rectangle (0–1) and texture coordinate at each cut.
     private readonly float[] _columnPlaces = new float[4], _columnUvs = new float[4];
@@ -50,7 +50,7 @@ public sealed class ImagePainter(SpriteTextures textures, QuadBatch batch)
             {
                 float t0 = _rowPlaces[row], t1 = _rowPlaces[row + 1];
                 if (t1 <= t0) continue;
-                batch.Quad(region.TextureId, quad.At(s0, t1), quad.At(s1, t1), quad.At(s1, t0), quad.At(s0, t0),
+                quads.Quad(region.TextureId, quad.At(s0, t1), quad.At(s1, t1), quad.At(s1, t0), quad.At(s0, t0),
                     region.Map(new Vector2(u0, _rowUvs[row])), region.Map(new Vector2(u1, _rowUvs[row + 1])), item.Color);
             }
         }

@@ -7,12 +7,14 @@ namespace Hillhop.Desktop.Interface;
 
 /// <summary>
 /// Draws the interface toolkit's draw list over the screen, after every camera: images and texts
-/// in the toolkit's order (canvases by sort order, parents before children), at full resolution.
+/// in the toolkit's order (canvases by sort order, parents before children), at full resolution,
+/// gathered by texture where that leaves the picture the same (<see cref="LayeredQuads"/>).
 /// </summary>
 public sealed class InterfacePainter : IScreenPass
 {
     private readonly Engine _engine;
     private readonly QuadBatch _batch = new();
+    private readonly LayeredQuads _quads = new();
     private readonly List<UiDrawItem> _items = [];
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
@@ -20,8 +22,8 @@ public sealed class InterfacePainter : IScreenPass
     public InterfacePainter(Engine engine, SpriteTextures textures, Font font)
     {
         _engine = engine;
-        _images = new ImagePainter(textures, _batch);
-        _texts = new TextPainter(font, _batch);
+        _images = new ImagePainter(textures, _quads);
+        _texts = new TextPainter(font, _quads);
     }
 
     public int Draw(int screenWidth, int screenHeight)
@@ -35,12 +37,14 @@ public sealed class InterfacePainter : IScreenPass
         Rlgl.DisableBackfaceCulling();
         foreach (var item in _items)
         {
+            _quads.BeginItem();
             switch (item.Graphic)
             {
                 case UiImage image: _images.Paint(image, item); break;
                 case UiText text: _texts.Paint(text, item); break;
             }
         }
+        _quads.DrawInto(_batch);
         _batch.Flush();
         Rlgl.EnableBackfaceCulling();
         return _batch.DrawCalls;

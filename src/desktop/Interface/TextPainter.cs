@@ -9,7 +9,7 @@ namespace Hillhop.Desktop.Interface;
 /// <summary>
 /// Draws interface texts with the game's font: laid out in lines within the rectangle, placed by
 /// the alignment, turned with the rectangle, and outlined by drawing the text shifted eight ways
-/// underneath. Each glyph is a quad of the font's atlas through the shared batch.
+/// underneath. Each glyph is a quad of the font's atlas, handed to the interface's quads.
 /// </summary>
 public sealed unsafe class TextPainter
 {
@@ -28,7 +28,7 @@ public sealed unsafe class TextPainter
     private const float Diagonal = 0.70710677f;
 
     private readonly Font _font;
-    private readonly QuadBatch _batch;
+    private readonly IQuadSink _quads;
     private readonly ushort[] _glyphOfChar = new ushort[char.MaxValue + 1];
     private readonly List<TextLine> _lines = [];
     private readonly Func<char, float> _advance;
@@ -37,10 +37,10 @@ public sealed unsafe class TextPainter
     /// <summary>How much larger than its font size each text is drawn (the large-text option), where it still fits its box.</summary>
     public float TextScale { get; set; } = 1f;
 
-    public TextPainter(Font font, QuadBatch batch)
+    public TextPainter(Font font, IQuadSink quads)
     {
         _font = font;
-        _batch = batch;
+        _quads = quads;
         int fallback = Math.Max(0, Raylib.GetGlyphIndex(font, '?'));
         Array.Fill(_glyphOfChar, (ushort)fallback);
         for (int i = 0; i < font.GlyphCount; i++)
@@ -121,7 +121,7 @@ public sealed unsafe class TextPainter
         float atlasWidth = _font.Texture.Width, atlasHeight = _font.Texture.Height;
         var uvTopLeft = new Vector2((rec.X - pad) / atlasWidth, (rec.Y - pad) / atlasHeight);
         var uvBottomRight = new Vector2((rec.X + rec.Width + pad) / atlasWidth, (rec.Y + rec.Height + pad) / atlasHeight);
-        _batch.Quad(_font.Texture.Id,
+        _quads.Quad(_font.Texture.Id,
             quad.At(left / box.X, bottom / box.Y), quad.At(right / box.X, bottom / box.Y),
             quad.At(right / box.X, top / box.Y), quad.At(left / box.X, top / box.Y),
             uvTopLeft, uvBottomRight, color);

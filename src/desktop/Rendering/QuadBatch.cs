@@ -8,7 +8,7 @@ namespace Hillhop.Desktop.Rendering;
 /// Feeds textured quads, already in world space, into rlgl's vertex batch and counts the draw
 /// calls: rlgl starts a new one whenever the texture changes and whenever the batch is flushed.
 /// </summary>
-public sealed class QuadBatch
+public sealed class QuadBatch : IQuadSink
 {
     /// <summary>Vertices one quad adds to the batch; rlgl must have room for all of them so a quad is never split.</summary>
     private const int VerticesPerQuad = 4;
@@ -23,17 +23,17 @@ public sealed class QuadBatch
     public void ResetCount() => DrawCalls = 0;
 
     /// <summary>
-    /// One quad with corners <paramref name="bottomLeft"/>, <paramref name="bottomRight"/>,
-    /// <paramref name="topRight"/>, <paramref name="topLeft"/> and texture coordinates from
-    /// <paramref name="uvTopLeft"/> to <paramref name="uvBottomRight"/> (v grows downwards, as in the art).
+    /// Whether a quad of this colour leaves the picture as it was: blending changes nothing under a
+    /// fully transparent quad (a faded-out cover, a hidden panel), and the software renderer would
+    /// still shade every pixel of it, so it is not drawn.
     /// </summary>
+    public static bool IsInvisible(PlatformColor color) => color.ToBytes().A == 0;
+
     public void Quad(uint textureId, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, Vector3 topLeft,
         Vector2 uvTopLeft, Vector2 uvBottomRight, PlatformColor color)
     {
+        if (IsInvisible(color)) return;
         var (r, g, b, a) = color.ToBytes();
-        // Blending leaves the picture as it was under a fully transparent quad (a faded-out cover,
-        // a hidden panel), and the software renderer would still shade every pixel of it.
-        if (a == 0) return;
         // A full batch is drawn and starts again with rlgl's default texture.
         if (Rlgl.CheckRenderBatchLimit(VerticesPerQuad)) _texture = NoTexture;
         if (textureId != _texture)
