@@ -9,8 +9,8 @@ namespace Hillhop.Desktop.Art;
 /// <param name="log">Where to report a cache that cannot be written; the art still loads.</param>
 public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? log = null)
 {
-    private readonly Action<string> _log = log ?? Console.Error.WriteLine;
-    private ArtCache? _cache = cache;
+    private readonly Action<string> log = log ?? Console.Error.WriteLine;
+    private ArtCache? cache = cache;
 
     /// <summary>Loads served from the disk cache since this loader was made.</summary>
     public int CacheHits { get; private set; }
@@ -27,7 +27,7 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
         string path = ArtFile.PathIn(artRoot, relativePath);
         byte[] svg = ArtFile.Read(path);
         string key = ArtCache.KeyFor(svg, box);
-        if (_cache?.TryRead(key) is { } cached)
+        if (cache?.TryRead(key) is { } cached)
         {
             CacheHits++;
             return cached;
@@ -42,15 +42,15 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
     /// <summary>A cache that cannot be written only costs start-up time, so it is reported once and then left alone.</summary>
     private void Store(string key, RgbaImage image)
     {
-        if (_cache is null) return;
+        if (cache is null) return;
         try
         {
-            _cache.Write(key, image);
+            cache.Write(key, image);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log($"Art cache '{_cache.Directory}' cannot be written, drawing art afresh each start: {e.Message}");
-            _cache = null;
+            log($"Art cache '{cache.Directory}' cannot be written, drawing art afresh each start: {e.Message}");
+            cache = null;
         }
     }
 }

@@ -9,14 +9,14 @@ namespace Hillhop.Desktop.Art;
 /// </summary>
 public sealed class ArtTextures(ArtLoader loader) : IDisposable
 {
-    private readonly Dictionary<(string Path, PixelBox Box), Texture2D> _textures = new();
+    private readonly Dictionary<(string Path, PixelBox Box), Texture2D> textures = new();
 
     /// <summary>The texture for <paramref name="relativePath"/> fitted inside <paramref name="box"/>, uploading it the first time.</summary>
     public Texture2D Get(string relativePath, PixelBox box)
     {
-        if (_textures.TryGetValue((relativePath, box), out var texture)) return texture;
+        if (textures.TryGetValue((relativePath, box), out var texture)) return texture;
         texture = Upload(loader.Load(relativePath, box), relativePath);
-        _textures[(relativePath, box)] = texture;
+        textures[(relativePath, box)] = texture;
         return texture;
     }
 
@@ -56,7 +56,7 @@ public sealed class ArtTextures(ArtLoader loader) : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
-        _textures.Clear();
+        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
+        textures.Clear();
     }
 }

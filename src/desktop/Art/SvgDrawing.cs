@@ -9,7 +9,7 @@ namespace Hillhop.Desktop.Art;
 /// </summary>
 public sealed class SvgDrawing : IDisposable
 {
-    private readonly SKSvg _document = new();
+    private readonly SKSvg document = new();
 
     /// <param name="sourceName">Only names the art in errors.</param>
     public SvgDrawing(byte[] svg, string sourceName)
@@ -18,11 +18,11 @@ public sealed class SvgDrawing : IDisposable
         try
         {
             using var stream = new MemoryStream(markup, writable: false);
-            Picture = _document.Load(stream) ?? throw new ArtException(sourceName, "is not an SVG drawing.");
+            Picture = document.Load(stream) ?? throw new ArtException(sourceName, "is not an SVG drawing.");
         }
         catch (Exception e) when (e is not ArtException)
         {
-            _document.Dispose();
+            document.Dispose();
             // The markup is well-formed by now, so what the library still stumbles on is in the drawing itself.
             throw new ArtException(sourceName, $"cannot be drawn: {e.Message}", e);
         }
@@ -34,5 +34,5 @@ public sealed class SvgDrawing : IDisposable
     /// <summary>The drawing's own size and place: its width and height or view box.</summary>
     public SKRect Bounds => Picture.CullRect;
 
-    public void Dispose() => _document.Dispose();
+    public void Dispose() => document.Dispose();
 }

@@ -21,12 +21,12 @@ public sealed unsafe class DesktopAudio : IDisposable
     private const int MonoChannels = 1;
     private const int BitsPerSample = 16;
 
-    private readonly List<SoundClip> _clips = [];
-    private readonly List<MusicTrack> _tracks = [];
-    private MusicTrack? _music;
-    private float _masterVolume = 1;
-    private float _effectsVolume = 1;
-    private float _musicVolume = 1;
+    private readonly List<SoundClip> clips = [];
+    private readonly List<MusicTrack> tracks = [];
+    private MusicTrack? music;
+    private float masterVolume = 1;
+    private float effectsVolume = 1;
+    private float musicVolume = 1;
 
     private DesktopAudio(bool silent) => IsSilent = silent;
 
@@ -46,29 +46,29 @@ public sealed unsafe class DesktopAudio : IDisposable
 
     public float MasterVolume
     {
-        get => _masterVolume;
+        get => masterVolume;
         set
         {
-            _masterVolume = Math.Clamp(value, 0, 1);
-            if (!IsSilent) Raylib.SetMasterVolume(_masterVolume);
+            masterVolume = Math.Clamp(value, 0, 1);
+            if (!IsSilent) Raylib.SetMasterVolume(masterVolume);
         }
     }
 
     /// <summary>Scales every effect played from now on.</summary>
     public float EffectsVolume
     {
-        get => _effectsVolume;
-        set => _effectsVolume = Math.Clamp(value, 0, 1);
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0, 1);
     }
 
     /// <summary>Scales the music, including the track already playing.</summary>
     public float MusicVolume
     {
-        get => _musicVolume;
+        get => musicVolume;
         set
         {
-            _musicVolume = Math.Clamp(value, 0, 1);
-            _music?.SetVolume(_musicVolume);
+            musicVolume = Math.Clamp(value, 0, 1);
+            music?.SetVolume(musicVolume);
         }
     }
 
@@ -146,41 +146,41 @@ public sealed unsafe class DesktopAudio : IDisposable
 
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="volumeScale"/> of the effects volume.</summary>
     public void Play(SoundClip clip, float volumeScale = 1) =>
-        clip.Play(Math.Clamp(volumeScale, 0, 1) * _effectsVolume);
+        clip.Play(Math.Clamp(volumeScale, 0, 1) * effectsVolume);
 
     /// <summary>Starts <paramref name="track"/> looping in place of any other; a track already playing carries on undisturbed.</summary>
     public void PlayMusic(MusicTrack track)
     {
-        if (_music == track && track.IsPlaying) return;
-        _music?.Stop();
-        _music = track;
-        track.Play(_musicVolume);
+        if (music == track && track.IsPlaying) return;
+        music?.Stop();
+        music = track;
+        track.Play(musicVolume);
     }
 
     public void StopMusic()
     {
-        _music?.Stop();
-        _music = null;
+        music?.Stop();
+        music = null;
     }
 
     /// <summary>Holds the music where it is, to go on with <see cref="ResumeMusic"/>.</summary>
-    public void PauseMusic() => _music?.Pause();
+    public void PauseMusic() => music?.Pause();
 
-    public void ResumeMusic() => _music?.Resume();
+    public void ResumeMusic() => music?.Resume();
 
     /// <summary>The track started last and not stopped since, playing or paused.</summary>
-    public MusicTrack? CurrentMusic => _music;
+    public MusicTrack? CurrentMusic => music;
 
     /// <summary>Feeds the music stream; call once a frame.</summary>
-    public void Update() => _music?.Update();
+    public void Update() => music?.Update();
 
     public void Dispose()
     {
         StopMusic();
-        foreach (var track in _tracks) track.Unload();
-        foreach (var clip in _clips) clip.Unload();
-        _tracks.Clear();
-        _clips.Clear();
+        foreach (var track in tracks) track.Unload();
+        foreach (var clip in clips) clip.Unload();
+        tracks.Clear();
+        clips.Clear();
         if (!IsSilent) Raylib.CloseAudioDevice();
     }
 
@@ -191,13 +191,13 @@ public sealed unsafe class DesktopAudio : IDisposable
 
     private SoundClip Keep(SoundClip clip)
     {
-        _clips.Add(clip);
+        clips.Add(clip);
         return clip;
     }
 
     private MusicTrack Keep(MusicTrack track)
     {
-        _tracks.Add(track);
+        tracks.Add(track);
         return track;
     }
 }

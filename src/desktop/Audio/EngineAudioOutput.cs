@@ -14,12 +14,12 @@ namespace Hillhop.Desktop.Audio;
 /// <param name="soundRoot">Folder that relative sound file names are read from, normally <c>assets/sounds</c>.</param>
 public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IAudioOutput
 {
-    private readonly Dictionary<AudioClip, SoundClip> _clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, MusicTrack> _tracks = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioClip, Task<short[]>> _rendering = new(ReferenceEqualityComparer.Instance);
-    private AudioSource? _musicSource;
+    private readonly Dictionary<AudioClip, SoundClip> clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, MusicTrack> tracks = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Task<short[]>> renderings = new(ReferenceEqualityComparer.Instance);
+    private AudioSource? musicSource;
     // The composed music the music source waits for while it renders, or null.
-    private AudioClip? _waitingFor;
+    private AudioClip? waitingFor;
 
     public void PlayOneShot(AudioClip clip, float volume) => audio.Play(ClipOf(clip), volume);
 
@@ -34,24 +34,24 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
 
         switch (state)
         {
-            case AudioSourceState.Playing when _musicSource == source && _waitingFor is not null:
+            case AudioSourceState.Playing when musicSource == source && waitingFor is not null:
                 break;
-            case AudioSourceState.Playing when _musicSource == source && audio.CurrentMusic is not null:
+            case AudioSourceState.Playing when musicSource == source && audio.CurrentMusic is not null:
                 audio.ResumeMusic();
                 break;
             case AudioSourceState.Playing:
-                _musicSource = source;
+                musicSource = source;
                 StartMusic(clip);
                 break;
-            case AudioSourceState.Paused when _musicSource == source:
+            case AudioSourceState.Paused when musicSource == source:
                 // Music still rendering starts from its beginning when the source plays again.
-                _waitingFor = null;
+                waitingFor = null;
                 audio.PauseMusic();
                 break;
-            case AudioSourceState.Stopped when _musicSource == source:
+            case AudioSourceState.Stopped when musicSource == source:
                 audio.StopMusic();
-                _musicSource = null;
-                _waitingFor = null;
+                musicSource = null;
+                waitingFor = null;
                 break;
         }
     }
@@ -63,42 +63,42 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
         audio.EffectsVolume = VolumeSettings.Effects(prefs);
         float music = VolumeSettings.Music(prefs);
         if (audio.MusicVolume != music) audio.MusicVolume = music;
-        if (_waitingFor is { } waiting && _rendering[waiting].IsCompleted) StartMusic(waiting);
+        if (waitingFor is { } waiting && renderings[waiting].IsCompleted) StartMusic(waiting);
         audio.Update();
     }
 
     /// <summary>Plays the clip's track if it is loaded or can be at once; composed music not yet rendered waits for <see cref="Update"/>.</summary>
     private void StartMusic(AudioClip clip)
     {
-        _waitingFor = null;
-        if (!_tracks.TryGetValue(clip, out var track))
+        waitingFor = null;
+        if (!tracks.TryGetValue(clip, out var track))
         {
             if (audio.IsSilent || clip.Score is null) track = LoadTrack(clip, SynthesisedPcm(clip));
             else
             {
-                if (!_rendering.TryGetValue(clip, out var rendering))
+                if (!renderings.TryGetValue(clip, out var rendering))
                 {
                     MusicScore score = clip.Score;
-                    _rendering[clip] = rendering = Task.Run(() => MusicComposer.RenderPcm16(score, DesktopAudio.SynthSampleRate));
+                    renderings[clip] = rendering = Task.Run(() => MusicComposer.RenderPcm16(score, DesktopAudio.SynthSampleRate));
                 }
                 if (!rendering.IsCompleted)
                 {
                     // Whatever played before stops now, as it would if the new track started at once.
                     audio.StopMusic();
-                    _waitingFor = clip;
+                    waitingFor = clip;
                     return;
                 }
                 track = LoadTrack(clip, rendering.Result);
-                _rendering.Remove(clip);
+                renderings.Remove(clip);
             }
-            _tracks[clip] = track;
+            tracks[clip] = track;
         }
         audio.PlayMusic(track);
     }
 
     private SoundClip ClipOf(AudioClip clip)
     {
-        if (_clips.TryGetValue(clip, out var loaded)) return loaded;
+        if (clips.TryGetValue(clip, out var loaded)) return loaded;
         if (audio.IsSilent) loaded = audio.SilentClip(clip.Name);
         else
         {
@@ -106,7 +106,7 @@ public sealed class EngineAudioOutput(DesktopAudio audio, string soundRoot) : IA
                 ? audio.LoadClip(clip.Name, pcm, DesktopAudio.SynthSampleRate)
                 : audio.LoadClipFile(FileOf(clip));
         }
-        _clips[clip] = loaded;
+        clips[clip] = loaded;
         return loaded;
     }
 

@@ -10,17 +10,17 @@ namespace Hillhop.Desktop.Audio;
 /// </summary>
 public sealed unsafe class MusicTrack
 {
-    private readonly Music _music;
-    private readonly bool _hasStream;
-    private void* _encoded;
+    private readonly Music music;
+    private readonly bool hasStream;
+    private void* encoded;
 
     internal MusicTrack(string name, Music music, void* encoded)
     {
         Name = name;
         music.Looping = true;
-        _music = music;
-        _hasStream = true;
-        _encoded = encoded;
+        this.music = music;
+        hasStream = true;
+        this.encoded = encoded;
     }
 
     private MusicTrack(string name) => Name = name;
@@ -31,44 +31,44 @@ public sealed unsafe class MusicTrack
 
     internal void Play(float volume)
     {
-        if (!_hasStream) return;
-        Raylib.SetMusicVolume(_music, volume);
-        Raylib.PlayMusicStream(_music);
+        if (!hasStream) return;
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.PlayMusicStream(music);
     }
 
-    internal bool IsPlaying => _hasStream && Raylib.IsMusicStreamPlaying(_music);
+    internal bool IsPlaying => hasStream && Raylib.IsMusicStreamPlaying(music);
 
     internal void SetVolume(float volume)
     {
-        if (_hasStream) Raylib.SetMusicVolume(_music, volume);
+        if (hasStream) Raylib.SetMusicVolume(music, volume);
     }
 
     /// <summary>Tops up the stream's buffers; needs calling every frame or the music stutters.</summary>
     internal void Update()
     {
-        if (_hasStream) Raylib.UpdateMusicStream(_music);
+        if (hasStream) Raylib.UpdateMusicStream(music);
     }
 
     internal void Pause()
     {
-        if (_hasStream) Raylib.PauseMusicStream(_music);
+        if (hasStream) Raylib.PauseMusicStream(music);
     }
 
     internal void Resume()
     {
-        if (_hasStream) Raylib.ResumeMusicStream(_music);
+        if (hasStream) Raylib.ResumeMusicStream(music);
     }
 
     internal void Stop()
     {
-        if (_hasStream) Raylib.StopMusicStream(_music);
+        if (hasStream) Raylib.StopMusicStream(music);
     }
 
     internal void Unload()
     {
-        if (!_hasStream) return;
-        Raylib.UnloadMusicStream(_music);
-        NativeMemory.Free(_encoded);
-        _encoded = null;
+        if (!hasStream) return;
+        Raylib.UnloadMusicStream(music);
+        NativeMemory.Free(encoded);
+        encoded = null;
     }
 }

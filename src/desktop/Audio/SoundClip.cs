@@ -9,24 +9,24 @@ namespace Hillhop.Desktop.Audio;
 /// </summary>
 public sealed class SoundClip
 {
-    private readonly Sound[] _voices;
-    private readonly long[] _startedAt;
-    private long _plays;
+    private readonly Sound[] voices;
+    private readonly long[] startedAt;
+    private long plays;
 
     internal SoundClip(string name, Sound source, int voiceCount)
     {
         Name = name;
-        _voices = new Sound[voiceCount];
-        _startedAt = new long[voiceCount];
-        _voices[0] = source;
-        for (int i = 1; i < voiceCount; i++) _voices[i] = Raylib.LoadSoundAlias(source);
+        voices = new Sound[voiceCount];
+        startedAt = new long[voiceCount];
+        voices[0] = source;
+        for (int i = 1; i < voiceCount; i++) voices[i] = Raylib.LoadSoundAlias(source);
     }
 
     private SoundClip(string name)
     {
         Name = name;
-        _voices = [];
-        _startedAt = [];
+        voices = [];
+        startedAt = [];
     }
 
     internal static SoundClip Silent(string name) => new(name);
@@ -36,23 +36,23 @@ public sealed class SoundClip
     /// <summary>Plays on a free voice or, when all are busy, restarts the one started longest ago.</summary>
     internal void Play(float volume)
     {
-        if (_voices.Length == 0) return;
-        int voice = Array.FindIndex(_voices, v => !Raylib.IsSoundPlaying(v));
+        if (voices.Length == 0) return;
+        int voice = Array.FindIndex(voices, v => !Raylib.IsSoundPlaying(v));
         if (voice < 0)
         {
-            voice = Array.IndexOf(_startedAt, _startedAt.Min());
-            Raylib.StopSound(_voices[voice]);
+            voice = Array.IndexOf(startedAt, startedAt.Min());
+            Raylib.StopSound(voices[voice]);
         }
-        _startedAt[voice] = ++_plays;
-        Raylib.SetSoundVolume(_voices[voice], volume);
-        Raylib.PlaySound(_voices[voice]);
+        startedAt[voice] = ++plays;
+        Raylib.SetSoundVolume(voices[voice], volume);
+        Raylib.PlaySound(voices[voice]);
     }
 
     internal void Unload()
     {
-        if (_voices.Length == 0) return;
+        if (voices.Length == 0) return;
         // Aliases go first: they point into the source's samples.
-        for (int i = 1; i < _voices.Length; i++) Raylib.UnloadSoundAlias(_voices[i]);
-        Raylib.UnloadSound(_voices[0]);
+        for (int i = 1; i < voices.Length; i++) Raylib.UnloadSoundAlias(voices[i]);
+        Raylib.UnloadSound(voices[0]);
     }
 }

@@ -20,18 +20,18 @@ public sealed class LevelBench : IFrameObserver
     /// <summary>Frames left out of the measurement: two seconds of play at 60 Hz, which load the level's art.</summary>
     public const int WarmUpFrames = 120;
 
-    private readonly Stopwatch _clock = new();
-    private int _measureStartFrame = -1, _lastFrame;
-    private TimeSpan _processorTimeAtStart, _processorTime;
+    private readonly Stopwatch clock = new();
+    private int measureStartFrame = -1, lastFrame;
+    private TimeSpan processorTimeAtStart, processorTime;
 
     public double StartUpSeconds { get; private set; } = double.NaN;
 
-    public double FramesPerSecond => _measureStartFrame < 0 || _lastFrame <= _measureStartFrame ? double.NaN
-        : (_lastFrame - _measureStartFrame) / _clock.Elapsed.TotalSeconds;
+    public double FramesPerSecond => measureStartFrame < 0 || lastFrame <= measureStartFrame ? double.NaN
+        : (lastFrame - measureStartFrame) / clock.Elapsed.TotalSeconds;
 
     /// <summary>Processor time of all the process's threads per measured frame, the renderer's included, ms: on a busy machine a steadier figure than the rate.</summary>
-    public double ProcessorMillisecondsPerFrame => _lastFrame <= _measureStartFrame ? double.NaN
-        : (_processorTime - _processorTimeAtStart).TotalMilliseconds / (_lastFrame - _measureStartFrame);
+    public double ProcessorMillisecondsPerFrame => lastFrame <= measureStartFrame ? double.NaN
+        : (processorTime - processorTimeAtStart).TotalMilliseconds / (lastFrame - measureStartFrame);
 
     public static int Run(HostOptions options)
     {
@@ -40,7 +40,7 @@ public sealed class LevelBench : IFrameObserver
             host.Run(bench);
         string where = options.Scene ?? options.LevelPath ?? "the start-up scene";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level benchmark of {where} at {options.WindowWidth}x{options.WindowHeight}: {bench.FramesPerSecond:0.0} frames per second over frames {bench._measureStartFrame}-{bench._lastFrame} ({bench.ProcessorMillisecondsPerFrame:0.0} ms of processor time a frame), first frame {bench.StartUpSeconds:0.000} s after start"));
+            $"level benchmark of {where} at {options.WindowWidth}x{options.WindowHeight}: {bench.FramesPerSecond:0.0} frames per second over frames {bench.measureStartFrame}-{bench.lastFrame} ({bench.ProcessorMillisecondsPerFrame:0.0} ms of processor time a frame), first frame {bench.StartUpSeconds:0.000} s after start"));
         return 0;
     }
 
@@ -49,14 +49,14 @@ public sealed class LevelBench : IFrameObserver
         if (double.IsNaN(StartUpSeconds)) StartUpSeconds = ProcessAge.Seconds();
         if (frame == WarmUpFrames)
         {
-            _measureStartFrame = frame;
-            _processorTimeAtStart = Process.GetCurrentProcess().TotalProcessorTime;
-            _clock.Restart();
+            measureStartFrame = frame;
+            processorTimeAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            clock.Restart();
         }
-        else if (_measureStartFrame >= 0)
+        else if (measureStartFrame >= 0)
         {
-            _lastFrame = frame;
-            _processorTime = Process.GetCurrentProcess().TotalProcessorTime;
+            lastFrame = frame;
+            processorTime = Process.GetCurrentProcess().TotalProcessorTime;
         }
         return true;
     }

@@ -20,10 +20,10 @@ public sealed class RenderBench : IFrameObserver
     /// <summary>Seconds skipped before measuring, while caches and the driver settle, and seconds measured.</summary>
     private const double WarmUpSeconds = 1.0, MeasureSeconds = 5.0;
 
-    private readonly Stopwatch _clock = new();
-    private long _measureStartTicks = -1;
-    private int _measureStartFrame;
-    private TimeSpan _processorTimeAtStart;
+    private readonly Stopwatch clock = new();
+    private long measureStartTicks = -1;
+    private int measureStartFrame;
+    private TimeSpan processorTimeAtStart;
 
     public double StartUpSeconds { get; private set; } = double.NaN;
     public double FramesPerSecond { get; private set; }
@@ -56,21 +56,21 @@ public sealed class RenderBench : IFrameObserver
         if (double.IsNaN(StartUpSeconds))
         {
             StartUpSeconds = ProcessAge.Seconds();
-            _clock.Start();
+            clock.Start();
             return true;
         }
-        if (_measureStartTicks < 0)
+        if (measureStartTicks < 0)
         {
-            if (_clock.Elapsed.TotalSeconds < WarmUpSeconds) return true;
-            _measureStartTicks = _clock.ElapsedTicks;
-            _measureStartFrame = frame;
-            _processorTimeAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            if (clock.Elapsed.TotalSeconds < WarmUpSeconds) return true;
+            measureStartTicks = clock.ElapsedTicks;
+            measureStartFrame = frame;
+            processorTimeAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             return true;
         }
-        double measured = (_clock.ElapsedTicks - _measureStartTicks) / (double)Stopwatch.Frequency;
+        double measured = (clock.ElapsedTicks - measureStartTicks) / (double)Stopwatch.Frequency;
         if (measured < MeasureSeconds) return true;
-        FramesPerSecond = (frame - _measureStartFrame) / measured;
-        ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - _processorTimeAtStart).TotalMilliseconds / (frame - _measureStartFrame);
+        FramesPerSecond = (frame - measureStartFrame) / measured;
+        ProcessorMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - processorTimeAtStart).TotalMilliseconds / (frame - measureStartFrame);
         return false;
     }
 }

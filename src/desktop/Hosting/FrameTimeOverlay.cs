@@ -19,10 +19,10 @@ public sealed class FrameTimeOverlay
     private const float Padding = 6f;
     private static readonly Raylib_cs.Color Backdrop = new(0, 0, 0, 170);
 
-    private readonly Stopwatch _wallClock = Stopwatch.StartNew();
-    private int _frames;
-    private double _seconds, _update, _physics, _render;
-    private string _text = "";
+    private readonly Stopwatch wallClock = Stopwatch.StartNew();
+    private int frames;
+    private double seconds, update, physics, render;
+    private string text = "";
 
     public bool Visible { get; private set; }
 
@@ -31,26 +31,26 @@ public sealed class FrameTimeOverlay
     /// <summary>Adds one frame; frames per second count real time, whatever frame time the game steps with.</summary>
     public void Record(FrameTimings timings, int drawCalls)
     {
-        double frameSeconds = _wallClock.Elapsed.TotalSeconds;
-        _wallClock.Restart();
+        double frameSeconds = wallClock.Elapsed.TotalSeconds;
+        wallClock.Restart();
         if (!Visible) return;
-        _frames++;
-        _seconds += frameSeconds;
-        _update += timings.UpdateMilliseconds;
-        _physics += timings.PhysicsMilliseconds;
-        _render += timings.RenderMilliseconds;
-        if (_seconds < RefreshSeconds) return;
-        _text = string.Create(CultureInfo.InvariantCulture,
-            $"{_frames / _seconds:0} fps\nupdate {_update / _frames:0.00} ms\nphysics {_physics / _frames:0.00} ms\nrender {_render / _frames:0.00} ms\ndraw calls {drawCalls}");
-        _frames = 0;
-        _seconds = _update = _physics = _render = 0;
+        frames++;
+        seconds += frameSeconds;
+        update += timings.UpdateMilliseconds;
+        physics += timings.PhysicsMilliseconds;
+        render += timings.RenderMilliseconds;
+        if (seconds < RefreshSeconds) return;
+        text = string.Create(CultureInfo.InvariantCulture,
+            $"{frames / seconds:0} fps\nupdate {update / frames:0.00} ms\nphysics {physics / frames:0.00} ms\nrender {render / frames:0.00} ms\ndraw calls {drawCalls}");
+        frames = 0;
+        seconds = update = physics = render = 0;
     }
 
     public void Draw(Font font)
     {
-        if (!Visible || _text.Length == 0) return;
-        Vector2 size = Raylib.MeasureTextEx(font, _text, FontSize, 0f);
+        if (!Visible || text.Length == 0) return;
+        Vector2 size = Raylib.MeasureTextEx(font, text, FontSize, 0f);
         Raylib.DrawRectangleRec(new Rectangle(Margin, Margin, size.X + 2 * Padding, size.Y + 2 * Padding), Backdrop);
-        Raylib.DrawTextEx(font, _text, new Vector2(Margin + Padding, Margin + Padding), FontSize, 0f, Raylib_cs.Color.White);
+        Raylib.DrawTextEx(font, text, new Vector2(Margin + Padding, Margin + Padding), FontSize, 0f, Raylib_cs.Color.White);
     }
 }

@@ -10,20 +10,20 @@ namespace Hillhop.Desktop.Hosting;
 /// </summary>
 public sealed class FrameTimer
 {
-    private readonly float? _fixed;
-    private long _last = Stopwatch.GetTimestamp();
+    private readonly float? fixedStep;
+    private long last = Stopwatch.GetTimestamp();
 
     public FrameTimer(HostOptions options) =>
-        _fixed = options.FixedDeltaTime || options.RecordFile is not null || options.InputFile is not null ? options.DeltaTime : null;
+        fixedStep = options.FixedDeltaTime || options.RecordFile is not null || options.InputFile is not null ? options.DeltaTime : null;
 
-    public bool IsFixed => _fixed.HasValue;
+    public bool IsFixed => fixedStep.HasValue;
 
     /// <summary>Seconds since the last call (or the fixed frame time).</summary>
     public float Next()
     {
         long now = Stopwatch.GetTimestamp();
-        float wall = (float)((now - _last) / (double)Stopwatch.Frequency);
-        _last = now;
-        return _fixed ?? wall;
+        float wall = (float)((now - last) / (double)Stopwatch.Frequency);
+        last = now;
+        return fixedStep ?? wall;
     }
 }

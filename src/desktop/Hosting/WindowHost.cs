@@ -24,37 +24,37 @@ namespace Hillhop.Desktop.Hosting;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
-    private readonly HostOptions _options;
-    private readonly GameWindow _window;
-    private readonly GameHost _host;
-    private readonly ArtTextures _artTextures;
-    private readonly SpriteAtlas _atlas = new();
-    private readonly SceneRenderer _renderer;
-    private readonly InterfacePainter _interface;
-    private readonly Font _font;
-    private readonly DesktopAudio _audio;
-    private readonly EngineAudioOutput _audioOutput;
-    private readonly KeyTaps _taps = new();
-    private readonly InputMapper _inputs;
-    private readonly InputBindingTable _bindings;
-    private int _labelledBindings;
-    private readonly MousePointer _mouse = new();
-    private readonly WindowControls _controls;
-    private readonly FrameTimeOverlay _overlay = new();
-    private readonly FrameTimer _timer;
-    private bool _hadFocus, _releasedForBackground;
+    private readonly HostOptions options;
+    private readonly GameWindow window;
+    private readonly GameHost host;
+    private readonly ArtTextures artTextures;
+    private readonly SpriteAtlas atlas = new();
+    private readonly SceneRenderer renderer;
+    private readonly InterfacePainter interfacePainter;
+    private readonly Font font;
+    private readonly DesktopAudio audio;
+    private readonly EngineAudioOutput audioOutput;
+    private readonly KeyTaps taps = new();
+    private readonly InputMapper inputs;
+    private readonly InputBindingTable bindings;
+    private int labelledBindings;
+    private readonly MousePointer mouse = new();
+    private readonly WindowControls controls;
+    private readonly FrameTimeOverlay overlay = new();
+    private readonly FrameTimer timer;
+    private bool hadFocus, releasedForBackground;
 
     public WindowHost(HostOptions options, GameDefinition game, WindowOptions? window = null)
     {
-        _options = options;
+        this.options = options;
         // Before the window opens, so a wrong debug path is only an error line.
         DebugFiles.Check(options);
-        _controls = new WindowControls(_taps);
+        controls = new WindowControls(taps);
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
         // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
         // renderer four samples a pixel cost more than all the drawing.
-        _window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+        this.window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
         // The game and its first scene are built on a worker while the font loads: neither needs the
         // other (the game draws nothing until its first frame), and each is a good part of the start.
         // Not before the window is open: opening it moves the working directory for a moment, and the
@@ -72,57 +72,57 @@ public sealed class WindowHost : IDisposable
             building.ContinueWith(built => { if (built.IsCompletedSuccessfully) built.Result.Dispose(); }).Wait();
             throw;
         }
-        _font = font;
+        this.font = font;
         // Text is drawn near the atlas size, so filtering within one mipmap level looks the same and
         // costs a software renderer much less than the font loader's trilinear filtering.
-        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-        _timer = new FrameTimer(options);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        timer = new FrameTimer(options);
 
         // Its own exception, not an aggregate, when the game cannot start (a broken level file).
-        _host = building.GetAwaiter().GetResult();
-        Engine engine = _host.Engine;
-        _bindings = InputBindingTable.Of(engine);
-        BindingDefaults.Register(_bindings);
-        _inputs = new InputMapper(new RaylibInputDevices(_taps), _bindings);
+        host = building.GetAwaiter().GetResult();
+        Engine engine = host.Engine;
+        bindings = InputBindingTable.Of(engine);
+        BindingDefaults.Register(bindings);
+        inputs = new InputMapper(new RaylibInputDevices(taps), bindings);
         bool failOnBrokenArt = IsScripted;
         var artCache = new ArtCache(CacheFolders.Art());
         var loader = new ArtLoader(assets.Art, artCache, engine.Log.Error);
-        _artTextures = new ArtTextures(loader);
-        var textures = new SpriteTextures(loader, _artTextures, _atlas, new ArtSizes(assets.Art, artCache, engine.Log.Error), engine.Log.Error, failOnBrokenArt);
-        _interface = new InterfacePainter(engine, textures, _font);
-        _renderer = new SceneRenderer(textures, _atlas, new ShapeArt(assets.Art)) { Interface = _interface };
-        engine.Render = () => _renderer.Draw(engine);
+        artTextures = new ArtTextures(loader);
+        var textures = new SpriteTextures(loader, artTextures, atlas, new ArtSizes(assets.Art, artCache, engine.Log.Error), engine.Log.Error, failOnBrokenArt);
+        interfacePainter = new InterfacePainter(engine, textures, font);
+        renderer = new SceneRenderer(textures, atlas, new ShapeArt(assets.Art)) { Interface = interfacePainter };
+        engine.Render = () => renderer.Draw(engine);
 
-        _audio = DesktopAudio.Open(engine.Log.Info);
-        _audioOutput = new EngineAudioOutput(_audio, assets.Sounds);
-        AudioSystem.Of(engine).Output = _audioOutput;
+        audio = DesktopAudio.Open(engine.Log.Info);
+        audioOutput = new EngineAudioOutput(audio, assets.Sounds);
+        AudioSystem.Of(engine).Output = audioOutput;
     }
 
     /// <summary>A run with a set number of frames: a test or a benchmark, not a player.</summary>
-    private bool IsScripted => _options.Frames > 0;
+    private bool IsScripted => options.Frames > 0;
 
     /// <summary>Runs until the window closes, the game asks to quit, the frame count is reached or <paramref name="observer"/> says stop.</summary>
     public void Run(IFrameObserver? observer = null)
     {
-        Engine engine = _host.Engine;
-        while (!_window.CloseRequested && !engine.QuitRequested)
+        Engine engine = host.Engine;
+        while (!window.CloseRequested && !engine.QuitRequested)
         {
-            if (IsScripted && engine.Clock.FrameCount >= _options.Frames) break;
-            float deltaTime = _timer.Next();
-            _taps.Read();
-            _controls.Poll(engine.Prefs, followSettings: !IsScripted);
-            if (_controls.OverlayToggled) _overlay.Toggle();
+            if (IsScripted && engine.Clock.FrameCount >= options.Frames) break;
+            float deltaTime = timer.Next();
+            taps.Read();
+            controls.Poll(engine.Prefs, followSettings: !IsScripted);
+            if (controls.OverlayToggled) overlay.Toggle();
             // A minimised window measures nothing; the game keeps the last real size meanwhile.
-            if (_window.Width > 0 && _window.Height > 0) engine.Screen.SetSize(_window.Width, _window.Height);
+            if (window.Width > 0 && window.Height > 0) engine.Screen.SetSize(window.Width, window.Height);
             bool paused = FollowFocus(engine);
             LabelBindings(engine);
 
             Raylib.BeginDrawing();
-            if (paused) _renderer.Draw(engine);
-            else _host.Step(deltaTime);
-            _audioOutput.Update(engine.Prefs);
-            _overlay.Record(engine.LastFrameTimings, _renderer.DrawCalls);
-            _overlay.Draw(_font);
+            if (paused) renderer.Draw(engine);
+            else host.Step(deltaTime);
+            audioOutput.Update(engine.Prefs);
+            overlay.Record(engine.LastFrameTimings, renderer.DrawCalls);
+            overlay.Draw(font);
             SaveScreenshotIfAsked(engine);
             Raylib.EndDrawing();
 
@@ -140,18 +140,18 @@ public sealed class WindowHost : IDisposable
     private bool FollowFocus(Engine engine)
     {
         bool focused = Raylib.IsWindowFocused();
-        bool inBackground = _hadFocus && !focused;
-        if (inBackground && !_releasedForBackground)
+        bool inBackground = hadFocus && !focused;
+        if (inBackground && !releasedForBackground)
         {
             engine.Input.ReleaseAll();
-            _mouse.Release(engine.Input);
+            mouse.Release(engine.Input);
             UiSystem.Of(engine).Hover.Leave();
-            _releasedForBackground = true;
+            releasedForBackground = true;
         }
         if (focused)
         {
-            _hadFocus = true;
-            _releasedForBackground = false;
+            hadFocus = true;
+            releasedForBackground = false;
         }
 
         bool paused = inBackground && !IsScripted
@@ -159,12 +159,12 @@ public sealed class WindowHost : IDisposable
         // The engine's one owner of pausing hears of it too: a level opens its pause menu, so play
         // is still paused when the player comes back.
         PlayPause.Of(engine).Set(PauseReasons.Background, paused);
-        if (!inBackground && _options.InputFile is null)
+        if (!inBackground && options.InputFile is null)
         {
-            _inputs.Apply(engine.Input);
-            if (_inputs.DeviceUsed is { } device) InputHints.Of(engine).Use(device);
+            inputs.Apply(engine.Input);
+            if (inputs.DeviceUsed is { } device) InputHints.Of(engine).Use(device);
             ReportGamepads(engine);
-            _mouse.Apply(engine.Input);
+            mouse.Apply(engine.Input);
             // Beside the named inputs, not among them, so a recording never holds it; a replay has no mouse.
             MousePointer.ShowHover(UiSystem.Of(engine).Hover);
         }
@@ -181,20 +181,20 @@ public sealed class WindowHost : IDisposable
     /// <summary>The key hints follow the live bindings: filled at start and again after each change.</summary>
     private void LabelBindings(Engine engine)
     {
-        if (_labelledBindings == _bindings.Version) return;
-        _labelledBindings = _bindings.Version;
-        BindingLabels.Fill(InputHints.Of(engine), _bindings);
+        if (labelledBindings == bindings.Version) return;
+        labelledBindings = bindings.Version;
+        BindingLabels.Fill(InputHints.Of(engine), bindings);
     }
 
     private void SaveScreenshotIfAsked(Engine engine)
     {
-        if (_controls.ScreenshotRequested)
+        if (controls.ScreenshotRequested)
         {
             string path = ScreenshotFiles.NextIn(UserPaths.PicturesDirectory(), DateTime.Now);
             Screenshot.Save(path);
             engine.Log.Info($"Screenshot saved to {path}");
         }
-        if (_options.ScreenshotFile is { } file && IsScripted && engine.Clock.FrameCount == _options.Frames)
+        if (options.ScreenshotFile is { } file && IsScripted && engine.Clock.FrameCount == options.Frames)
             Screenshot.Save(file);
     }
 
@@ -203,17 +203,17 @@ public sealed class WindowHost : IDisposable
     {
         try
         {
-            _host.Dispose();
+            host.Dispose();
         }
         finally
         {
-            AudioSystem.Of(_host.Engine).Output = null;
-            _audio.Dispose();
-            _renderer.Dispose();
-            _artTextures.Dispose();
-            _atlas.Dispose();
-            Raylib.UnloadFont(_font);
-            _window.Dispose();
+            AudioSystem.Of(host.Engine).Output = null;
+            audio.Dispose();
+            renderer.Dispose();
+            artTextures.Dispose();
+            atlas.Dispose();
+            Raylib.UnloadFont(font);
+            window.Dispose();
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed class InputMapper
     private readonly AxisRead[] axes;
     private readonly BindableAction[] buttons, triggers;
     private readonly BindingCaptureReader capture;
-    private bool _keyUsed, _padUsed, _quiet;
+    private bool keyUsed, padUsed, quiet;
 
     /// <param name="table">The engine's live table; without one, the defaults alone.</param>
     public InputMapper(IInputDevices devices, InputBindingTable? table = null)
@@ -43,7 +43,7 @@ public sealed class InputMapper
     }
 
     /// <summary>The device a bound key, pad button, stick or trigger was used on in the last <see cref="Apply"/>; null when none was, or both were.</summary>
-    public InputDevice? DeviceUsed => (_keyUsed, _padUsed) switch
+    public InputDevice? DeviceUsed => (keyUsed, padUsed) switch
     {
         (true, false) => InputDevice.Keyboard,
         (false, true) => InputDevice.Gamepad,
@@ -52,12 +52,12 @@ public sealed class InputMapper
 
     public void Apply(NamedInputs inputs)
     {
-        _keyUsed = _padUsed = false;
-        if (table.Capture != null || _quiet)
+        keyUsed = padUsed = false;
+        if (table.Capture != null || quiet)
         {
             capture.Step();
             inputs.ReleaseAll();
-            _quiet = table.Capture != null || capture.AnythingHeld();
+            quiet = table.Capture != null || capture.AnythingHeld();
             return;
         }
         foreach (var axis in axes) inputs.SetAxis(axis.Input, Read(axis));
@@ -76,7 +76,7 @@ public sealed class InputMapper
         if (!devices.IsGamepadAvailable(axis.Gamepad)) return keys;
         float pad = (AnyPadButton(axis.Positive) ? 1f : 0f) - (AnyPadButton(axis.Negative) ? 1f : 0f);
         float stick = BeyondDeadZone(devices.GetGamepadAxis(axis.Gamepad, axis.Stick), StickDeadZone);
-        _padUsed |= stick != 0f;
+        padUsed |= stick != 0f;
         return Strongest(Strongest(keys, pad), stick);
     }
 
@@ -105,7 +105,7 @@ public sealed class InputMapper
         if (axis is not { } trigger) return control != BindableAction.NoControl && PadButton(gamepad, (GamepadButton)control) ? 1f : 0f;
         // Triggers rest at −1 and are fully pressed at 1.
         float travel = BeyondDeadZone((devices.GetGamepadAxis(gamepad, trigger) + 1f) * 0.5f, TriggerDeadZone);
-        _padUsed |= travel > 0f;
+        padUsed |= travel > 0f;
         return travel;
     }
 
@@ -116,7 +116,7 @@ public sealed class InputMapper
             int key = action.Control(InputDevice.Keyboard, slot);
             if (key != BindableAction.NoControl && KeyDown((KeyboardKey)key))
             {
-                _keyUsed = true;
+                keyUsed = true;
                 return true;
             }
         }
@@ -140,7 +140,7 @@ public sealed class InputMapper
     private bool PadButton(int gamepad, GamepadButton button)
     {
         bool down = devices.IsGamepadButtonDown(gamepad, button);
-        _padUsed |= down;
+        padUsed |= down;
         return down;
     }
 

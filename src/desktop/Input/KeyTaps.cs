@@ -13,22 +13,22 @@ public sealed class KeyTaps
     /// <summary>One past the highest key code Raylib reports.</summary>
     private const int KeyCodes = 512;
 
-    private readonly bool[] _pressed = new bool[KeyCodes];
-    private readonly List<int> _marked = [];
+    private readonly bool[] pressed = new bool[KeyCodes];
+    private readonly List<int> marked = [];
 
     /// <summary>Forgets the last frame's presses and takes this frame's out of Raylib's queue; call once a frame, before anything asks.</summary>
     public void Read()
     {
-        foreach (int key in _marked) _pressed[key] = false;
-        _marked.Clear();
+        foreach (int key in marked) pressed[key] = false;
+        marked.Clear();
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            if (key is <= 0 or >= KeyCodes || _pressed[key]) continue;
-            _pressed[key] = true;
-            _marked.Add(key);
+            if (key is <= 0 or >= KeyCodes || pressed[key]) continue;
+            pressed[key] = true;
+            marked.Add(key);
         }
     }
 
     /// <summary>Whether <paramref name="key"/> went down since the last frame, even if it is up again already.</summary>
-    public bool WasPressed(KeyboardKey key) => (int)key is > 0 and < KeyCodes && _pressed[(int)key];
+    public bool WasPressed(KeyboardKey key) => (int)key is > 0 and < KeyCodes && pressed[(int)key];
 }

@@ -15,18 +15,18 @@ public sealed class MousePointer
 {
     public const int PointerId = 0;
 
-    private bool _down;
-    private Vector2 _last;
+    private bool down;
+    private Vector2 last;
 
     public void Apply(NamedInputs inputs)
     {
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         Vector2 position = Raylib.GetMousePosition();
-        if (held && !_down) inputs.QueuePointer(new PointerEvent(PointerPhase.Down, PointerId, position));
-        else if (held && position != _last) inputs.QueuePointer(new PointerEvent(PointerPhase.Drag, PointerId, position));
-        else if (!held && _down) inputs.QueuePointer(new PointerEvent(PointerPhase.Up, PointerId, position));
-        _down = held;
-        _last = position;
+        if (held && !down) inputs.QueuePointer(new PointerEvent(PointerPhase.Down, PointerId, position));
+        else if (held && position != last) inputs.QueuePointer(new PointerEvent(PointerPhase.Drag, PointerId, position));
+        else if (!held && down) inputs.QueuePointer(new PointerEvent(PointerPhase.Up, PointerId, position));
+        down = held;
+        last = position;
     }
 
     /// <summary>Puts the hover where the mouse is, or takes it away while the mouse is outside the window.</summary>
@@ -39,7 +39,7 @@ public sealed class MousePointer
     /// <summary>Lets go of a held button where the mouse was last, as when the window loses focus.</summary>
     public void Release(NamedInputs inputs)
     {
-        if (_down) inputs.QueuePointer(new PointerEvent(PointerPhase.Up, PointerId, _last));
-        _down = false;
+        if (down) inputs.QueuePointer(new PointerEvent(PointerPhase.Up, PointerId, last));
+        down = false;
     }
 }

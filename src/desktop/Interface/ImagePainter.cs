@@ -13,8 +13,8 @@ namespace Hillhop.Desktop.Interface;
 public sealed class ImagePainter(SpriteTextures textures, IQuadSink quads)
 {
     // Columns and rows of a sliced image: place in the rectangle (0–1) and texture coordinate at each cut.
-    private readonly float[] _columnPlaces = new float[4], _columnUvs = new float[4];
-    private readonly float[] _rowPlaces = new float[4], _rowUvs = new float[4];
+    private readonly float[] columnPlaces = new float[4], columnUvs = new float[4];
+    private readonly float[] rowPlaces = new float[4], rowUvs = new float[4];
 
     public void Paint(UiImage image, in UiDrawItem item)
     {
@@ -38,8 +38,8 @@ public sealed class ImagePainter(SpriteTextures textures, IQuadSink quads)
         float fill = image.FillAmount;
         for (int column = 0; column < cuts - 1; column++)
         {
-            float s0 = _columnPlaces[column], s1 = _columnPlaces[column + 1];
-            float u0 = _columnUvs[column], u1 = _columnUvs[column + 1];
+            float s0 = columnPlaces[column], s1 = columnPlaces[column + 1];
+            float u0 = columnUvs[column], u1 = columnUvs[column + 1];
             if (s0 >= fill || s1 <= s0) continue;
             if (s1 > fill)
             {
@@ -48,10 +48,10 @@ public sealed class ImagePainter(SpriteTextures textures, IQuadSink quads)
             }
             for (int row = 0; row < cuts - 1; row++)
             {
-                float t0 = _rowPlaces[row], t1 = _rowPlaces[row + 1];
+                float t0 = rowPlaces[row], t1 = rowPlaces[row + 1];
                 if (t1 <= t0) continue;
                 quads.Quad(region.TextureId, quad.At(s0, t1), quad.At(s1, t1), quad.At(s1, t0), quad.At(s0, t0),
-                    region.Map(new Vector2(u0, _rowUvs[row])), region.Map(new Vector2(u1, _rowUvs[row + 1])), item.Color);
+                    region.Map(new Vector2(u0, rowUvs[row])), region.Map(new Vector2(u1, rowUvs[row + 1])), item.Color);
             }
         }
     }
@@ -60,14 +60,14 @@ public sealed class ImagePainter(SpriteTextures textures, IQuadSink quads)
     private float FitDrawnBounds(DrawnBounds part, Vector2 rectPixels, Vector2 artSize)
     {
         var (placeMin, placeMax, longerSide) = part.FitIn(Vector2.Max(rectPixels, Vector2.One), artSize);
-        _columnPlaces[0] = placeMin.X;
-        _columnPlaces[1] = placeMax.X;
-        _rowPlaces[0] = placeMin.Y;
-        _rowPlaces[1] = placeMax.Y;
-        _columnUvs[0] = part.UvMin.X;
-        _columnUvs[1] = part.UvMax.X;
-        _rowUvs[0] = part.UvMin.Y;
-        _rowUvs[1] = part.UvMax.Y;
+        columnPlaces[0] = placeMin.X;
+        columnPlaces[1] = placeMax.X;
+        rowPlaces[0] = placeMin.Y;
+        rowPlaces[1] = placeMax.Y;
+        columnUvs[0] = part.UvMin.X;
+        columnUvs[1] = part.UvMax.X;
+        rowUvs[0] = part.UvMin.Y;
+        rowUvs[1] = part.UvMax.Y;
         return longerSide;
     }
 
@@ -77,10 +77,10 @@ public sealed class ImagePainter(SpriteTextures textures, IQuadSink quads)
     /// </summary>
     private int Cuts(UiImage image, in UiDrawItem item, Vector2 artSize)
     {
-        _columnPlaces[0] = _rowPlaces[0] = _columnUvs[0] = _rowUvs[0] = 0f;
+        columnPlaces[0] = rowPlaces[0] = columnUvs[0] = rowUvs[0] = 0f;
         if (image.Border.IsZero || image.Sprite is null)
         {
-            _columnPlaces[1] = _rowPlaces[1] = _columnUvs[1] = _rowUvs[1] = 1f;
+            columnPlaces[1] = rowPlaces[1] = columnUvs[1] = rowUvs[1] = 1f;
             return 2;
         }
         UiBorder border = image.Border;
@@ -89,10 +89,10 @@ public sealed class ImagePainter(SpriteTextures textures, IQuadSink quads)
         float top = border.Top * item.PixelsPerUnit.Y / size.Y, bottom = border.Bottom * item.PixelsPerUnit.Y / size.Y;
         float shrinkAcross = MathF.Min(1f, 1f / MathF.Max(left + right, float.Epsilon));
         float shrinkDown = MathF.Min(1f, 1f / MathF.Max(top + bottom, float.Epsilon));
-        Set(_columnPlaces, left * shrinkAcross, 1f - right * shrinkAcross);
-        Set(_rowPlaces, top * shrinkDown, 1f - bottom * shrinkDown);
-        Set(_columnUvs, border.Left / artSize.X, 1f - border.Right / artSize.X);
-        Set(_rowUvs, border.Top / artSize.Y, 1f - border.Bottom / artSize.Y);
+        Set(columnPlaces, left * shrinkAcross, 1f - right * shrinkAcross);
+        Set(rowPlaces, top * shrinkDown, 1f - bottom * shrinkDown);
+        Set(columnUvs, border.Left / artSize.X, 1f - border.Right / artSize.X);
+        Set(rowUvs, border.Top / artSize.Y, 1f - border.Bottom / artSize.Y);
         return 4;
     }
 

@@ -12,41 +12,41 @@ namespace Hillhop.Desktop.Interface;
 /// </summary>
 public sealed class InterfacePainter : IScreenPass
 {
-    private readonly Engine _engine;
-    private readonly QuadBatch _batch = new();
-    private readonly LayeredQuads _quads = new();
-    private readonly List<UiDrawItem> _items = [];
-    private readonly ImagePainter _images;
-    private readonly TextPainter _texts;
+    private readonly Engine engine;
+    private readonly QuadBatch batch = new();
+    private readonly LayeredQuads quads = new();
+    private readonly List<UiDrawItem> items = [];
+    private readonly ImagePainter images;
+    private readonly TextPainter texts;
 
     public InterfacePainter(Engine engine, SpriteTextures textures, Font font)
     {
-        _engine = engine;
-        _images = new ImagePainter(textures, _quads);
-        _texts = new TextPainter(font, _quads);
+        this.engine = engine;
+        images = new ImagePainter(textures, quads);
+        texts = new TextPainter(font, quads);
     }
 
     public int Draw(int screenWidth, int screenHeight)
     {
-        _batch.ResetCount();
-        UiDrawList.Collect(_engine, _items);
-        if (_items.Count == 0) return 0;
-        _texts.TextScale = UiSystem.Of(_engine).TextScale;
-        _batch.Flush();
+        batch.ResetCount();
+        UiDrawList.Collect(engine, items);
+        if (items.Count == 0) return 0;
+        texts.TextScale = UiSystem.Of(engine).TextScale;
+        batch.Flush();
         // A mirrored element winds its corners the other way round; it must still show.
         Rlgl.DisableBackfaceCulling();
-        foreach (var item in _items)
+        foreach (var item in items)
         {
-            _quads.BeginItem();
+            quads.BeginItem();
             switch (item.Graphic)
             {
-                case UiImage image: _images.Paint(image, item); break;
-                case UiText text: _texts.Paint(text, item); break;
+                case UiImage image: images.Paint(image, item); break;
+                case UiText text: texts.Paint(text, item); break;
             }
         }
-        _quads.DrawInto(_batch);
-        _batch.Flush();
+        quads.DrawInto(batch);
+        batch.Flush();
         Rlgl.EnableBackfaceCulling();
-        return _batch.DrawCalls;
+        return batch.DrawCalls;
     }
 }

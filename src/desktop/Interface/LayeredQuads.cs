@@ -24,82 +24,82 @@ public sealed class LayeredQuads : IQuadSink
     private const int IndexBits = 21, TextureBits = 21;
     private const long FieldMask = (1L << IndexBits) - 1;
 
-    private StoredQuad[] _quads = new StoredQuad[256];
-    private Run[] _runs = new Run[64];
-    private long[] _order = new long[64];
-    private readonly List<uint> _textures = [];
-    private int _quadCount, _runCount;
-    private bool _itemStarted;
+    private StoredQuad[] quads = new StoredQuad[256];
+    private Run[] runs = new Run[64];
+    private long[] order = new long[64];
+    private readonly List<uint> textures = [];
+    private int quadCount, runCount;
+    private bool itemStarted;
 
     /// <summary>Starts a new interface element: its quads form runs of their own.</summary>
-    public void BeginItem() => _itemStarted = true;
+    public void BeginItem() => itemStarted = true;
 
     public void Quad(uint textureId, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, Vector3 topLeft,
         Vector2 uvTopLeft, Vector2 uvBottomRight, PlatformColor color)
     {
         // Left out here already, or a full-screen invisible panel would hold everything above it in order.
         if (QuadBatch.IsInvisible(color)) return;
-        if (_itemStarted || _runCount == 0 || _runs[_runCount - 1].Texture != textureId) StartRun(textureId);
-        _itemStarted = false;
-        ref Run run = ref _runs[_runCount - 1];
+        if (itemStarted || runCount == 0 || runs[runCount - 1].Texture != textureId) StartRun(textureId);
+        itemStarted = false;
+        ref Run run = ref runs[runCount - 1];
         run.Grow(bottomLeft, bottomRight, topRight, topLeft);
         run.QuadCount++;
-        if (_quadCount == _quads.Length) Array.Resize(ref _quads, 2 * _quads.Length);
-        _quads[_quadCount++] = new StoredQuad(textureId, bottomLeft, bottomRight, topRight, topLeft, uvTopLeft, uvBottomRight, color);
+        if (quadCount == quads.Length) Array.Resize(ref quads, 2 * quads.Length);
+        quads[quadCount++] = new StoredQuad(textureId, bottomLeft, bottomRight, topRight, topLeft, uvTopLeft, uvBottomRight, color);
     }
 
     /// <summary>Sends the kept quads to <paramref name="sink"/> grouped as the summary says, and forgets them.</summary>
     public void DrawInto(IQuadSink sink)
     {
         Order();
-        for (int i = 0; i < _runCount; i++)
+        for (int i = 0; i < runCount; i++)
         {
-            ref Run run = ref _runs[(int)(_order[i] & FieldMask)];
+            ref Run run = ref runs[(int)(order[i] & FieldMask)];
             for (int q = run.FirstQuad; q < run.FirstQuad + run.QuadCount; q++)
             {
-                ref StoredQuad quad = ref _quads[q];
+                ref StoredQuad quad = ref quads[q];
                 sink.Quad(quad.Texture, quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft, quad.UvTopLeft, quad.UvBottomRight, quad.Color);
             }
         }
-        _quadCount = _runCount = 0;
-        _textures.Clear();
+        quadCount = runCount = 0;
+        textures.Clear();
     }
 
     private void StartRun(uint textureId)
     {
-        if (_runCount == _runs.Length)
+        if (runCount == runs.Length)
         {
-            Array.Resize(ref _runs, 2 * _runs.Length);
-            Array.Resize(ref _order, _runs.Length);
+            Array.Resize(ref runs, 2 * runs.Length);
+            Array.Resize(ref order, runs.Length);
         }
-        _runs[_runCount++] = new Run(textureId, _quadCount);
+        runs[runCount++] = new Run(textureId, quadCount);
     }
 
-    /// <summary>Fills <see cref="_order"/> with the runs' sort keys, sorted: by layer, then texture, then index.</summary>
+    /// <summary>Fills <see cref="order"/> with the runs' sort keys, sorted: by layer, then texture, then index.</summary>
     private void Order()
     {
-        for (int i = 0; i < _runCount; i++)
+        for (int i = 0; i < runCount; i++)
         {
-            ref Run run = ref _runs[i];
+            ref Run run = ref runs[i];
             int layer = 0;
             for (int j = 0; j < i; j++)
             {
-                ref Run below = ref _runs[j];
+                ref Run below = ref runs[j];
                 if (!run.Overlaps(below)) continue;
                 layer = Math.Max(layer, below.Layer + (below.Texture == run.Texture ? 0 : 1));
             }
             run.Layer = layer;
-            _order[i] = ((long)layer << (IndexBits + TextureBits)) | ((long)TexturePlace(run.Texture) << IndexBits) | (long)i;
+            order[i] = ((long)layer << (IndexBits + TextureBits)) | ((long)TexturePlace(run.Texture) << IndexBits) | (long)i;
         }
-        Array.Sort(_order, 0, _runCount);
+        Array.Sort(order, 0, runCount);
     }
 
     private int TexturePlace(uint textureId)
     {
-        int place = _textures.IndexOf(textureId);
+        int place = textures.IndexOf(textureId);
         if (place >= 0) return place;
-        _textures.Add(textureId);
-        return _textures.Count - 1;
+        textures.Add(textureId);
+        return textures.Count - 1;
     }
 
     private readonly record struct StoredQuad(uint Texture, Vector3 BottomLeft, Vector3 BottomRight, Vector3 TopRight, Vector3 TopLeft,
@@ -112,17 +112,17 @@ public sealed class LayeredQuads : IQuadSink
         public readonly int FirstQuad = firstQuad;
         public int QuadCount;
         public int Layer;
-        private Vector2 _min = new(float.MaxValue), _max = new(float.MinValue);
+        private Vector2 min = new(float.MaxValue), max = new(float.MinValue);
 
         public void Grow(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
         {
-            _min = Vector2.Min(_min, Vector2.Min(Vector2.Min(Flat(a), Flat(b)), Vector2.Min(Flat(c), Flat(d))));
-            _max = Vector2.Max(_max, Vector2.Max(Vector2.Max(Flat(a), Flat(b)), Vector2.Max(Flat(c), Flat(d))));
+            min = Vector2.Min(min, Vector2.Min(Vector2.Min(Flat(a), Flat(b)), Vector2.Min(Flat(c), Flat(d))));
+            max = Vector2.Max(max, Vector2.Max(Vector2.Max(Flat(a), Flat(b)), Vector2.Max(Flat(c), Flat(d))));
         }
 
         public readonly bool Overlaps(in Run other) =>
-            _min.X - OverlapMargin < other._max.X && other._min.X - OverlapMargin < _max.X &&
-            _min.Y - OverlapMargin < other._max.Y && other._min.Y - OverlapMargin < _max.Y;
+            min.X - OverlapMargin < other.max.X && other.min.X - OverlapMargin < max.X &&
+            min.Y - OverlapMargin < other.max.Y && other.min.Y - OverlapMargin < max.Y;
 
         private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
     }

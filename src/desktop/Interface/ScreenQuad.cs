@@ -9,13 +9,13 @@ namespace Hillhop.Desktop.Interface;
 /// </summary>
 public readonly struct ScreenQuad(UiQuad quad)
 {
-    private readonly Vector2 _origin = quad.TopLeft;
-    private readonly Vector2 _across = quad.TopRight - quad.TopLeft;
-    private readonly Vector2 _down = quad.BottomLeft - quad.TopLeft;
+    private readonly Vector2 origin = quad.TopLeft;
+    private readonly Vector2 across = quad.TopRight - quad.TopLeft;
+    private readonly Vector2 down = quad.BottomLeft - quad.TopLeft;
 
     public Vector3 At(float s, float t)
     {
-        Vector2 p = _origin + _across * s + _down * t;
+        Vector2 p = origin + across * s + down * t;
         return new Vector3(p, 0f);
     }
 }

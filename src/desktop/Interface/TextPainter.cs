@@ -27,28 +27,28 @@ public sealed unsafe class TextPainter
 
     private const float Diagonal = 0.70710677f;
 
-    private readonly Font _font;
-    private readonly IQuadSink _quads;
-    private readonly ushort[] _glyphOfChar = new ushort[char.MaxValue + 1];
-    private readonly List<TextLine> _lines = [];
-    private readonly Func<char, float> _advance;
-    private float _scale;
+    private readonly Font font;
+    private readonly IQuadSink quads;
+    private readonly ushort[] glyphOfChar = new ushort[char.MaxValue + 1];
+    private readonly List<TextLine> lines = [];
+    private readonly Func<char, float> advance;
+    private float scale;
 
     /// <summary>How much larger than its font size each text is drawn (the large-text option), where it still fits its box.</summary>
     public float TextScale { get; set; } = 1f;
 
     public TextPainter(Font font, IQuadSink quads)
     {
-        _font = font;
-        _quads = quads;
+        this.font = font;
+        this.quads = quads;
         int fallback = Math.Max(0, Raylib.GetGlyphIndex(font, '?'));
-        Array.Fill(_glyphOfChar, (ushort)fallback);
+        Array.Fill(glyphOfChar, (ushort)fallback);
         for (int i = 0; i < font.GlyphCount; i++)
         {
             int value = font.Glyphs[i].Value;
-            if (value is >= 0 and <= char.MaxValue) _glyphOfChar[value] = (ushort)i;
+            if (value is >= 0 and <= char.MaxValue) glyphOfChar[value] = (ushort)i;
         }
-        _advance = c => Advance(_glyphOfChar[c]) * _scale;
+        advance = c => Advance(glyphOfChar[c]) * scale;
     }
 
     public void Paint(UiText text, in UiDrawItem item)
@@ -60,9 +60,9 @@ public sealed unsafe class TextPainter
         if (TextScale != 1f)
         {
             // Larger text that would need more lines, or no longer fit its box, keeps the size it was laid out for.
-            int normalLines = _lines.Count;
+            int normalLines = lines.Count;
             float larger = LayOut(text, chars, box, lineHeight * TextScale);
-            if (_lines.Count > normalLines || _lines.Count * larger > box.Y || Overflows(box.X)) LayOut(text, chars, box, lineHeight);
+            if (lines.Count > normalLines || lines.Count * larger > box.Y || Overflows(box.X)) LayOut(text, chars, box, lineHeight);
             else lineHeight = larger;
         }
 
@@ -79,14 +79,14 @@ public sealed unsafe class TextPainter
 
     private float LayOut(UiText text, ReadOnlySpan<char> chars, Vector2 box, float lineHeight)
     {
-        _scale = lineHeight / _font.BaseSize;
-        TextLayout.Lines(chars, _advance, box.X, text.Wrap, _lines);
+        scale = lineHeight / font.BaseSize;
+        TextLayout.Lines(chars, advance, box.X, text.Wrap, lines);
         return lineHeight;
     }
 
     private bool Overflows(float width)
     {
-        foreach (var line in _lines)
+        foreach (var line in lines)
             if (line.Width > width) return true;
         return false;
     }
@@ -95,15 +95,15 @@ public sealed unsafe class TextPainter
     {
         var (horizontal, vertical) = Placement(text.Alignment);
         var chars = text.Chars;
-        float y = (box.Y - _lines.Count * lineHeight) * vertical + shift.Y;
-        foreach (var line in _lines)
+        float y = (box.Y - lines.Count * lineHeight) * vertical + shift.Y;
+        foreach (var line in lines)
         {
             float x = (box.X - line.Width) * horizontal + shift.X;
             for (int i = line.Start; i < line.Start + line.Length; i++)
             {
-                int glyph = _glyphOfChar[chars[i]];
+                int glyph = glyphOfChar[chars[i]];
                 PaintGlyph(glyph, quad, box, x, y, color);
-                x += Advance(glyph) * _scale;
+                x += Advance(glyph) * scale;
             }
             y += lineHeight;
         }
@@ -112,16 +112,16 @@ public sealed unsafe class TextPainter
     /// <summary>One glyph with its top-left at (<paramref name="x"/>, <paramref name="y"/>) pixels into the unturned rectangle.</summary>
     private void PaintGlyph(int glyph, in ScreenQuad quad, Vector2 box, float x, float y, PlatformColor color)
     {
-        GlyphInfo info = _font.Glyphs[glyph];
-        Rectangle rec = _font.Recs[glyph];
+        GlyphInfo info = font.Glyphs[glyph];
+        Rectangle rec = font.Recs[glyph];
         if (rec.Width <= 0 || rec.Height <= 0) return;
-        float pad = _font.GlyphPadding;
-        float left = x + (info.OffsetX - pad) * _scale, top = y + (info.OffsetY - pad) * _scale;
-        float right = left + (rec.Width + 2 * pad) * _scale, bottom = top + (rec.Height + 2 * pad) * _scale;
-        float atlasWidth = _font.Texture.Width, atlasHeight = _font.Texture.Height;
+        float pad = font.GlyphPadding;
+        float left = x + (info.OffsetX - pad) * scale, top = y + (info.OffsetY - pad) * scale;
+        float right = left + (rec.Width + 2 * pad) * scale, bottom = top + (rec.Height + 2 * pad) * scale;
+        float atlasWidth = font.Texture.Width, atlasHeight = font.Texture.Height;
         var uvTopLeft = new Vector2((rec.X - pad) / atlasWidth, (rec.Y - pad) / atlasHeight);
         var uvBottomRight = new Vector2((rec.X + rec.Width + pad) / atlasWidth, (rec.Y + rec.Height + pad) / atlasHeight);
-        _quads.Quad(_font.Texture.Id,
+        quads.Quad(font.Texture.Id,
             quad.At(left / box.X, bottom / box.Y), quad.At(right / box.X, bottom / box.Y),
             quad.At(right / box.X, top / box.Y), quad.At(left / box.X, top / box.Y),
             uvTopLeft, uvBottomRight, color);
@@ -129,8 +129,8 @@ public sealed unsafe class TextPainter
 
     private float Advance(int glyph)
     {
-        int advance = _font.Glyphs[glyph].AdvanceX;
-        return advance != 0 ? advance : _font.Recs[glyph].Width;
+        int advance = font.Glyphs[glyph].AdvanceX;
+        return advance != 0 ? advance : font.Recs[glyph].Width;
     }
 
     /// <summary>How far along the free space a line sits across (0 left … 1 right) and the block down (0 top … 1 bottom).</summary>

@@ -8,13 +8,13 @@ public sealed class ArtPaths
 {
     public const string Extension = ".svg";
 
-    private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
 
     public string FileOf(string artName)
     {
-        if (_files.TryGetValue(artName, out var file)) return file;
+        if (files.TryGetValue(artName, out var file)) return file;
         file = artName.EndsWith(Extension, StringComparison.OrdinalIgnoreCase) ? artName : artName + Extension;
-        _files[artName] = file;
+        files[artName] = file;
         return file;
     }
 }

@@ -12,39 +12,39 @@ namespace Hillhop.Desktop.Rendering;
 /// <param name="log">Where to report a cache that cannot be written; the sizes are still found.</param>
 public sealed class ArtSizes(string artRoot, ArtCache? cache = null, Action<string>? log = null)
 {
-    private readonly ArtPaths _paths = new();
-    private readonly Dictionary<string, Vector2> _sizes = new(StringComparer.Ordinal);
-    private ArtCache? _cache = cache;
+    private readonly ArtPaths paths = new();
+    private readonly Dictionary<string, Vector2> sizes = new(StringComparer.Ordinal);
+    private ArtCache? cache = cache;
 
     public Vector2 Of(string artName)
     {
-        if (_sizes.TryGetValue(artName, out var size)) return size;
-        string path = ArtFile.PathIn(artRoot, _paths.FileOf(artName));
+        if (sizes.TryGetValue(artName, out var size)) return size;
+        string path = ArtFile.PathIn(artRoot, paths.FileOf(artName));
         byte[] svg = ArtFile.Read(path);
         string key = ArtCache.SizeKeyFor(svg);
-        if (_cache?.TryReadSize(key) is { } known) size = new Vector2(known.Width, known.Height);
+        if (cache?.TryReadSize(key) is { } known) size = new Vector2(known.Width, known.Height);
         else
         {
             using (var drawing = new SvgDrawing(svg, path))
                 size = new Vector2(drawing.Bounds.Width, drawing.Bounds.Height);
             Store(key, size);
         }
-        _sizes[artName] = size;
+        sizes[artName] = size;
         return size;
     }
 
     /// <summary>A cache that cannot be written only costs start-up time, so it is reported once and then left alone.</summary>
     private void Store(string key, Vector2 size)
     {
-        if (_cache is null) return;
+        if (cache is null) return;
         try
         {
-            _cache.WriteSize(key, size.X, size.Y);
+            cache.WriteSize(key, size.X, size.Y);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            (log ?? Console.Error.WriteLine)($"Art cache '{_cache.Directory}' cannot be written, reading art sizes afresh each start: {e.Message}");
-            _cache = null;
+            (log ?? Console.Error.WriteLine)($"Art cache '{cache.Directory}' cannot be written, reading art sizes afresh each start: {e.Message}");
+            cache = null;
         }
     }
 }

@@ -19,39 +19,39 @@ public sealed class DrawList
     // Sorting with a comparison delegate made once: List.Sort with a comparer object wraps it in a new delegate every call.
     private static readonly Comparison<DrawItem> Order = DrawItemOrder.Instance.Compare;
 
-    private readonly List<DrawItem> _items = [];
+    private readonly List<DrawItem> items = [];
 
-    public int Count => _items.Count;
-    public DrawItem this[int index] => _items[index];
+    public int Count => items.Count;
+    public DrawItem this[int index] => items[index];
 
     public void Gather(DrawRegistry registry)
     {
-        _items.Clear();
+        items.Clear();
         var sprites = registry.Sprites;
         for (int i = 0; i < sprites.Count; i++)
         {
             SpriteRenderer sprite = sprites[i];
             if (sprite.Sprite is null) continue;
-            _items.Add(new DrawItem(sprite.SortingLayerIndex, sprite.SortingOrder, sprite.Transform.Position.Z, DrawKind.Sprite, i));
+            items.Add(new DrawItem(sprite.SortingLayerIndex, sprite.SortingOrder, sprite.Transform.Position.Z, DrawKind.Sprite, i));
         }
         var shapes = registry.Shapes;
         for (int i = 0; i < shapes.Count; i++)
         {
             SpriteShapeRenderer shape = shapes[i];
-            _items.Add(new DrawItem(SortingLayers.Default, ShapeOrder, shape.Transform.Position.Z, DrawKind.Shape, i));
+            items.Add(new DrawItem(SortingLayers.Default, ShapeOrder, shape.Transform.Position.Z, DrawKind.Shape, i));
         }
         var emitters = registry.Particles;
         for (int i = 0; i < emitters.Count; i++)
         {
             ParticleEmitter emitter = emitters[i];
-            _items.Add(new DrawItem(ParticleLayer, emitter.SortingOrder, emitter.Transform.Position.Z, DrawKind.Particles, i));
+            items.Add(new DrawItem(ParticleLayer, emitter.SortingOrder, emitter.Transform.Position.Z, DrawKind.Particles, i));
         }
         var liquids = registry.Liquids;
         for (int i = 0; i < liquids.Count; i++)
         {
             LiquidSpawner liquid = liquids[i];
-            _items.Add(new DrawItem(ParticleLayer, liquid.SortingOrder, liquid.Transform.Position.Z, DrawKind.Liquid, i));
+            items.Add(new DrawItem(ParticleLayer, liquid.SortingOrder, liquid.Transform.Position.Z, DrawKind.Liquid, i));
         }
-        _items.Sort(Order);
+        items.Sort(Order);
     }
 }

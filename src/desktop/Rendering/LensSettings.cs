@@ -17,17 +17,17 @@ public sealed class LensSettings
         public float Distance;
     }
 
-    private readonly ConditionalWeakTable<LensProjection, Applied> _applied = [];
+    private readonly ConditionalWeakTable<LensProjection, Applied> appliedByLens = [];
 
     /// <summary>Whether <paramref name="camera"/> draws curved, and how strongly (0 plain … 1 full Panini).</summary>
     public bool IsCurved(Camera camera, out float distance)
     {
         distance = 0f;
         if (camera.GetComponent<LensProjection>() is not { } lens) return false;
-        if (!_applied.TryGetValue(lens, out var applied))
+        if (!appliedByLens.TryGetValue(lens, out var applied))
         {
             applied = new Applied { Version = lens.Version - 1 };
-            _applied.Add(lens, applied);
+            appliedByLens.Add(lens, applied);
         }
         if (applied.Version != lens.Version)
         {

@@ -12,15 +12,15 @@ public sealed class OpaqueCover
     /// <summary>Strips the viewport is cut into across: finer finds more of a ragged skyline, at a little work per picture.</summary>
     public const int Strips = 64;
 
-    private readonly float[] _coveredFrom = new float[Strips];
-    private float _left, _stripWidth;
+    private readonly float[] coveredFrom = new float[Strips];
+    private float viewportLeft, stripWidth;
 
     /// <summary>Starts a viewport with nothing covered.</summary>
     public void Begin(PixelRect viewport)
     {
-        _left = viewport.X;
-        _stripWidth = viewport.Width / (float)Strips;
-        Array.Fill(_coveredFrom, viewport.Y + viewport.Height);
+        viewportLeft = viewport.X;
+        stripWidth = viewport.Width / (float)Strips;
+        Array.Fill(coveredFrom, viewport.Y + viewport.Height);
     }
 
     /// <summary>
@@ -31,7 +31,7 @@ public sealed class OpaqueCover
     {
         var (first, last) = Touched(left, right);
         float hiddenBelow = float.MinValue;
-        for (int strip = first; strip <= last; strip++) hiddenBelow = MathF.Max(hiddenBelow, _coveredFrom[strip]);
+        for (int strip = first; strip <= last; strip++) hiddenBelow = MathF.Max(hiddenBelow, coveredFrom[strip]);
         return hiddenBelow;
     }
 
@@ -41,12 +41,12 @@ public sealed class OpaqueCover
     /// </summary>
     public void Add(float left, float right, float top, float bottom)
     {
-        int first = (int)MathF.Ceiling((left - _left) / _stripWidth), last = (int)MathF.Floor((right - _left) / _stripWidth) - 1;
+        int first = (int)MathF.Ceiling((left - viewportLeft) / stripWidth), last = (int)MathF.Floor((right - viewportLeft) / stripWidth) - 1;
         for (int strip = Math.Max(0, first); strip <= Math.Min(Strips - 1, last); strip++)
-            if (bottom >= _coveredFrom[strip] && top < _coveredFrom[strip]) _coveredFrom[strip] = top;
+            if (bottom >= coveredFrom[strip] && top < coveredFrom[strip]) coveredFrom[strip] = top;
     }
 
     private (int First, int Last) Touched(float left, float right) =>
-        (Math.Clamp((int)MathF.Floor((left - _left) / _stripWidth), 0, Strips - 1),
-         Math.Clamp((int)MathF.Floor((right - _left) / _stripWidth), 0, Strips - 1));
+        (Math.Clamp((int)MathF.Floor((left - viewportLeft) / stripWidth), 0, Strips - 1),
+         Math.Clamp((int)MathF.Floor((right - viewportLeft) / stripWidth), 0, Strips - 1));
 }

@@ -42,17 +42,17 @@ public sealed class PaniniPass : IDisposable
         }
         """;
 
-    private Shader _shader;
-    private readonly int _viewRect, _straightHalf, _curvedHalf, _eyeDistance;
+    private Shader shader;
+    private readonly int viewRectLocation, straightHalfLocation, curvedHalfLocation, eyeDistanceLocation;
 
     public PaniniPass()
     {
-        _shader = Raylib.LoadShaderFromMemory(null, FragmentShader);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("The curved-projection shader did not compile; see the log above.");
-        _viewRect = Raylib.GetShaderLocation(_shader, "viewRect");
-        _straightHalf = Raylib.GetShaderLocation(_shader, "straightHalf");
-        _curvedHalf = Raylib.GetShaderLocation(_shader, "curvedHalf");
-        _eyeDistance = Raylib.GetShaderLocation(_shader, "eyeDistance");
+        shader = Raylib.LoadShaderFromMemory(null, FragmentShader);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The curved-projection shader did not compile; see the log above.");
+        viewRectLocation = Raylib.GetShaderLocation(shader, "viewRect");
+        straightHalfLocation = Raylib.GetShaderLocation(shader, "straightHalf");
+        curvedHalfLocation = Raylib.GetShaderLocation(shader, "curvedHalf");
+        eyeDistanceLocation = Raylib.GetShaderLocation(shader, "eyeDistance");
     }
 
     /// <summary>Half the curved picture, in the straight picture's units, that spans the same width as <paramref name="straightHalf"/>.</summary>
@@ -72,11 +72,11 @@ public sealed class PaniniPass : IDisposable
         int bottom = v.BottomUpY(scene.Texture.Height);
         var rect = new Vector4(v.X / width, bottom / height, v.Width / width, v.Height / height);
         var straightHalf = new Vector2(view.TanHalfFieldOfView * v.Width / v.Height, view.TanHalfFieldOfView);
-        Raylib.SetShaderValue(_shader, _viewRect, rect, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(_shader, _straightHalf, straightHalf, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _curvedHalf, CurvedHalf(straightHalf, distance), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _eyeDistance, distance, ShaderUniformDataType.Float);
-        Raylib.BeginShaderMode(_shader);
+        Raylib.SetShaderValue(shader, viewRectLocation, rect, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, straightHalfLocation, straightHalf, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, curvedHalfLocation, CurvedHalf(straightHalf, distance), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, eyeDistanceLocation, distance, ShaderUniformDataType.Float);
+        Raylib.BeginShaderMode(shader);
         // A render texture's rows run bottom-up, so the source is taken upside down.
         Raylib.DrawTexturePro(scene.Texture, new Rectangle(v.X, bottom, v.Width, -v.Height), destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
@@ -84,7 +84,7 @@ public sealed class PaniniPass : IDisposable
 
     public void Dispose()
     {
-        if (_shader.Id != 0) Raylib.UnloadShader(_shader);
-        _shader = default;
+        if (shader.Id != 0) Raylib.UnloadShader(shader);
+        shader = default;
     }
 }

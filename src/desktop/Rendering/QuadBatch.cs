@@ -15,7 +15,7 @@ public sealed class QuadBatch : IQuadSink
 
     private const uint NoTexture = uint.MaxValue;
 
-    private uint _texture = NoTexture;
+    private uint texture = NoTexture;
 
     /// <summary>Draw calls sent since <see cref="ResetCount"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -35,11 +35,11 @@ public sealed class QuadBatch : IQuadSink
         if (IsInvisible(color)) return;
         var (r, g, b, a) = color.ToBytes();
         // A full batch is drawn and starts again with rlgl's default texture.
-        if (Rlgl.CheckRenderBatchLimit(VerticesPerQuad)) _texture = NoTexture;
-        if (textureId != _texture)
+        if (Rlgl.CheckRenderBatchLimit(VerticesPerQuad)) texture = NoTexture;
+        if (textureId != texture)
         {
             Rlgl.SetTexture(textureId);
-            _texture = textureId;
+            texture = textureId;
             DrawCalls++;
         }
         Rlgl.Begin((int)DrawMode.Quads);
@@ -59,7 +59,7 @@ public sealed class QuadBatch : IQuadSink
     public void Flush()
     {
         Rlgl.DrawRenderBatchActive();
-        _texture = NoTexture;
+        texture = NoTexture;
     }
 
     /// <summary>Counts a draw call made outside the batch (a mesh, a full-screen pass).</summary>

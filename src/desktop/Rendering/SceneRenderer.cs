@@ -24,46 +24,46 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Narrowest sprite, as a share of its viewport's width, whose solid base is looked for to hide what is behind it.</summary>
     private const float MinSolidWidth = 0.1f;
 
-    private readonly DrawList _drawList = new();
-    private readonly List<Camera> _cameras = [];
-    private readonly QuadBatch _batch = new();
-    private readonly SpritePainter _sprites;
-    private readonly ParticlePainter _particles;
-    private readonly LiquidPainter _liquids;
-    private readonly ShapePainter _shapes;
-    private readonly FramePainter _frames;
-    private readonly SceneTarget _target = new();
-    private readonly LensSettings _lenses = new();
-    private readonly OpaqueCover _cover = new();
+    private readonly DrawList drawList = new();
+    private readonly List<Camera> camerasByDepth = [];
+    private readonly QuadBatch batch = new();
+    private readonly SpritePainter sprites;
+    private readonly ParticlePainter particles;
+    private readonly LiquidPainter liquids;
+    private readonly ShapePainter shapes;
+    private readonly FramePainter frames;
+    private readonly SceneTarget target = new();
+    private readonly LensSettings lenses = new();
+    private readonly OpaqueCover cover = new();
     // Per draw item of the camera being drawn: the fraction of its height, from the bottom, that
     // solid pictures in front hide (1: all of it). Grows with the scene, never per frame once grown.
-    private float[] _hidden = [];
-    private readonly SpriteAtlas _atlas;
-    private PaniniPass? _panini;
-    private int _interfaceDrawCalls;
+    private float[] hidden = [];
+    private readonly SpriteAtlas atlas;
+    private PaniniPass? panini;
+    private int interfaceDrawCalls;
 
     public SceneRenderer(SpriteTextures textures, SpriteAtlas atlas, ShapeArt shapeArt)
     {
-        _atlas = atlas;
-        _sprites = new SpritePainter(textures, _batch);
-        _particles = new ParticlePainter(textures, _batch);
-        _liquids = new LiquidPainter(textures, _batch);
-        _shapes = new ShapePainter(textures, shapeArt, _batch);
-        _frames = new FramePainter(textures, _batch);
+        this.atlas = atlas;
+        sprites = new SpritePainter(textures, batch);
+        particles = new ParticlePainter(textures, batch);
+        liquids = new LiquidPainter(textures, batch);
+        shapes = new ShapePainter(textures, shapeArt, batch);
+        frames = new FramePainter(textures, batch);
     }
 
     /// <summary>Draws the interface above the cameras; null until a scene has one.</summary>
     public IScreenPass? Interface { get; set; }
 
     /// <summary>Draw calls of the last frame, interface included.</summary>
-    public int DrawCalls => _batch.DrawCalls + _interfaceDrawCalls;
+    public int DrawCalls => batch.DrawCalls + interfaceDrawCalls;
 
     public void Draw(Engine engine)
     {
-        _batch.ResetCount();
-        _shapes.BeginFrame();
+        batch.ResetCount();
+        shapes.BeginFrame();
         var registry = DrawRegistry.Of(engine);
-        _drawList.Gather(registry);
+        drawList.Gather(registry);
         SortCameras(registry.Cameras);
 
         ScreenInfo screen = engine.Screen;
@@ -72,47 +72,47 @@ public sealed class SceneRenderer : IDisposable
         int curvedEnd = LastCurved() + 1;
         if (scale >= 1f && curvedEnd == 0)
         {
-            DrawCameras(registry, 0, _cameras.Count, screen.Width, screen.Height);
+            DrawCameras(registry, 0, camerasByDepth.Count, screen.Width, screen.Height);
         }
         else
         {
-            _target.Ensure(Math.Max(1, (int)MathF.Round(screen.Width * scale)), Math.Max(1, (int)MathF.Round(screen.Height * scale)));
+            target.Ensure(Math.Max(1, (int)MathF.Round(screen.Width * scale)), Math.Max(1, (int)MathF.Round(screen.Height * scale)));
             // The curve bends the whole part of its camera, so the cameras above the last curved one
             // (an inset) are drawn after it and copied onto the screen straight.
-            int firstPass = curvedEnd > 0 ? curvedEnd : _cameras.Count;
+            int firstPass = curvedEnd > 0 ? curvedEnd : camerasByDepth.Count;
             DrawCamerasOffScreen(registry, 0, firstPass, clear: true);
             Present(screen.Width, screen.Height);
-            if (firstPass < _cameras.Count)
+            if (firstPass < camerasByDepth.Count)
             {
-                DrawCamerasOffScreen(registry, firstPass, _cameras.Count, clear: false);
+                DrawCamerasOffScreen(registry, firstPass, camerasByDepth.Count, clear: false);
                 CopyStraight(firstPass, screen.Width, screen.Height);
             }
         }
         DrawFrames(screen.Width, screen.Height);
 
-        _interfaceDrawCalls = Interface?.Draw(screen.Width, screen.Height) ?? 0;
-        _atlas.FinishFrame();
+        interfaceDrawCalls = Interface?.Draw(screen.Width, screen.Height) ?? 0;
+        atlas.FinishFrame();
     }
 
     /// <summary>Cameras by depth, lowest first; a stable insertion sort, so equal depths keep their order and nothing allocates.</summary>
     private void SortCameras(DrawSet<Camera> cameras)
     {
-        _cameras.Clear();
+        camerasByDepth.Clear();
         for (int i = 0; i < cameras.Count; i++)
         {
             Camera camera = cameras[i];
-            int at = _cameras.Count;
-            while (at > 0 && _cameras[at - 1].Depth > camera.Depth) at--;
-            _cameras.Insert(at, camera);
+            int at = camerasByDepth.Count;
+            while (at > 0 && camerasByDepth[at - 1].Depth > camera.Depth) at--;
+            camerasByDepth.Insert(at, camera);
         }
     }
 
     /// <summary>Draws cameras <paramref name="from"/> up to <paramref name="to"/> (in depth order) into the off-screen picture.</summary>
     private void DrawCamerasOffScreen(DrawRegistry registry, int from, int to, bool clear)
     {
-        Raylib.BeginTextureMode(_target.Texture);
+        Raylib.BeginTextureMode(target.Texture);
         if (clear) Raylib.ClearBackground(Raylib_cs.Color.Black);
-        DrawCameras(registry, from, to, _target.Width, _target.Height);
+        DrawCameras(registry, from, to, target.Width, target.Height);
         Raylib.EndTextureMode();
     }
 
@@ -120,19 +120,19 @@ public sealed class SceneRenderer : IDisposable
     {
         for (int c = from; c < to; c++)
         {
-            Camera camera = _cameras[c];
+            Camera camera = camerasByDepth[c];
             var view = new CameraView(camera, targetWidth, targetHeight);
             BeginView(camera, view, targetHeight);
             FindHidden(registry, camera, view);
-            for (int i = 0; i < _drawList.Count; i++)
+            for (int i = 0; i < drawList.Count; i++)
             {
-                DrawItem item = _drawList[i];
+                DrawItem item = drawList[i];
                 switch (item.Kind)
                 {
-                    case DrawKind.Sprite when _hidden[i] < 1f: _sprites.Paint(registry.Sprites[item.Index], view, _hidden[i]); break;
-                    case DrawKind.Shape: _shapes.Paint(registry.Shapes[item.Index], view); break;
-                    case DrawKind.Particles: _particles.Paint(registry.Particles[item.Index], view); break;
-                    case DrawKind.Liquid: _liquids.Paint(registry.Liquids[item.Index], view); break;
+                    case DrawKind.Sprite when hidden[i] < 1f: sprites.Paint(registry.Sprites[item.Index], view, hidden[i]); break;
+                    case DrawKind.Shape: shapes.Paint(registry.Shapes[item.Index], view); break;
+                    case DrawKind.Particles: particles.Paint(registry.Particles[item.Index], view); break;
+                    case DrawKind.Liquid: liquids.Paint(registry.Liquids[item.Index], view); break;
                 }
             }
             EndView(targetWidth, targetHeight);
@@ -146,20 +146,20 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private void FindHidden(DrawRegistry registry, Camera camera, in CameraView view)
     {
-        if (_hidden.Length < _drawList.Count) _hidden = new float[Math.Max(_drawList.Count, 2 * _hidden.Length)];
-        Array.Clear(_hidden, 0, _drawList.Count);
+        if (hidden.Length < drawList.Count) hidden = new float[Math.Max(drawList.Count, 2 * hidden.Length)];
+        Array.Clear(hidden, 0, drawList.Count);
         if (camera.Roll != 0f || view.Forward != Vector3.UnitZ) return;
-        _cover.Begin(view.Viewport);
-        for (int i = _drawList.Count - 1; i >= 0; i--)
+        cover.Begin(view.Viewport);
+        for (int i = drawList.Count - 1; i >= 0; i--)
         {
-            DrawItem item = _drawList[i];
-            if (item.Kind != DrawKind.Sprite || !_sprites.TryPlaceUpright(registry.Sprites[item.Index], view, view.Viewport.Width * MinSolidWidth, out ScreenBox box, out float solidFrom)) continue;
+            DrawItem item = drawList[i];
+            if (item.Kind != DrawKind.Sprite || !sprites.TryPlaceUpright(registry.Sprites[item.Index], view, view.Viewport.Width * MinSolidWidth, out ScreenBox box, out float solidFrom)) continue;
             if (box.Height <= 0f) continue;
             // Drawn down to a pixel into the cover, so no seam can open where the two meet.
-            float hiddenBelow = _cover.HiddenBelow(box.Left, box.Right) + HiddenOverlapPixels;
-            if (hiddenBelow < box.Bottom) _hidden[i] = Math.Clamp((box.Bottom - hiddenBelow) / box.Height, 0f, 1f);
+            float hiddenBelow = cover.HiddenBelow(box.Left, box.Right) + HiddenOverlapPixels;
+            if (hiddenBelow < box.Bottom) hidden[i] = Math.Clamp((box.Bottom - hiddenBelow) / box.Height, 0f, 1f);
             if (solidFrom < OpaqueBase.None)
-                _cover.Add(box.Left + HiddenOverlapPixels, box.Right - HiddenOverlapPixels, box.Top + box.Height * solidFrom + HiddenOverlapPixels, box.Bottom - HiddenOverlapPixels);
+                cover.Add(box.Left + HiddenOverlapPixels, box.Right - HiddenOverlapPixels, box.Top + box.Height * solidFrom + HiddenOverlapPixels, box.Bottom - HiddenOverlapPixels);
         }
     }
 
@@ -168,15 +168,15 @@ public sealed class SceneRenderer : IDisposable
     {
         // As for the interface: quads in screen pixels, whichever way they wind.
         Rlgl.DisableBackfaceCulling();
-        foreach (Camera camera in _cameras)
-            if (camera.Frame is { } frame) _frames.Paint(frame, CameraView.ViewportOf(camera, screenWidth, screenHeight), camera.Roll);
-        _batch.Flush();
+        foreach (Camera camera in camerasByDepth)
+            if (camera.Frame is { } frame) frames.Paint(frame, CameraView.ViewportOf(camera, screenWidth, screenHeight), camera.Roll);
+        batch.Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
     private void BeginView(Camera camera, in CameraView view, int targetHeight)
     {
-        _batch.Flush();
+        batch.Flush();
         PixelRect v = view.Viewport;
         int bottom = v.BottomUpY(targetHeight);
         Rlgl.Viewport(v.X, bottom, v.Width, v.Height);
@@ -203,7 +203,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Back to Raylib's flat screen drawing over the whole target, as the interface and overlay expect.</summary>
     private void EndView(int targetWidth, int targetHeight)
     {
-        _batch.Flush();
+        batch.Flush();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -217,8 +217,8 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The place in depth order of the last camera that draws curved, or −1 when none does.</summary>
     private int LastCurved()
     {
-        for (int c = _cameras.Count - 1; c >= 0; c--)
-            if (_lenses.IsCurved(_cameras[c], out _)) return c;
+        for (int c = camerasByDepth.Count - 1; c >= 0; c--)
+            if (lenses.IsCurved(camerasByDepth[c], out _)) return c;
         return -1;
     }
 
@@ -228,46 +228,46 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private void Present(int screenWidth, int screenHeight)
     {
-        var texture = _target.Texture;
-        Raylib.DrawTexturePro(texture.Texture, new Rectangle(0, 0, _target.Width, -_target.Height),
+        var texture = target.Texture;
+        Raylib.DrawTexturePro(texture.Texture, new Rectangle(0, 0, target.Width, -target.Height),
             new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        _batch.CountDraw();
+        batch.CountDraw();
 
-        foreach (Camera camera in _cameras)
+        foreach (Camera camera in camerasByDepth)
         {
-            if (!_lenses.IsCurved(camera, out float distance)) continue;
-            _panini ??= new PaniniPass();
-            var view = new CameraView(camera, _target.Width, _target.Height);
-            _panini.Draw(texture, view, distance, OnScreen(view.Viewport, screenWidth, screenHeight));
-            _batch.CountDraw();
+            if (!lenses.IsCurved(camera, out float distance)) continue;
+            panini ??= new PaniniPass();
+            var view = new CameraView(camera, target.Width, target.Height);
+            panini.Draw(texture, view, distance, OnScreen(view.Viewport, screenWidth, screenHeight));
+            batch.CountDraw();
         }
     }
 
     /// <summary>Copies the parts of cameras <paramref name="from"/> on from the off-screen picture onto the screen, unbent.</summary>
     private void CopyStraight(int from, int screenWidth, int screenHeight)
     {
-        var texture = _target.Texture;
-        for (int c = from; c < _cameras.Count; c++)
+        var texture = target.Texture;
+        for (int c = from; c < camerasByDepth.Count; c++)
         {
-            PixelRect v = CameraView.ViewportOf(_cameras[c], _target.Width, _target.Height);
+            PixelRect v = CameraView.ViewportOf(camerasByDepth[c], target.Width, target.Height);
             // The off-screen picture's rows run bottom-up: a negative height turns its part upright.
-            Raylib.DrawTexturePro(texture.Texture, new Rectangle(v.X, v.BottomUpY(_target.Height), v.Width, -v.Height),
+            Raylib.DrawTexturePro(texture.Texture, new Rectangle(v.X, v.BottomUpY(target.Height), v.Width, -v.Height),
                 OnScreen(v, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-            _batch.CountDraw();
+            batch.CountDraw();
         }
     }
 
     /// <summary>Where a rectangle of the off-screen picture lands on the screen.</summary>
     private Rectangle OnScreen(PixelRect v, int screenWidth, int screenHeight)
     {
-        float toScreenX = screenWidth / (float)_target.Width, toScreenY = screenHeight / (float)_target.Height;
+        float toScreenX = screenWidth / (float)target.Width, toScreenY = screenHeight / (float)target.Height;
         return new Rectangle(v.X * toScreenX, v.Y * toScreenY, v.Width * toScreenX, v.Height * toScreenY);
     }
 
     public void Dispose()
     {
-        _shapes.Dispose();
-        _target.Dispose();
-        _panini?.Dispose();
+        shapes.Dispose();
+        target.Dispose();
+        panini?.Dispose();
     }
 }

@@ -8,13 +8,13 @@ namespace Hillhop.Desktop.Rendering;
 /// </summary>
 public sealed class ShapeArt(string artRoot)
 {
-    private readonly Dictionary<(string Set, int Index), string> _edgeArt = [];
+    private readonly Dictionary<(string Set, int Index), string> edgeArt = [];
 
     public string EdgeArt(string set, int spriteIndex)
     {
-        if (_edgeArt.TryGetValue((set, spriteIndex), out var art)) return art;
+        if (edgeArt.TryGetValue((set, spriteIndex), out var art)) return art;
         art = Resolve(set, spriteIndex);
-        _edgeArt[(set, spriteIndex)] = art;
+        edgeArt[(set, spriteIndex)] = art;
         return art;
     }
 

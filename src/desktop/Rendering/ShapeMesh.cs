@@ -12,13 +12,13 @@ public sealed unsafe class ShapeMesh : IDisposable
     private const int TexCoordComponents = 2;
     private const int VerticesPerTriangle = 3;
 
-    private Mesh _mesh;
+    private Mesh mesh;
 
     public ShapeMesh(ShapeGeometry.Part part)
     {
         SpriteIndex = part.SpriteIndex;
         int count = part.VertexCount;
-        _mesh = new Mesh { VertexCount = count, TriangleCount = count / VerticesPerTriangle };
+        mesh = new Mesh { VertexCount = count, TriangleCount = count / VerticesPerTriangle };
         if (count == 0) return;
 
         // Raylib reads the vertices only while uploading; they are freed straight after, so
@@ -33,27 +33,27 @@ public sealed unsafe class ShapeMesh : IDisposable
             texCoords[2 * i] = part.TexCoords[2 * i];
             texCoords[2 * i + 1] = part.TexCoords[2 * i + 1];
         }
-        _mesh.Vertices = positions;
-        _mesh.TexCoords = texCoords;
-        Raylib.UploadMesh(ref _mesh, false);
+        mesh.Vertices = positions;
+        mesh.TexCoords = texCoords;
+        Raylib.UploadMesh(ref mesh, false);
         Raylib.MemFree(positions);
         Raylib.MemFree(texCoords);
-        _mesh.Vertices = null;
-        _mesh.TexCoords = null;
+        mesh.Vertices = null;
+        mesh.TexCoords = null;
     }
 
     public int SpriteIndex { get; }
 
-    public bool IsEmpty => _mesh.VertexCount == 0;
+    public bool IsEmpty => mesh.VertexCount == 0;
 
     public void Draw(Material material, System.Numerics.Matrix4x4 raylibTransform)
     {
-        if (!IsEmpty) Raylib.DrawMesh(_mesh, material, raylibTransform);
+        if (!IsEmpty) Raylib.DrawMesh(mesh, material, raylibTransform);
     }
 
     public void Dispose()
     {
-        if (_mesh.VaoId != 0) Raylib.UnloadMesh(_mesh);
-        _mesh = default;
+        if (mesh.VaoId != 0) Raylib.UnloadMesh(mesh);
+        mesh = default;
     }
 }

@@ -39,44 +39,44 @@ public sealed unsafe class ShapePainter : IDisposable
         }
     }
 
-    private readonly SpriteTextures _textures;
-    private readonly ShapeArt _art;
-    private readonly QuadBatch _batch;
-    private readonly Dictionary<SpriteShapeRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SpriteShapeRenderer> _stale = [];
-    private RaylibMaterial _material;
-    private int _frame;
+    private readonly SpriteTextures textures;
+    private readonly ShapeArt shapeArt;
+    private readonly QuadBatch batch;
+    private readonly Dictionary<SpriteShapeRenderer, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SpriteShapeRenderer> stale = [];
+    private RaylibMaterial material;
+    private int frame;
 
     public ShapePainter(SpriteTextures textures, ShapeArt art, QuadBatch batch)
     {
-        _textures = textures;
-        _art = art;
-        _batch = batch;
-        _material = Raylib.LoadMaterialDefault();
+        this.textures = textures;
+        shapeArt = art;
+        this.batch = batch;
+        material = Raylib.LoadMaterialDefault();
     }
 
     /// <summary>Starts a frame and frees the meshes of shapes that have not drawn for a while.</summary>
     public void BeginFrame()
     {
-        _frame++;
-        if (_frame % FramesBeforeRelease != 0) return;
-        foreach (var (renderer, entry) in _entries)
-            if (_frame - entry.LastFrame > FramesBeforeRelease) _stale.Add(renderer);
-        foreach (var renderer in _stale)
+        frame++;
+        if (frame % FramesBeforeRelease != 0) return;
+        foreach (var (renderer, entry) in entries)
+            if (frame - entry.LastFrame > FramesBeforeRelease) stale.Add(renderer);
+        foreach (var renderer in stale)
         {
-            _entries[renderer].Release();
-            _entries.Remove(renderer);
+            entries[renderer].Release();
+            entries.Remove(renderer);
         }
-        _stale.Clear();
+        stale.Clear();
     }
 
     public void Paint(SpriteShapeRenderer renderer, in CameraView view)
     {
-        if (!_entries.TryGetValue(renderer, out var entry))
-            _entries[renderer] = entry = new Entry { Controller = renderer.GetComponent<SpriteShapeController>() };
+        if (!entries.TryGetValue(renderer, out var entry))
+            entries[renderer] = entry = new Entry { Controller = renderer.GetComponent<SpriteShapeController>() };
         SpriteShapeMesh? mesh = entry.Controller?.mesh;
         if (mesh is null) return;
-        entry.LastFrame = _frame;
+        entry.LastFrame = frame;
 
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
         float pixelsPerUnit = view.PixelsPerUnitAt(MathF.Max(view.DistanceAlongView(world.Translation), 1f));
@@ -88,15 +88,15 @@ public sealed unsafe class ShapePainter : IDisposable
         if (entry.Source != mesh || entry.FillMaterial != fill || entry.EdgeMaterial != edge)
             Rebuild(entry, mesh, fill, edge, hasFill ? fillTexture : default, edgeWidth, pixelsPerUnit, world);
 
-        _batch.Flush();
+        batch.Flush();
         var transform = Matrix4x4.Transpose(world);
         if (hasFill && entry.Fill is { IsEmpty: false }) Draw(entry.Fill, fillTexture, fill!.Tint, transform);
         foreach (var part in entry.Edges)
         {
             string? set = edge?.Kind == MaterialKind.Error ? null : edge?.Name;
-            string? edgeArt = set is null ? null : _art.EdgeArt(set, part.SpriteIndex);
+            string? edgeArt = set is null ? null : shapeArt.EdgeArt(set, part.SpriteIndex);
             float stripPixels = edgeWidth * pixelsPerUnit;
-            float longerSide = edgeArt is null ? stripPixels : stripPixels * MathF.Max(1f, _textures.AspectOf(edgeArt));
+            float longerSide = edgeArt is null ? stripPixels : stripPixels * MathF.Max(1f, textures.AspectOf(edgeArt));
             if (TryTexture(edge, edgeArt, longerSide, out var edgeTexture)) Draw(part, edgeTexture, edge!.Tint, transform);
         }
     }
@@ -104,10 +104,10 @@ public sealed unsafe class ShapePainter : IDisposable
     private void Draw(ShapeMesh mesh, Texture2D texture, Hillhop.Platform.Rendering.Color tint, Matrix4x4 transform)
     {
         var (r, g, b, a) = tint.ToBytes();
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(r, g, b, a);
-        mesh.Draw(_material, transform);
-        _batch.CountDraw();
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(r, g, b, a);
+        mesh.Draw(material, transform);
+        batch.CountDraw();
     }
 
     /// <summary>
@@ -123,7 +123,7 @@ public sealed unsafe class ShapePainter : IDisposable
             texture = TextureRegion.White.AsTexture();
             return true;
         }
-        if (!_textures.TryGet(artOverride ?? material.Name, longerSidePixels, TextureWrap.Repeat, out var region)) return false;
+        if (!textures.TryGet(artOverride ?? material.Name, longerSidePixels, TextureWrap.Repeat, out var region)) return false;
         texture = region.AsTexture();
         return true;
     }
@@ -149,16 +149,16 @@ public sealed unsafe class ShapePainter : IDisposable
     private float EdgeAspect(PlatformMaterial? edge, int spriteIndex, float stripPixels)
     {
         if (edge is null || edge.Kind == MaterialKind.Error) return 1f;
-        string art = _art.EdgeArt(edge.Name, spriteIndex);
-        return _textures.TryGet(art, stripPixels, TextureWrap.Repeat, out var region) ? region.Aspect : 1f;
+        string art = shapeArt.EdgeArt(edge.Name, spriteIndex);
+        return textures.TryGet(art, stripPixels, TextureWrap.Repeat, out var region) ? region.Aspect : 1f;
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) entry.Release();
-        _entries.Clear();
+        foreach (var entry in entries.Values) entry.Release();
+        entries.Clear();
         // The default material's shader and texture belong to Raylib; only the maps array is ours.
-        Raylib.MemFree(_material.Maps);
-        _material = default;
+        Raylib.MemFree(material.Maps);
+        material = default;
     }
 }

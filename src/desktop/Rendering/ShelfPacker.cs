@@ -7,7 +7,7 @@ namespace Hillhop.Desktop.Rendering;
 /// </summary>
 public sealed class ShelfPacker(int side)
 {
-    private int _x, _y, _shelfHeight;
+    private int nextX, shelfY, shelfHeight;
 
     public int Side { get; } = side;
 
@@ -16,17 +16,17 @@ public sealed class ShelfPacker(int side)
     {
         x = y = 0;
         if (width > Side || height > Side) return false;
-        if (_x + width > Side)
+        if (nextX + width > Side)
         {
-            _y += _shelfHeight;
-            _x = 0;
-            _shelfHeight = 0;
+            shelfY += shelfHeight;
+            nextX = 0;
+            shelfHeight = 0;
         }
-        if (_y + height > Side) return false;
-        x = _x;
-        y = _y;
-        _x += width;
-        _shelfHeight = Math.Max(_shelfHeight, height);
+        if (shelfY + height > Side) return false;
+        x = nextX;
+        y = shelfY;
+        nextX += width;
+        shelfHeight = Math.Max(shelfHeight, height);
         return true;
     }
 }

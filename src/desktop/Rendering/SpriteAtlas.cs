@@ -32,7 +32,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         public bool MipmapsStale;
     }
 
-    private readonly List<Page> _pages = [];
+    private readonly List<Page> pages = [];
 
     /// <summary>Puts <paramref name="image"/> on a page; false when it is too large for one.</summary>
     public bool TryAdd(RgbaImage image, out TextureRegion region)
@@ -42,7 +42,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
         int width = image.Width + 2 * Gutter, height = image.Height + 2 * Gutter;
         Page? page = null;
         int x = 0, y = 0;
-        foreach (var candidate in _pages)
+        foreach (var candidate in pages)
         {
             if (candidate.Packer.TryPlace(width, height, out x, out y)) { page = candidate; break; }
         }
@@ -68,7 +68,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
     /// <summary>Remakes the mipmaps of pages that got pictures this frame; call once the frame is drawn.</summary>
     public void FinishFrame()
     {
-        foreach (var page in _pages)
+        foreach (var page in pages)
         {
             if (!page.MipmapsStale) continue;
             // Raylib decides the filter by the mipmap count, which only this copy learns.
@@ -89,13 +89,13 @@ public sealed unsafe class SpriteAtlas : IDisposable
         if (!Raylib.IsTextureValid(texture)) throw new InvalidOperationException($"Could not make a {PageSide}×{PageSide} atlas page.");
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         var page = new Page(texture);
-        _pages.Add(page);
+        pages.Add(page);
         return page;
     }
 
     public void Dispose()
     {
-        foreach (var page in _pages) Raylib.UnloadTexture(page.Texture);
-        _pages.Clear();
+        foreach (var page in pages) Raylib.UnloadTexture(page.Texture);
+        pages.Clear();
     }
 }

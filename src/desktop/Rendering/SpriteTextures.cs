@@ -18,13 +18,13 @@ namespace Hillhop.Desktop.Rendering;
 /// </remarks>
 public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, SpriteAtlas atlas, ArtSizes sizes, Action<string> reportBroken, bool failOnBrokenArt)
 {
-    private readonly ArtPaths _paths = new();
-    private readonly Dictionary<string, int> _bucketOf = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string File, int Bucket), TextureRegion> _onAtlas = [];
-    private readonly Dictionary<uint, TextureWrap> _wrapOf = [];
-    private readonly HashSet<string> _broken = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _aspectOf = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (DrawnBounds Drawn, float SolidFrom)> _measured = new(StringComparer.Ordinal);
+    private readonly ArtPaths paths = new();
+    private readonly Dictionary<string, int> bucketOf = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string File, int Bucket), TextureRegion> onAtlas = [];
+    private readonly Dictionary<uint, TextureWrap> wrapOf = [];
+    private readonly HashSet<string> broken = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> aspectOf = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (DrawnBounds Drawn, float SolidFrom)> measurements = new(StringComparer.Ordinal);
 
     /// <summary>Side of the picture the drawn bounds and the solid base of an art are measured on, pixels: a 256th of the art is close enough.</summary>
     private const int MeasureProbe = 256;
@@ -33,8 +33,8 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     public bool TryGetArtSize(string artName, out Vector2 size)
     {
         size = Vector2.One;
-        string file = _paths.FileOf(artName);
-        if (_broken.Contains(file)) return false;
+        string file = paths.FileOf(artName);
+        if (broken.Contains(file)) return false;
         try
         {
             size = sizes.Of(artName);
@@ -42,7 +42,7 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         }
         catch (ArtException error) when (!failOnBrokenArt)
         {
-            _broken.Add(file);
+            broken.Add(file);
             reportBroken(error.Message);
             return false;
         }
@@ -71,10 +71,10 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
 
     private bool TryMeasure(string artName, out (DrawnBounds Drawn, float SolidFrom) measured)
     {
-        string file = _paths.FileOf(artName);
+        string file = paths.FileOf(artName);
         measured = (DrawnBounds.Whole, OpaqueBase.None);
-        if (_broken.Contains(file)) return false;
-        if (_measured.TryGetValue(file, out measured)) return true;
+        if (broken.Contains(file)) return false;
+        if (measurements.TryGetValue(file, out measured)) return true;
         try
         {
             RgbaImage probe = loader.Load(file, new PixelBox(MeasureProbe, MeasureProbe));
@@ -82,16 +82,16 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         }
         catch (ArtException error) when (!failOnBrokenArt)
         {
-            _broken.Add(file);
+            broken.Add(file);
             reportBroken(error.Message);
             return false;
         }
-        _measured[file] = measured;
+        measurements[file] = measured;
         return true;
     }
 
     /// <summary>Width over height of the art, once it has been loaded; 1 before.</summary>
-    public float AspectOf(string artName) => _aspectOf.TryGetValue(artName, out float aspect) ? aspect : 1f;
+    public float AspectOf(string artName) => aspectOf.TryGetValue(artName, out float aspect) ? aspect : 1f;
 
     /// <summary>
     /// Where to find <paramref name="artName"/> for drawing its longer side <paramref name="longerSidePixels"/>
@@ -99,13 +99,13 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     /// </summary>
     public bool TryGet(string artName, float longerSidePixels, TextureWrap wrap, out TextureRegion region)
     {
-        string file = _paths.FileOf(artName);
+        string file = paths.FileOf(artName);
         region = default;
-        if (_broken.Contains(file)) return false;
+        if (broken.Contains(file)) return false;
 
         int bucket = TextureSizeBuckets.For(longerSidePixels);
-        if (_bucketOf.TryGetValue(file, out int known) && known >= bucket) bucket = known;
-        else _bucketOf[file] = bucket;
+        if (bucketOf.TryGetValue(file, out int known) && known >= bucket) bucket = known;
+        else bucketOf[file] = bucket;
 
         try
         {
@@ -113,32 +113,32 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         }
         catch (ArtException error) when (!failOnBrokenArt)
         {
-            _broken.Add(file);
+            broken.Add(file);
             reportBroken(error.Message);
             return false;
         }
-        _aspectOf[artName] = region.Aspect;
+        aspectOf[artName] = region.Aspect;
         return true;
     }
 
     private TextureRegion OnAtlas(string file, int bucket)
     {
-        if (_onAtlas.TryGetValue((file, bucket), out var region)) return region;
+        if (onAtlas.TryGetValue((file, bucket), out var region)) return region;
         if (!atlas.TryAdd(loader.Load(file, new PixelBox(bucket, bucket)), out region)) return OwnTexture(file, bucket, TextureWrap.Clamp);
-        _onAtlas[(file, bucket)] = region;
+        onAtlas[(file, bucket)] = region;
         return region;
     }
 
     private TextureRegion OwnTexture(string file, int bucket, TextureWrap wrap)
     {
         Texture2D texture = textures.Get(file, new PixelBox(bucket, bucket));
-        if (!_wrapOf.TryGetValue(texture.Id, out var current) || current != wrap)
+        if (!wrapOf.TryGetValue(texture.Id, out var current) || current != wrap)
         {
             Raylib.SetTextureWrap(texture, wrap);
             // The same filtering as the atlas: one sampler setup for the software renderer to compile,
             // and bilinear within a mipmap level costs it far less than blending two levels.
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            _wrapOf[texture.Id] = wrap;
+            wrapOf[texture.Id] = wrap;
         }
         return TextureRegion.Whole(texture);
     }

@@ -8,7 +8,7 @@ namespace Hillhop.Desktop.Window;
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    private static bool s_open;
+    private static bool windowOpen;
 
     private GameWindow() { }
 
@@ -21,7 +21,7 @@ public sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow Open(WindowOptions options, string scratchDirectory)
     {
-        if (s_open) throw new InvalidOperationException("A game window is already open; Raylib supports only one.");
+        if (windowOpen) throw new InvalidOperationException("A game window is already open; Raylib supports only one.");
         ConfigFlags flags = 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -37,7 +37,7 @@ public sealed class GameWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
-        s_open = true;
+        windowOpen = true;
         return new GameWindow();
     }
 
@@ -67,8 +67,8 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        if (!s_open) return;
+        if (!windowOpen) return;
         Raylib.CloseWindow();
-        s_open = false;
+        windowOpen = false;
     }
 }
