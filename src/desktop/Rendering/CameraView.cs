@@ -43,6 +43,21 @@ public readonly struct CameraView
     /// <summary>Camera space to OpenGL clip space, roll included.</summary>
     public Matrix4x4 Projection { get; }
 
+    /// <summary>
+    /// <see cref="Projection"/> with every point's depth pinned to <paramref name="depth"/> (normalised,
+    /// −1 near … 1 far) instead of its distance: x, y and the perspective divide stay as they are.
+    /// </summary>
+    public Matrix4x4 ProjectionAtDepth(float depth)
+    {
+        // clip z = depth × clip w, so the divide leaves the depth itself; behind the camera w < 0 still clips.
+        Matrix4x4 pinned = Projection;
+        pinned.M13 = depth * pinned.M14;
+        pinned.M23 = depth * pinned.M24;
+        pinned.M33 = depth * pinned.M34;
+        pinned.M43 = depth * pinned.M44;
+        return pinned;
+    }
+
     /// <summary>The camera's viewport in whole pixels of a target <paramref name="targetWidth"/> × <paramref name="targetHeight"/>, at least one pixel each way.</summary>
     public static PixelRect ViewportOf(Camera camera, int targetWidth, int targetHeight)
     {

@@ -12,10 +12,28 @@ public readonly record struct DrawnBounds(Vector2 UvMin, Vector2 UvMax)
     /// <summary>Pixels fainter than this (out of 255) are the soft fringe of an edge, not something drawn.</summary>
     public const byte AlphaThreshold = 8;
 
+    /// <summary>
+    /// Pixels of a small measuring picture added round everything that is not wholly transparent: at
+    /// the art's full size a soft (blurred) edge fades out further than the small picture shows; two
+    /// were too few for the stretched boulder of the dark forest.
+    /// </summary>
+    public const int ShowingMarginPixels = 6;
+
     public static DrawnBounds Whole => new(Vector2.Zero, Vector2.One);
 
     /// <summary>The bounds of the pixels of <paramref name="image"/> that show; the whole picture when none does.</summary>
-    public static DrawnBounds Of(RgbaImage image)
+    public static DrawnBounds Of(RgbaImage image) => Of(image, AlphaThreshold, 0);
+
+    /// <summary>
+    /// The bounds outside which every pixel of <paramref name="image"/> is wholly transparent (with
+    /// <see cref="ShowingMarginPixels"/> to spare): a picture drawn only inside them looks the same.
+    /// </summary>
+    public static DrawnBounds Showing(RgbaImage image) => Of(image, 0, ShowingMarginPixels);
+
+    /// <summary>These bounds grown by <paramref name="margin"/> (texture coordinates) on every side, within the art.</summary>
+    public DrawnBounds Widened(Vector2 margin) => new(Vector2.Max(UvMin - margin, Vector2.Zero), Vector2.Min(UvMax + margin, Vector2.One));
+
+    private static DrawnBounds Of(RgbaImage image, byte alphaThreshold, int marginPixels)
     {
         int left = image.Width, top = image.Height, right = -1, bottom = -1;
         byte[] pixels = image.Pixels;
@@ -24,7 +42,7 @@ public readonly record struct DrawnBounds(Vector2 UvMin, Vector2 UvMax)
             int row = y * image.Width;
             for (int x = 0; x < image.Width; x++)
             {
-                if (pixels[(row + x) * RgbaImage.BytesPerPixel + 3] <= AlphaThreshold) continue;
+                if (pixels[(row + x) * RgbaImage.BytesPerPixel + 3] <= alphaThreshold) continue;
                 left = Math.Min(left, x);
                 right = Math.Max(right, x);
                 top = Math.Min(top, y);
@@ -33,7 +51,9 @@ public readonly record struct DrawnBounds(Vector2 UvMin, Vector2 UvMax)
         }
         if (right < 0) return Whole;
         var size = new Vector2(image.Width, image.Height);
-        return new DrawnBounds(new Vector2(left, top) / size, new Vector2(right + 1, bottom + 1) / size);
+        var min = new Vector2(left - marginPixels, top - marginPixels) / size;
+        var max = new Vector2(right + 1 + marginPixels, bottom + 1 + marginPixels) / size;
+        return new DrawnBounds(Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Vector2.One));
     }
 
     /// <summary>

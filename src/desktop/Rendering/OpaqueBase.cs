@@ -28,6 +28,14 @@ public static class OpaqueBase
         return Math.Min(None, (row + EdgeRows) / (float)image.Height);
     }
 
+    /// <summary>Whether every pixel of <paramref name="image"/> is fully opaque.</summary>
+    public static bool IsWhole(RgbaImage image)
+    {
+        for (int row = 0; row < image.Height; row++)
+            if (!RowIsOpaque(image, row)) return false;
+        return true;
+    }
+
     private static bool RowIsOpaque(RgbaImage image, int row)
     {
         ReadOnlySpan<byte> pixels = image.Pixels.AsSpan(row * image.Width * RgbaImage.BytesPerPixel, image.Width * RgbaImage.BytesPerPixel);

@@ -8,7 +8,9 @@ namespace Hillhop.Desktop.Rendering;
 /// <summary>
 /// Turns what the scene holds into pixels, once a frame from the engine's render step: each
 /// enabled camera in order of depth clears its viewport and draws every sprite, shape,
-/// particle emitter and liquid back to front in its own perspective. Below full resolution, or when a
+/// particle emitter and liquid back to front in its own perspective. The solid parts (opaque shape
+/// fills, the solid bases of wide upright sprites) go first, front to back with the depth test, so
+/// the software renderer skips the pixels they hide instead of shading them (<see cref="OcclusionDepths"/>). Below full resolution, or when a
 /// camera's lens asks for the curved projection, the cameras draw into an off-screen picture that
 /// is then scaled (and curved) onto the screen. Camera frames go over the cameras' pictures on the
 /// screen, at full resolution and never curved; the interface draws last, above everything.
@@ -36,8 +38,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly LensSettings lenses = new();
     private readonly OpaqueCover cover = new();
     // Per draw item of the camera being drawn: the fraction of its height, from the bottom, that
-    // solid pictures in front hide (1: all of it). Grows with the scene, never per frame once grown.
-    private float[] hidden = [];
+    // solid pictures in front hide (1: all of it); where its solid base begins (OpaqueBase.None: it has
+    // none); and whether its solid part is drawn first. Grow with the scene, never per frame once grown.
+    private float[] hidden = [], solidFrom = [];
+    private bool[] occludes = [];
     private readonly SpriteAtlas atlas;
     private PaniniPass? panini;
     private int interfaceDrawCalls;
@@ -124,19 +128,89 @@ public sealed class SceneRenderer : IDisposable
             var view = new CameraView(camera, targetWidth, targetHeight);
             BeginView(camera, view, targetHeight);
             FindHidden(registry, camera, view);
-            for (int i = 0; i < drawList.Count; i++)
-            {
-                DrawItem item = drawList[i];
-                switch (item.Kind)
-                {
-                    case DrawKind.Sprite when hidden[i] < 1f: sprites.Paint(registry.Sprites[item.Index], view, hidden[i]); break;
-                    case DrawKind.Shape: shapes.Paint(registry.Shapes[item.Index], view); break;
-                    case DrawKind.Particles: particles.Paint(registry.Particles[item.Index], view); break;
-                    case DrawKind.Liquid: liquids.Paint(registry.Liquids[item.Index], view); break;
-                }
-            }
+            int occluders = FindOccluders(registry);
+            var depths = new OcclusionDepths(c, camerasByDepth.Count, occluders);
+            DrawOccluders(registry, view, depths, occluders);
+            DrawInOrder(registry, view, depths);
             EndView(targetWidth, targetHeight);
         }
+    }
+
+    /// <summary>
+    /// Marks the draw items with a solid part that goes first (<see cref="OcclusionDepths"/>): upright
+    /// sprites whose solid base is not all covered already, and shapes with an opaque fill. Returns how many.
+    /// </summary>
+    private int FindOccluders(DrawRegistry registry)
+    {
+        int count = 0;
+        for (int i = 0; i < drawList.Count; i++)
+        {
+            DrawItem item = drawList[i];
+            occludes[i] = item.Kind switch
+            {
+                DrawKind.Sprite => hidden[i] < 1f - solidFrom[i],
+                DrawKind.Shape => shapes.HasOpaqueFill(registry.Shapes[item.Index]),
+                _ => false,
+            };
+            if (occludes[i]) count++;
+        }
+        return count;
+    }
+
+    /// <summary>The occluders' solid parts, front to back, writing depth and unblended (solid pixels need no blending).</summary>
+    private void DrawOccluders(DrawRegistry registry, in CameraView view, OcclusionDepths depths, int occluders)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        int rank = occluders;
+        for (int i = drawList.Count - 1; i >= 0; i--)
+        {
+            if (!occludes[i]) continue;
+            PinDepth(view, depths.OfOccluder(rank--));
+            DrawItem item = drawList[i];
+            if (item.Kind == DrawKind.Sprite) sprites.Paint(registry.Sprites[item.Index], view, hidden[i], solidFrom[i]);
+            else shapes.Paint(registry.Shapes[item.Index], view, ShapeParts.Fill);
+        }
+        batch.Flush();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+    }
+
+    /// <summary>Everything else, back to front and blended, each item at the depth of its place among the occluders.</summary>
+    private void DrawInOrder(DrawRegistry registry, in CameraView view, OcclusionDepths depths)
+    {
+        int occludersBehind = 0;
+        PinDepth(view, depths.InFrontOf(occludersBehind));
+        for (int i = 0; i < drawList.Count; i++)
+        {
+            DrawItem item = drawList[i];
+            if (occludes[i]) PinDepth(view, depths.InFrontOf(++occludersBehind));
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite:
+                    // Of an occluder only the part above its solid base is left to draw.
+                    float left = occludes[i] ? MathF.Max(hidden[i], 1f - solidFrom[i]) : hidden[i];
+                    if (left < 1f) sprites.Paint(registry.Sprites[item.Index], view, left);
+                    break;
+                case DrawKind.Shape: shapes.Paint(registry.Shapes[item.Index], view, occludes[i] ? ShapeParts.Edges : ShapeParts.All); break;
+                case DrawKind.Particles: particles.Paint(registry.Particles[item.Index], view); break;
+                case DrawKind.Liquid: liquids.Paint(registry.Liquids[item.Index], view); break;
+            }
+        }
+        batch.Flush();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>Draws what follows at <paramref name="depth"/>, whatever its distance (<see cref="CameraView.ProjectionAtDepth"/>).</summary>
+    private void PinDepth(in CameraView view, float depth)
+    {
+        batch.Flush();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view.ProjectionAtDepth(depth)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     /// <summary>
@@ -146,20 +220,28 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private void FindHidden(DrawRegistry registry, Camera camera, in CameraView view)
     {
-        if (hidden.Length < drawList.Count) hidden = new float[Math.Max(drawList.Count, 2 * hidden.Length)];
+        if (hidden.Length < drawList.Count)
+        {
+            int length = Math.Max(drawList.Count, 2 * hidden.Length);
+            hidden = new float[length];
+            solidFrom = new float[length];
+            occludes = new bool[length];
+        }
         Array.Clear(hidden, 0, drawList.Count);
+        Array.Fill(solidFrom, OpaqueBase.None, 0, drawList.Count);
         if (camera.Roll != 0f || view.Forward != Vector3.UnitZ) return;
         cover.Begin(view.Viewport);
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             DrawItem item = drawList[i];
-            if (item.Kind != DrawKind.Sprite || !sprites.TryPlaceUpright(registry.Sprites[item.Index], view, view.Viewport.Width * MinSolidWidth, out ScreenBox box, out float solidFrom)) continue;
+            if (item.Kind != DrawKind.Sprite || !sprites.TryPlaceUpright(registry.Sprites[item.Index], view, view.Viewport.Width * MinSolidWidth, out ScreenBox box, out float solid)) continue;
             if (box.Height <= 0f) continue;
+            solidFrom[i] = solid;
             // Drawn down to a pixel into the cover, so no seam can open where the two meet.
             float hiddenBelow = cover.HiddenBelow(box.Left, box.Right) + HiddenOverlapPixels;
             if (hiddenBelow < box.Bottom) hidden[i] = Math.Clamp((box.Bottom - hiddenBelow) / box.Height, 0f, 1f);
-            if (solidFrom < OpaqueBase.None)
-                cover.Add(box.Left + HiddenOverlapPixels, box.Right - HiddenOverlapPixels, box.Top + box.Height * solidFrom + HiddenOverlapPixels, box.Bottom - HiddenOverlapPixels);
+            if (solid < OpaqueBase.None)
+                cover.Add(box.Left + HiddenOverlapPixels, box.Right - HiddenOverlapPixels, box.Top + box.Height * solid + HiddenOverlapPixels, box.Bottom - HiddenOverlapPixels);
         }
     }
 
@@ -271,3 +353,4 @@ public sealed class SceneRenderer : IDisposable
         panini?.Dispose();
     }
 }
+

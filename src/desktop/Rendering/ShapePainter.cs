@@ -70,7 +70,19 @@ public sealed unsafe class ShapePainter : IDisposable
         stale.Clear();
     }
 
-    public void Paint(SpriteShapeRenderer renderer, in CameraView view)
+    /// <summary>
+    /// Whether the shape's fill hides what lies behind it wherever it is drawn: an opaque tint over a
+    /// picture without a single see-through pixel (or the error material's flat tint).
+    /// </summary>
+    public bool HasOpaqueFill(SpriteShapeRenderer renderer)
+    {
+        var fill = renderer.materials[SpriteShapeRenderer.FillSlot];
+        if (fill is null || fill.Tint.ToBytes().A != byte.MaxValue) return false;
+        return fill.Kind == MaterialKind.Error || textures.IsWhollyOpaque(fill.Name);
+    }
+
+    /// <summary>Draws the <paramref name="parts"/> of the shape: its fill, its edge strip or both, the fill first.</summary>
+    public void Paint(SpriteShapeRenderer renderer, in CameraView view, ShapeParts parts = ShapeParts.All)
     {
         if (!entries.TryGetValue(renderer, out var entry))
             entries[renderer] = entry = new Entry { Controller = renderer.GetComponent<SpriteShapeController>() };
@@ -90,7 +102,8 @@ public sealed unsafe class ShapePainter : IDisposable
 
         batch.Flush();
         var transform = Matrix4x4.Transpose(world);
-        if (hasFill && entry.Fill is { IsEmpty: false }) Draw(entry.Fill, fillTexture, fill!.Tint, transform);
+        if (parts.HasFlag(ShapeParts.Fill) && hasFill && entry.Fill is { IsEmpty: false }) Draw(entry.Fill, fillTexture, fill!.Tint, transform);
+        if (!parts.HasFlag(ShapeParts.Edges)) return;
         foreach (var part in entry.Edges)
         {
             string? set = edge?.Kind == MaterialKind.Error ? null : edge?.Name;

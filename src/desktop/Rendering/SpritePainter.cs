@@ -14,6 +14,20 @@ namespace Hillhop.Desktop.Rendering;
 public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
 {
     /// <summary>
+    /// Sprites drawn with a longer side of at least this many pixels leave out the wholly transparent
+    /// margins of their art; smaller ones are drawn whole, since their margins cost the renderer little
+    /// and measuring them costs a small rasterisation of the art.
+    /// </summary>
+    private const float MinTrimmedPixels = 128f;
+
+    /// <summary>
+    /// Texels of the drawn texture kept round the part of the art that shows: a filtered texel
+    /// reaches one further, and a picture drawn a little smaller than its texture reads a mipmap level
+    /// whose texels are twice as large.
+    /// </summary>
+    private const float FilterReachTexels = 2f;
+
+    /// <summary>
     /// Where an upright sprite lands in the view, in pixels, and from how far down its picture is solid
     /// (<see cref="OpaqueBase"/>; <see cref="OpaqueBase.None"/> when it hides nothing): false for a sprite
     /// whose part cannot be cut off at a height of the screen (turned, flipped upside down, scrolling,
@@ -40,8 +54,12 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
         return true;
     }
 
-    /// <summary>Draws the sprite, leaving out the lowest <paramref name="hiddenFraction"/> of it, which something solid in front covers.</summary>
-    public void Paint(SpriteRenderer renderer, in CameraView view, float hiddenFraction = 0f)
+    /// <summary>
+    /// Draws the sprite, leaving out the lowest <paramref name="hiddenFraction"/> of it, which something
+    /// solid in front covers, and the top <paramref name="fromTop"/> of it (to draw a solid base alone).
+    /// Only upright sprites (<see cref="TryPlaceUpright"/>) may be cut.
+    /// </summary>
+    public void Paint(SpriteRenderer renderer, in CameraView view, float hiddenFraction = 0f, float fromTop = 0f)
     {
         Sprite sprite = renderer.Sprite!;
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
@@ -53,31 +71,43 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
         Color color = material is null ? renderer.Color : renderer.Color * material.Tint;
 
         TextureRegion region = TextureRegion.White;
+        float longerSide = 0f;
         if (kind != MaterialKind.Error)
         {
             float scaleX = new Vector3(world.M11, world.M12, world.M13).Length();
             float scaleY = new Vector3(world.M21, world.M22, world.M23).Length();
-            float longerSide = MathF.Max(sprite.Width * scaleX, sprite.Height * scaleY) * view.PixelsPerUnitAt(distance);
+            longerSide = MathF.Max(sprite.Width * scaleX, sprite.Height * scaleY) * view.PixelsPerUnitAt(distance);
             var wrap = kind == MaterialKind.ScrollingTexture ? TextureWrap.Repeat : TextureWrap.Clamp;
             if (!textures.TryGet(sprite.Art, longerSide, wrap, out region)) return;
         }
 
         var (left, bottom, right, top) = Corners(sprite);
-        var uvTopLeft = new Vector2(renderer.FlipX ? 1f : 0f, renderer.FlipY ? 1f : 0f);
-        var uvBottomRight = new Vector2(1f - uvTopLeft.X, 1f - uvTopLeft.Y);
+        Vector2 uvTopLeft, uvBottomRight;
         if (kind == MaterialKind.ScrollingTexture)
         {
+            uvTopLeft = new Vector2(renderer.FlipX ? 1f : 0f, renderer.FlipY ? 1f : 0f);
+            uvBottomRight = uvTopLeft + (Vector2.One - 2f * uvTopLeft) * material!.TextureScale;
             // The offset counts upwards like the world's y; texture rows count downwards.
-            var offset = new Vector2(material!.TextureOffset.X, -material.TextureOffset.Y);
-            uvBottomRight = uvTopLeft + (uvBottomRight - uvTopLeft) * material.TextureScale;
+            var offset = new Vector2(material.TextureOffset.X, -material.TextureOffset.Y);
             uvTopLeft += offset;
             uvBottomRight += offset;
         }
-        else if (hiddenFraction > 0f)
+        else
         {
-            // Only upright sprites are cut: their texture rows run straight down the quad.
-            bottom += (top - bottom) * hiddenFraction;
-            uvBottomRight.Y -= hiddenFraction;
+            // The part of the art to draw, in its texture coordinates (0–1 from the top-left): what is
+            // not wholly transparent, less the cuts (only upright sprites are cut, so their rows run
+            // straight down the quad).
+            DrawnBounds showing = longerSide < MinTrimmedPixels ? DrawnBounds.Whole
+                : textures.ShowingPart(sprite.Art).Widened(new Vector2(FilterReachTexels / region.PixelWidth, FilterReachTexels / region.PixelHeight));
+            Vector2 artMin = showing.UvMin with { Y = MathF.Max(showing.UvMin.Y, fromTop) };
+            Vector2 artMax = showing.UvMax with { Y = MathF.Min(showing.UvMax.Y, 1f - hiddenFraction) };
+            if (artMax.X <= artMin.X || artMax.Y <= artMin.Y) return;
+            // A flipped sprite shows its art mirrored in its rectangle.
+            uvTopLeft = new Vector2(renderer.FlipX ? artMax.X : artMin.X, renderer.FlipY ? artMax.Y : artMin.Y);
+            uvBottomRight = new Vector2(renderer.FlipX ? artMin.X : artMax.X, renderer.FlipY ? artMin.Y : artMax.Y);
+            float width = right - left, height = top - bottom;
+            (left, right) = (left + width * (renderer.FlipX ? 1f - artMax.X : artMin.X), left + width * (renderer.FlipX ? 1f - artMin.X : artMax.X));
+            (top, bottom) = (top - height * (renderer.FlipY ? 1f - artMax.Y : artMin.Y), top - height * (renderer.FlipY ? 1f - artMin.Y : artMax.Y));
         }
 
         batch.Quad(region.TextureId,

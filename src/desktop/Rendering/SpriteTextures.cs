@@ -24,7 +24,7 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
     private readonly Dictionary<uint, TextureWrap> wrapOf = [];
     private readonly HashSet<string> broken = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> aspectOf = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (DrawnBounds Drawn, float SolidFrom)> measurements = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ArtCoverage> measurements = new(StringComparer.Ordinal);
 
     /// <summary>Side of the picture the drawn bounds and the solid base of an art are measured on, pixels: a 256th of the art is close enough.</summary>
     private const int MeasureProbe = 256;
@@ -60,6 +60,9 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         return true;
     }
 
+    /// <summary>Outside which part the art is wholly transparent (<see cref="DrawnBounds.Showing"/>), measured as <see cref="TryGetDrawnBounds"/>; the whole art when it is broken.</summary>
+    public DrawnBounds ShowingPart(string artName) => TryMeasure(artName, out var measured) ? measured.Showing : DrawnBounds.Whole;
+
     /// <summary>Where the art's solid base begins (<see cref="OpaqueBase"/>), measured as <see cref="TryGetDrawnBounds"/>; false when the art is broken.</summary>
     public bool TryGetOpaqueBase(string artName, out float solidFrom)
     {
@@ -69,16 +72,19 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         return true;
     }
 
-    private bool TryMeasure(string artName, out (DrawnBounds Drawn, float SolidFrom) measured)
+    /// <summary>Whether every pixel of the art is fully opaque, so whatever it is drawn over is hidden wherever it lies.</summary>
+    public bool IsWhollyOpaque(string artName) => TryMeasure(artName, out var measured) && measured.Opaque;
+
+    private bool TryMeasure(string artName, out ArtCoverage measured)
     {
         string file = paths.FileOf(artName);
-        measured = (DrawnBounds.Whole, OpaqueBase.None);
+        measured = ArtCoverage.Unknown;
         if (broken.Contains(file)) return false;
         if (measurements.TryGetValue(file, out measured)) return true;
         try
         {
             RgbaImage probe = loader.Load(file, new PixelBox(MeasureProbe, MeasureProbe));
-            measured = (DrawnBounds.Of(probe), OpaqueBase.TopOf(probe));
+            measured = ArtCoverage.Of(probe);
         }
         catch (ArtException error) when (!failOnBrokenArt)
         {

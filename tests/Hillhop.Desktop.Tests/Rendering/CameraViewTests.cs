@@ -37,6 +37,31 @@ public sealed class CameraViewTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void AProjectionAtADepth_KeepsEveryPointWhereItWas_AndGivesItThatDepth(int width, int height, float left, float top, float w, float h, float roll)
+    {
+        TestEngines.Start(width, height);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(3f, -1f, -15f);
+        camera.Viewport = new Vector4(left, top, w, h);
+        camera.Roll = roll;
+        var view = new CameraView(camera, width, height);
+        const float depth = -0.375f;
+
+        foreach (var world in new[] { new Vector3(3f, -1f, 0f), new Vector3(-6f, -5f, 12f), new Vector3(0f, 2f, 400f) })
+        {
+            var plain = Vector4.Transform(new Vector4(world, 1f), view.View * view.Projection);
+            var pinned = Vector4.Transform(new Vector4(world, 1f), view.View * view.ProjectionAtDepth(depth));
+            Assert.Equal(plain.X / plain.W, pinned.X / pinned.W, 5);
+            Assert.Equal(plain.Y / plain.W, pinned.Y / pinned.W, 5);
+            Assert.Equal(depth, pinned.Z / pinned.W, 5);
+        }
+        // Behind the camera it still falls outside the clip volume.
+        var behind = Vector4.Transform(new Vector4(3f, -1f, -20f, 1f), view.View * view.ProjectionAtDepth(depth));
+        Assert.True(behind.W < 0f);
+    }
+
     [Fact]
     public void RightInTheWorld_IsRightOnTheScreen_AndUpIsUp()
     {

@@ -26,6 +26,21 @@ public sealed class DrawnBoundsTests
         Assert.Equal(DrawnBounds.Whole, DrawnBounds.Of(Picture(4, 4)));
     }
 
+    [Fact]
+    public void TheShowingPart_KeepsEvenTheFaintestPixel_WithAMarginToSpare_WithinTheArt()
+    {
+        int margin = DrawnBounds.ShowingMarginPixels;
+        var image = Picture(40, 20, (margin + 3, margin + 1, 1), (20, 10, 255), (39, 12, 2));
+
+        var part = DrawnBounds.Showing(image);
+
+        Assert.Equal(new Vector2(3f / 40f, 1f / 20f), part.UvMin);
+        Assert.Equal(new Vector2(1f, (13f + margin) / 20f), part.UvMax);
+        Assert.Equal(DrawnBounds.Whole, DrawnBounds.Showing(Picture(4, 4)));
+        Assert.Equal(new DrawnBounds(new Vector2(0f, 0.4f), new Vector2(0.6f, 1f)),
+            new DrawnBounds(new Vector2(0.1f, 0.5f), new Vector2(0.5f, 0.95f)).Widened(new Vector2(0.1f)));
+    }
+
     [Theory]
     // Art of 100 × 100 units into a rectangle of 200 × 80 pixels. A wide part (50 × 10 units)
     // grows four times and fills the width, centred top to bottom; a tall one (10 × 50) only 1.6

@@ -22,7 +22,9 @@ public sealed class OpaqueCoverTests
         if (firstSolidRow > 0)
             for (int x = 1; x < side; x++) pixels[((firstSolidRow - 1) * side + x) * RgbaImage.BytesPerPixel + 3] = 255;
 
-        Assert.Equal(expected, OpaqueBase.TopOf(new RgbaImage(side, side, pixels)));
+        var image = new RgbaImage(side, side, pixels);
+        Assert.Equal(expected, OpaqueBase.TopOf(image));
+        Assert.Equal(firstSolidRow == 0, OpaqueBase.IsWhole(image));
     }
 
     [Fact]
