@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hillhop.Desktop.Rendering;
 
 /// <summary>
@@ -13,14 +15,16 @@ public sealed class OpaqueCover
     public const int Strips = 64;
 
     private readonly float[] coveredFrom = new float[Strips];
-    private float viewportLeft, stripWidth;
+    private float viewportLeft, viewportTop, viewportBottom, stripWidth;
 
     /// <summary>Starts a viewport with nothing covered.</summary>
     public void Begin(PixelRect viewport)
     {
         viewportLeft = viewport.X;
+        viewportTop = viewport.Y;
+        viewportBottom = viewport.Y + viewport.Height;
         stripWidth = viewport.Width / (float)Strips;
-        Array.Fill(coveredFrom, viewport.Y + viewport.Height);
+        Array.Fill(coveredFrom, viewportBottom);
     }
 
     /// <summary>
@@ -44,6 +48,55 @@ public sealed class OpaqueCover
         int first = (int)MathF.Ceiling((left - viewportLeft) / stripWidth), last = (int)MathF.Floor((right - viewportLeft) / stripWidth) - 1;
         for (int strip = Math.Max(0, first); strip <= Math.Min(Strips - 1, last); strip++)
             if (bottom >= coveredFrom[strip] && top < coveredFrom[strip]) coveredFrom[strip] = top;
+    }
+
+    /// <summary>
+    /// Adds a solid polygon, its closed outline in pixels: in each strip, below the lowest point of
+    /// the outline within it (and <paramref name="inset"/> further) nothing crosses the outline, so if
+    /// that part of the strip is inside, it is covered from there down to the viewport's bottom.
+    /// </summary>
+    public void AddPolygon(ReadOnlySpan<Vector2> outline, float inset)
+    {
+        Span<float> lowest = stackalloc float[Strips];
+        lowest.Fill(float.MinValue);
+        for (int i = 0; i < outline.Length; i++)
+        {
+            Vector2 a = outline[i], b = outline[(i + 1) % outline.Length];
+            if (a.X > b.X) (a, b) = (b, a);
+            if (b.X < viewportLeft || a.X > viewportLeft + Strips * stripWidth) continue;
+            var (first, last) = Touched(a.X, b.X);
+            for (int strip = first; strip <= last; strip++)
+            {
+                // The edge's lowest point within the strip is at one end of its part there, or where it
+                // leaves the viewport's bottom; a part wholly below the viewport does not count.
+                float left = MathF.Max(a.X, viewportLeft + strip * stripWidth), right = MathF.Min(b.X, viewportLeft + (strip + 1) * stripWidth);
+                float yLeft = YAt(a, b, left), yRight = YAt(a, b, right);
+                if (yLeft >= viewportBottom && yRight >= viewportBottom) continue;
+                lowest[strip] = MathF.Max(lowest[strip], MathF.Min(MathF.Max(yLeft, yRight), viewportBottom));
+            }
+        }
+        for (int strip = 0; strip < Strips; strip++)
+        {
+            float top = MathF.Max(lowest[strip] + inset, viewportTop);
+            if (top >= coveredFrom[strip] || top >= viewportBottom) continue;
+            var probe = new Vector2(viewportLeft + (strip + 0.5f) * stripWidth, (top + viewportBottom) / 2f);
+            if (Contains(outline, probe)) coveredFrom[strip] = top;
+        }
+    }
+
+    private static float YAt(Vector2 a, Vector2 b, float x) =>
+        b.X - a.X < 1e-6f ? MathF.Max(a.Y, b.Y) : a.Y + (b.Y - a.Y) * Math.Clamp((x - a.X) / (b.X - a.X), 0f, 1f);
+
+    /// <summary>Whether <paramref name="point"/> lies inside the closed <paramref name="outline"/> (even–odd rule).</summary>
+    private static bool Contains(ReadOnlySpan<Vector2> outline, Vector2 point)
+    {
+        bool inside = false;
+        for (int i = 0, j = outline.Length - 1; i < outline.Length; j = i++)
+        {
+            Vector2 a = outline[i], b = outline[j];
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)) inside = !inside;
+        }
+        return inside;
     }
 
     private (int First, int Last) Touched(float left, float right) =>

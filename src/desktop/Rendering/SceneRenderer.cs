@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hillhop.Platform.Core;
 using Hillhop.Platform.Rendering;
+using Hillhop.Platform.Shapes;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Rendering;
@@ -23,6 +24,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Pixels by which a solid picture's cover is taken in from its edges, and a covered picture still drawn under it.</summary>
     private const float HiddenOverlapPixels = 1f;
 
+    /// <summary>Vertical slices of a viewport a shape is cut by separately where what is in front covers it.</summary>
+    private const int ShapeSlices = 8;
+
     /// <summary>Narrowest sprite, as a share of its viewport's width, whose solid base is looked for to hide what is behind it.</summary>
     private const float MinSolidWidth = 0.1f;
 
@@ -41,6 +45,10 @@ public sealed class SceneRenderer : IDisposable
     // solid pictures in front hide (1: all of it); where its solid base begins (OpaqueBase.None: it has
     // none); and whether its solid part is drawn first. Grow with the scene, never per frame once grown.
     private float[] hidden = [], solidFrom = [];
+    // Per shape of the camera being drawn and slice of its viewport, the pixel row below which
+    // pictures in front cover it (float.MaxValue: none); and a buffer for outlines in pixels.
+    private float[] shapeCuts = [];
+    private Vector2[] outlinePixels = [];
     private bool[] occludes = [];
     private readonly SpriteAtlas atlas;
     private PaniniPass? panini;
@@ -130,8 +138,8 @@ public sealed class SceneRenderer : IDisposable
             FindHidden(registry, camera, view);
             int occluders = FindOccluders(registry);
             var depths = new OcclusionDepths(c, camerasByDepth.Count, occluders);
-            DrawOccluders(registry, view, depths, occluders);
-            DrawInOrder(registry, view, depths);
+            DrawOccluders(registry, view, targetHeight, depths, occluders);
+            DrawInOrder(registry, view, targetHeight, depths);
             EndView(targetWidth, targetHeight);
         }
     }
@@ -158,7 +166,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The occluders' solid parts, front to back, writing depth and unblended (solid pixels need no blending).</summary>
-    private void DrawOccluders(DrawRegistry registry, in CameraView view, OcclusionDepths depths, int occluders)
+    private void DrawOccluders(DrawRegistry registry, in CameraView view, int targetHeight, OcclusionDepths depths, int occluders)
     {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -170,7 +178,7 @@ public sealed class SceneRenderer : IDisposable
             PinDepth(view, depths.OfOccluder(rank--));
             DrawItem item = drawList[i];
             if (item.Kind == DrawKind.Sprite) sprites.Paint(registry.Sprites[item.Index], view, hidden[i], solidFrom[i]);
-            else shapes.Paint(registry.Shapes[item.Index], view, ShapeParts.Fill);
+            else PaintShape(registry, i, view, targetHeight, ShapeParts.Fill);
         }
         batch.Flush();
         Rlgl.EnableColorBlend();
@@ -178,7 +186,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Everything else, back to front and blended, each item at the depth of its place among the occluders.</summary>
-    private void DrawInOrder(DrawRegistry registry, in CameraView view, OcclusionDepths depths)
+    private void DrawInOrder(DrawRegistry registry, in CameraView view, int targetHeight, OcclusionDepths depths)
     {
         int occludersBehind = 0;
         PinDepth(view, depths.InFrontOf(occludersBehind));
@@ -193,7 +201,7 @@ public sealed class SceneRenderer : IDisposable
                     float left = occludes[i] ? MathF.Max(hidden[i], 1f - solidFrom[i]) : hidden[i];
                     if (left < 1f) sprites.Paint(registry.Sprites[item.Index], view, left);
                     break;
-                case DrawKind.Shape: shapes.Paint(registry.Shapes[item.Index], view, occludes[i] ? ShapeParts.Edges : ShapeParts.All); break;
+                case DrawKind.Shape: PaintShape(registry, i, view, targetHeight, occludes[i] ? ShapeParts.Edges : ShapeParts.All); break;
                 case DrawKind.Particles: particles.Paint(registry.Particles[item.Index], view); break;
                 case DrawKind.Liquid: liquids.Paint(registry.Liquids[item.Index], view); break;
             }
@@ -225,15 +233,22 @@ public sealed class SceneRenderer : IDisposable
             int length = Math.Max(drawList.Count, 2 * hidden.Length);
             hidden = new float[length];
             solidFrom = new float[length];
+            shapeCuts = new float[length * ShapeSlices];
             occludes = new bool[length];
         }
         Array.Clear(hidden, 0, drawList.Count);
         Array.Fill(solidFrom, OpaqueBase.None, 0, drawList.Count);
+        Array.Fill(shapeCuts, float.MaxValue, 0, drawList.Count * ShapeSlices);
         if (camera.Roll != 0f || view.Forward != Vector3.UnitZ) return;
         cover.Begin(view.Viewport);
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             DrawItem item = drawList[i];
+            if (item.Kind == DrawKind.Shape)
+            {
+                FindShapeCuts(registry.Shapes[item.Index], i, view);
+                continue;
+            }
             if (item.Kind != DrawKind.Sprite || !sprites.TryPlaceUpright(registry.Sprites[item.Index], view, view.Viewport.Width * MinSolidWidth, out ScreenBox box, out float solid)) continue;
             if (box.Height <= 0f) continue;
             solidFrom[i] = solid;
@@ -243,6 +258,52 @@ public sealed class SceneRenderer : IDisposable
             if (solid < OpaqueBase.None)
                 cover.Add(box.Left + HiddenOverlapPixels, box.Right - HiddenOverlapPixels, box.Top + box.Height * solid + HiddenOverlapPixels, box.Bottom - HiddenOverlapPixels);
         }
+    }
+
+    /// <summary>
+    /// Per slice of the viewport, from which pixel row down the pictures in front already cover the
+    /// shape; then adds the shape's own fill to the cover if it is opaque.
+    /// </summary>
+    private void FindShapeCuts(SpriteShapeRenderer renderer, int item, in CameraView view)
+    {
+        if (!shapes.TryOutlineOnScreen(renderer, view, ref outlinePixels, out int count)) return;
+        PixelRect v = view.Viewport;
+        for (int slice = 0; slice < ShapeSlices; slice++)
+        {
+            float left = v.X + v.Width * slice / (float)ShapeSlices, right = v.X + v.Width * (slice + 1) / (float)ShapeSlices;
+            shapeCuts[item * ShapeSlices + slice] = cover.HiddenBelow(left, right - 1f) + HiddenOverlapPixels;
+        }
+        if (shapes.HasOpaqueFill(renderer)) cover.AddPolygon(outlinePixels.AsSpan(0, count), HiddenOverlapPixels);
+    }
+
+    /// <summary>
+    /// Draws parts of a shape, leaving out below each slice's cut what is covered there: under a
+    /// scissor per run of slices cut alike, or in one go when nothing of it is covered.
+    /// </summary>
+    private void PaintShape(DrawRegistry registry, int item, in CameraView view, int targetHeight, ShapeParts parts)
+    {
+        var renderer = registry.Shapes[drawList[item].Index];
+        PixelRect v = view.Viewport;
+        ReadOnlySpan<float> cuts = shapeCuts.AsSpan(item * ShapeSlices, ShapeSlices);
+        bool covered = false;
+        foreach (float cut in cuts) covered |= cut < v.Y + v.Height;
+        if (!covered)
+        {
+            shapes.Paint(renderer, view, parts);
+            return;
+        }
+        batch.Flush();
+        for (int first = 0, last; first < ShapeSlices; first = last + 1)
+        {
+            int bottom = Math.Min((int)MathF.Ceiling(cuts[first]), v.Y + v.Height);
+            last = first;
+            while (last + 1 < ShapeSlices && Math.Min((int)MathF.Ceiling(cuts[last + 1]), v.Y + v.Height) == bottom) last++;
+            if (bottom <= v.Y) continue;
+            int left = v.X + v.Width * first / ShapeSlices, right = v.X + v.Width * (last + 1) / ShapeSlices;
+            Rlgl.Scissor(left, targetHeight - bottom, right - left, bottom - v.Y);
+            shapes.Paint(renderer, view, parts);
+        }
+        Rlgl.Scissor(v.X, v.BottomUpY(targetHeight), v.Width, v.Height);
     }
 
     /// <summary>The frames of the framed cameras, in camera order, over what the cameras drew.</summary>

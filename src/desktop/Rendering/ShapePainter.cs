@@ -81,6 +81,23 @@ public sealed unsafe class ShapePainter : IDisposable
         return fill.Kind == MaterialKind.Error || textures.IsWhollyOpaque(fill.Name);
     }
 
+    /// <summary>
+    /// The outline of the shape's fill in the view's pixels, into <paramref name="pixels"/> (grown as
+    /// needed); false when it has no outline yet or part of it lies behind the camera.
+    /// </summary>
+    public bool TryOutlineOnScreen(SpriteShapeRenderer renderer, in CameraView view, ref Vector2[] pixels, out int count)
+    {
+        count = 0;
+        Vector2[]? outline = renderer.GetComponent<SpriteShapeController>()?.mesh?.Outline;
+        if (outline is null || outline.Length < 3) return false;
+        if (pixels.Length < outline.Length) pixels = new Vector2[Math.Max(outline.Length, 2 * pixels.Length)];
+        Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
+        for (int i = 0; i < outline.Length; i++)
+            if (!view.ToPixel(Vector3.Transform(new Vector3(outline[i], 0f), world), out pixels[i])) return false;
+        count = outline.Length;
+        return true;
+    }
+
     /// <summary>Draws the <paramref name="parts"/> of the shape: its fill, its edge strip or both, the fill first.</summary>
     public void Paint(SpriteShapeRenderer renderer, in CameraView view, ShapeParts parts = ShapeParts.All)
     {

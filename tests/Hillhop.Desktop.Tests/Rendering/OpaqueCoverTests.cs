@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hillhop.Desktop.Art;
 using Hillhop.Desktop.Rendering;
 
@@ -42,5 +43,24 @@ public sealed class OpaqueCoverTests
         Assert.Equal(220f, cover.HiddenBelow(0f, 640f));
         Assert.Equal(200f, cover.HiddenBelow(0f, 300f));
         Assert.Equal(200f, cover.HiddenBelow(120f, 180f));
+    }
+
+    [Fact]
+    public void APolygonCovers_FromItsLowestEdgeInEachStrip_OnlyWhereItFillsTheStripDownToTheBottom()
+    {
+        var cover = new OpaqueCover();
+        cover.Begin(Viewport);
+        // Ground from the left edge to x 400, its top sloping from 200 down to 260, its bottom far
+        // below the screen; then a pit. A cloud floats above without reaching the bottom.
+        cover.AddPolygon([new(-50f, 200f), new(400f, 260f), new(400f, 900f), new(-50f, 900f)], 1f);
+        cover.AddPolygon([new(450f, 40f), new(600f, 40f), new(600f, 90f), new(450f, 90f)], 1f);
+
+        float stripWidth = 640f / OpaqueCover.Strips;
+        // In the first strip the slope's lowest point is at its right side.
+        Assert.Equal(200f + 60f * (50f + stripWidth) / 450f + 1f, cover.HiddenBelow(0f, stripWidth - 1f), 3);
+        Assert.Equal(261f, cover.HiddenBelow(380f, 390f), 3);
+        // The strip the ground's side runs down through, the pit and under the cloud stay open.
+        Assert.Equal(360f, cover.HiddenBelow(395f, 405f));
+        Assert.Equal(360f, cover.HiddenBelow(500f, 560f));
     }
 }
