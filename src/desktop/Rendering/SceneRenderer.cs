@@ -27,6 +27,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Vertical slices of a viewport a shape is cut by separately where what is in front covers it.</summary>
     private const int ShapeSlices = 8;
 
+    /// <summary>Slices whose cuts lie within this share of the viewport's height of each other are drawn as one.</summary>
+    private const float ShapeCutTolerance = 0.15f;
+
     /// <summary>Narrowest sprite, as a share of its viewport's width, whose solid base is looked for to hide what is behind it.</summary>
     private const float MinSolidWidth = 0.1f;
 
@@ -295,9 +298,17 @@ public sealed class SceneRenderer : IDisposable
         batch.Flush();
         for (int first = 0, last; first < ShapeSlices; first = last + 1)
         {
-            int bottom = Math.Min((int)MathF.Ceiling(cuts[first]), v.Y + v.Height);
+            // Slices cut at nearly the same row share one draw, cut at the lowest of them: each draw
+            // costs the whole mesh's vertices again.
+            float lowest = cuts[first], highest = cuts[first];
             last = first;
-            while (last + 1 < ShapeSlices && Math.Min((int)MathF.Ceiling(cuts[last + 1]), v.Y + v.Height) == bottom) last++;
+            while (last + 1 < ShapeSlices && MathF.Max(lowest, cuts[last + 1]) - MathF.Min(highest, cuts[last + 1]) <= v.Height * ShapeCutTolerance)
+            {
+                last++;
+                lowest = MathF.Max(lowest, cuts[last]);
+                highest = MathF.Min(highest, cuts[last]);
+            }
+            int bottom = Math.Min((int)MathF.Ceiling(lowest), v.Y + v.Height);
             if (bottom <= v.Y) continue;
             int left = v.X + v.Width * first / ShapeSlices, right = v.X + v.Width * (last + 1) / ShapeSlices;
             Rlgl.Scissor(left, targetHeight - bottom, right - left, bottom - v.Y);
