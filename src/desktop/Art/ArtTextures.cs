@@ -7,17 +7,37 @@ namespace Hillhop.Desktop.Art;
 /// Art as GPU textures: loads through an <see cref="ArtLoader"/>, uploads once per path and size, and frees every
 /// texture on dispose. Needs an open window, since textures live in its OpenGL context.
 /// </summary>
+/// <remarks>
+/// A large picture's pixels are garbage once uploaded, and a running level allocates almost nothing, so the
+/// collector would leave them in memory for the whole level; they are collected straight after the upload.
+/// </remarks>
 public sealed class ArtTextures(ArtLoader loader) : IDisposable
 {
-    private readonly Dictionary<(string Path, PixelBox Box), Texture2D> textures = new();
+    /// <summary>Pictures of at least this many bytes are collected as soon as they are uploaded: the backdrops and the screen-sized art.</summary>
+    private const int CollectedFrom = 4 << 20;
 
-    /// <summary>The texture for <paramref name="relativePath"/> fitted inside <paramref name="box"/>, uploading it the first time.</summary>
-    public Texture2D Get(string relativePath, PixelBox box)
+    private readonly Dictionary<(string Path, PixelBox Box, bool Cut), ArtTexture> textures = new();
+
+    /// <summary>
+    /// The texture for <paramref name="relativePath"/> fitted inside <paramref name="box"/>, uploading it the first time;
+    /// with <paramref name="cutFlatBorder"/> only the part <see cref="FlatBorder"/> keeps, for drawing clamped.
+    /// </summary>
+    public ArtTexture Get(string relativePath, PixelBox box, bool cutFlatBorder)
     {
-        if (textures.TryGetValue((relativePath, box), out var texture)) return texture;
-        texture = Upload(loader.Load(relativePath, box), relativePath);
-        textures[(relativePath, box)] = texture;
+        if (textures.TryGetValue((relativePath, box, cutFlatBorder), out var texture)) return texture;
+        texture = Load(relativePath, box, cutFlatBorder);
+        textures[(relativePath, box, cutFlatBorder)] = texture;
+        // The picture's pixels died with the call that loaded them.
+        if ((long)texture.PictureWidth * texture.PictureHeight * RgbaImage.BytesPerPixel >= CollectedFrom) GC.Collect();
         return texture;
+    }
+
+    private ArtTexture Load(string relativePath, PixelBox box, bool cutFlatBorder)
+    {
+        RgbaImage image = loader.Load(relativePath, box);
+        var whole = new ImagePart(0, 0, image.Width, image.Height);
+        ImagePart kept = (cutFlatBorder ? FlatBorder.KeptPart(image) : null) ?? whole;
+        return new ArtTexture(Upload(kept == whole ? image : FlatBorder.Cut(image, kept), relativePath), kept, image.Width, image.Height);
     }
 
     /// <summary>
@@ -56,7 +76,7 @@ public sealed class ArtTextures(ArtLoader loader) : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
+        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture.Texture);
         textures.Clear();
     }
 }

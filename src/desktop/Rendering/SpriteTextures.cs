@@ -13,8 +13,9 @@ namespace Hillhop.Desktop.Rendering;
 /// is set (scripted runs).
 /// </summary>
 /// <remarks>
-/// The wrap mode of an own texture is a property of the texture, so art used both clamped and
-/// repeating in the same frame gets the mode set last; no art is used both ways.
+/// The wrap mode of an own texture is a property of the texture. A clamped own texture holds only
+/// the part of its art inside a wide flat border (<see cref="FlatBorder"/>), so art used both ways
+/// gets a texture for each.
 /// </remarks>
 public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, SpriteAtlas atlas, ArtSizes sizes, Action<string> reportBroken, bool failOnBrokenArt)
 {
@@ -131,7 +132,9 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
 
     private TextureRegion OwnTexture(string file, int bucket, TextureWrap wrap)
     {
-        Texture2D texture = textures.Get(file, new PixelBox(bucket, bucket));
+        // Clamped art needs only the part that is not flat border; repeating art tiles whole.
+        ArtTexture art = textures.Get(file, new PixelBox(bucket, bucket), cutFlatBorder: wrap == TextureWrap.Clamp);
+        Texture2D texture = art.Texture;
         if (!wrapOf.TryGetValue(texture.Id, out var current) || current != wrap)
         {
             Raylib.SetTextureWrap(texture, wrap);
@@ -140,6 +143,6 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             wrapOf[texture.Id] = wrap;
         }
-        return TextureRegion.Whole(texture);
+        return TextureRegion.Whole(art);
     }
 }
