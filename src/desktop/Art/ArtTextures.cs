@@ -84,9 +84,12 @@ public sealed class ArtTextures(ArtLoader loader) : IDisposable
         return texture;
     }
 
-    public void Dispose()
+    /// <summary>Frees every texture; art asked for afterwards is loaded again.</summary>
+    public void Clear()
     {
         foreach (var texture in textures.Values) Raylib.UnloadTexture(texture.Texture);
         textures.Clear();
     }
+
+    public void Dispose() => Clear();
 }

@@ -91,6 +91,20 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         return true;
     }
 
+    /// <summary>
+    /// Frees every texture and atlas page this has filled, and forgets the sizes art was drawn at: what
+    /// the next frames draw is loaded again at its own size and packed as in a new run. What was learnt
+    /// of the art itself (sizes, drawn bounds, broken files) stays.
+    /// </summary>
+    public void ForgetTextures()
+    {
+        onAtlas.Clear();
+        bucketOf.Clear();
+        wrapOf.Clear();
+        atlas.Clear();
+        textures.Clear();
+    }
+
     /// <summary>Width over height of the art, once it has been loaded; 1 before.</summary>
     public float AspectOf(string artName) => aspectOf.TryGetValue(artName, out float aspect) ? aspect : 1f;
 
