@@ -89,6 +89,7 @@ public sealed class WindowHost : IDisposable
         var loader = new ArtLoader(assets.Art, artCache, engine.Log.Error);
         artTextures = new ArtTextures(loader);
         var textures = new SpriteTextures(loader, artTextures, atlas, new ArtSizes(assets.Art, artCache, engine.Log.Error), engine.Log.Error, failOnBrokenArt);
+        SceneTextureRelease.Attach(engine.Scenes, textures.ForgetTextures);
         interfacePainter = new InterfacePainter(engine, textures, font);
         renderer = new SceneRenderer(textures, atlas, new ShapeArt(assets.Art)) { Interface = interfacePainter };
         engine.Render = () => renderer.Draw(engine);

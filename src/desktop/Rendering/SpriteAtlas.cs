@@ -93,9 +93,12 @@ public sealed unsafe class SpriteAtlas : IDisposable
         return page;
     }
 
-    public void Dispose()
+    /// <summary>Frees every page; pictures added afterwards start on a fresh one, placed as in a new run.</summary>
+    public void Clear()
     {
         foreach (var page in pages) Raylib.UnloadTexture(page.Texture);
         pages.Clear();
     }
+
+    public void Dispose() => Clear();
 }

@@ -13,8 +13,9 @@ namespace Hillhop.Desktop.Rendering;
 /// is set (scripted runs).
 /// </summary>
 /// <remarks>
-/// The wrap mode of an own texture is a property of the texture, so art used both clamped and
-/// repeating in the same frame gets the mode set last; no art is used both ways.
+/// The wrap mode of an own texture is a property of the texture. A clamped own texture holds only
+/// the part of its art inside a wide flat border (<see cref="FlatBorder"/>), so art used both ways
+/// gets a texture for each.
 /// </remarks>
 public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, SpriteAtlas atlas, ArtSizes sizes, Action<string> reportBroken, bool failOnBrokenArt)
 {
@@ -96,6 +97,20 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
         return true;
     }
 
+    /// <summary>
+    /// Frees every texture and atlas page this has filled, and forgets the sizes art was drawn at: what
+    /// the next frames draw is loaded again at its own size and packed as in a new run. What was learnt
+    /// of the art itself (sizes, drawn bounds, broken files) stays.
+    /// </summary>
+    public void ForgetTextures()
+    {
+        onAtlas.Clear();
+        bucketOf.Clear();
+        wrapOf.Clear();
+        atlas.Clear();
+        textures.Clear();
+    }
+
     /// <summary>Width over height of the art, once it has been loaded; 1 before.</summary>
     public float AspectOf(string artName) => aspectOf.TryGetValue(artName, out float aspect) ? aspect : 1f;
 
@@ -137,7 +152,9 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
 
     private TextureRegion OwnTexture(string file, int bucket, TextureWrap wrap)
     {
-        Texture2D texture = textures.Get(file, new PixelBox(bucket, bucket));
+        // Clamped art needs only the part that is not flat border; repeating art tiles whole.
+        ArtTexture art = textures.Get(file, new PixelBox(bucket, bucket), cutFlatBorder: wrap == TextureWrap.Clamp);
+        Texture2D texture = art.Texture;
         if (!wrapOf.TryGetValue(texture.Id, out var current) || current != wrap)
         {
             Raylib.SetTextureWrap(texture, wrap);
@@ -146,6 +163,6 @@ public sealed class SpriteTextures(ArtLoader loader, ArtTextures textures, Sprit
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             wrapOf[texture.Id] = wrap;
         }
-        return TextureRegion.Whole(texture);
+        return TextureRegion.Whole(art);
     }
 }

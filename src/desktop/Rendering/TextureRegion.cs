@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hillhop.Desktop.Art;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Rendering;
@@ -18,7 +19,17 @@ public readonly record struct TextureRegion(uint TextureId, Vector2 UvMin, Vecto
     /// <summary>Rlgl's one white pixel: draws a flat colour (error material, plain images and particles).</summary>
     public static TextureRegion White => new(Rlgl.GetTextureIdDefault(), Vector2.Zero, Vector2.One, 1, 1);
 
-    public static TextureRegion Whole(Texture2D texture) => new(texture.Id, Vector2.Zero, Vector2.One, texture.Width, texture.Height);
+    /// <summary>
+    /// The whole picture of <paramref name="art"/>: when its texture holds only a part, the coordinates reach
+    /// past the texture's edges, and clamping stretches the edge pixels (the cut-off flat border) over the rest.
+    /// </summary>
+    public static TextureRegion Whole(ArtTexture art)
+    {
+        ImagePart kept = art.Kept;
+        var size = new Vector2(kept.Width, kept.Height);
+        var min = -new Vector2(kept.X, kept.Y) / size;
+        return new(art.Texture.Id, min, min + new Vector2(art.PictureWidth, art.PictureHeight) / size, art.PictureWidth, art.PictureHeight);
+    }
 
     /// <summary>The texture as Raylib's material maps want it.</summary>
     public Texture2D AsTexture() => new() { Id = TextureId, Width = PixelWidth, Height = PixelHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
