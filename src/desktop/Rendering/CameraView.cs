@@ -58,6 +58,42 @@ public readonly struct CameraView
         return pinned;
     }
 
+    /// <summary>
+    /// The part of a plane the view sees, as bounds in the plane's own units (left, bottom, right,
+    /// top): the plane is the x–y plane of <paramref name="planeToWorld"/>. Grown by <paramref name="spare"/>
+    /// of its size on every side; everything when it cannot be told so (the plane seen edge-on, or a
+    /// corner of the view looking away from it).
+    /// </summary>
+    public Vector4 SeenOn(Matrix4x4 planeToWorld, float spare)
+    {
+        var everything = new Vector4(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+        if (!Matrix4x4.Invert(View * Projection, out var toWorld) || !Matrix4x4.Invert(planeToWorld, out var toPlane)) return everything;
+        Vector3 origin = planeToWorld.Translation;
+        Vector3 normal = Vector3.Cross(new Vector3(planeToWorld.M11, planeToWorld.M12, planeToWorld.M13), new Vector3(planeToWorld.M21, planeToWorld.M22, planeToWorld.M23));
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var ndc = new Vector2(corner % 2 == 0 ? -1f : 1f, corner < 2 ? -1f : 1f);
+            Vector3 near = Unproject(toWorld, ndc, -1f), direction = Unproject(toWorld, ndc, 1f) - near;
+            float along = Vector3.Dot(normal, direction);
+            if (MathF.Abs(along) < 1e-9f) return everything;
+            float t = Vector3.Dot(normal, origin - near) / along;
+            if (!(t >= 0f)) return everything;
+            var local = Vector3.Transform(near + direction * t, toPlane);
+            min = Vector2.Min(min, new Vector2(local.X, local.Y));
+            max = Vector2.Max(max, new Vector2(local.X, local.Y));
+        }
+        Vector2 margin = (max - min) * spare;
+        return new Vector4(min - margin, max.X + margin.X, max.Y + margin.Y);
+    }
+
+    private static Vector3 Unproject(Matrix4x4 toWorld, Vector2 ndc, float depth)
+    {
+        var point = Vector4.Transform(new Vector4(ndc, depth, 1f), toWorld);
+        return new Vector3(point.X, point.Y, point.Z) / point.W;
+    }
+
     /// <summary>The camera's viewport in whole pixels of a target <paramref name="targetWidth"/> × <paramref name="targetHeight"/>, at least one pixel each way.</summary>
     public static PixelRect ViewportOf(Camera camera, int targetWidth, int targetHeight)
     {

@@ -17,6 +17,9 @@ public sealed unsafe class ShapePainter : IDisposable
     /// <summary>Width of one tile of fill texture, in world units: about a third of the screen's height at the usual zoom.</summary>
     public const float FillTileWorldWidth = 4f;
 
+    /// <summary>Share of the view's size added round it when choosing the triangles to draw, for rounding.</summary>
+    private const float InViewSpare = 0.02f;
+
     /// <summary>Frames a shape may go undrawn before its meshes are freed (it was hidden or destroyed).</summary>
     private const int FramesBeforeRelease = 120;
 
@@ -119,7 +122,8 @@ public sealed unsafe class ShapePainter : IDisposable
 
         batch.Flush();
         var transform = Matrix4x4.Transpose(world);
-        if (parts.HasFlag(ShapeParts.Fill) && hasFill && entry.Fill is { IsEmpty: false }) Draw(entry.Fill, fillTexture, fill!.Tint, transform);
+        Vector4 inView = view.SeenOn(world, InViewSpare);
+        if (parts.HasFlag(ShapeParts.Fill) && hasFill && entry.Fill is { IsEmpty: false }) Draw(entry.Fill, fillTexture, fill!.Tint, transform, inView);
         if (!parts.HasFlag(ShapeParts.Edges)) return;
         foreach (var part in entry.Edges)
         {
@@ -127,16 +131,16 @@ public sealed unsafe class ShapePainter : IDisposable
             string? edgeArt = set is null ? null : shapeArt.EdgeArt(set, part.SpriteIndex);
             float stripPixels = edgeWidth * pixelsPerUnit;
             float longerSide = edgeArt is null ? stripPixels : stripPixels * MathF.Max(1f, textures.AspectOf(edgeArt));
-            if (TryTexture(edge, edgeArt, longerSide, out var edgeTexture)) Draw(part, edgeTexture, edge!.Tint, transform);
+            if (TryTexture(edge, edgeArt, longerSide, out var edgeTexture)) Draw(part, edgeTexture, edge!.Tint, transform, inView);
         }
     }
 
-    private void Draw(ShapeMesh mesh, Texture2D texture, Hillhop.Platform.Rendering.Color tint, Matrix4x4 transform)
+    private void Draw(ShapeMesh mesh, Texture2D texture, Hillhop.Platform.Rendering.Color tint, Matrix4x4 transform, Vector4 inView)
     {
         var (r, g, b, a) = tint.ToBytes();
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(r, g, b, a);
-        mesh.Draw(material, transform);
+        mesh.Draw(material, transform, inView);
         batch.CountDraw();
     }
 

@@ -62,6 +62,29 @@ public sealed class CameraViewTests
         Assert.True(behind.W < 0f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(180f)]
+    public void ThePartOfAPlaneInView_ReachesToTheViewsEdges_InThePlanesOwnUnits(float roll)
+    {
+        TestEngines.Start(1280, 720);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(10f, 2f, -15f);
+        camera.Roll = roll;
+        var view = new CameraView(camera, 1280, 720);
+        // A shape 5 units behind the level's plane, at half scale, moved 4 units right.
+        var planeToWorld = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(4f, 0f, 5f);
+
+        Vector4 seen = view.SeenOn(planeToWorld, 0f);
+
+        // 20 units from the camera the view reaches 20·tan(field of view / 2) up and down, 16/9 of that across.
+        float halfHeight = 20f * view.TanHalfFieldOfView, halfWidth = halfHeight * 16f / 9f;
+        var expected = new Vector4((10f - halfWidth - 4f) * 2f, (2f - halfHeight) * 2f, (10f + halfWidth - 4f) * 2f, (2f + halfHeight) * 2f);
+        Assert.True(Vector4.Distance(expected, seen) < 1e-3f, $"expected {expected}, got {seen}");
+        // Behind the camera nothing can be told.
+        Assert.Equal(float.MaxValue, view.SeenOn(Matrix4x4.CreateTranslation(0f, 0f, -20f), 0f).Z);
+    }
+
     [Fact]
     public void RightInTheWorld_IsRightOnTheScreen_AndUpIsUp()
     {
