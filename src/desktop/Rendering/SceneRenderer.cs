@@ -45,9 +45,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly LensSettings lenses = new();
     private readonly OpaqueCover cover = new();
     // Per draw item of the camera being drawn: the fraction of its height, from the bottom, that
-    // solid pictures in front hide (1: all of it); where its solid base begins (OpaqueBase.None: it has
-    // none); and whether its solid part is drawn first. Grow with the scene, never per frame once grown.
-    private float[] hidden = [], solidFrom = [];
+    // solid pictures in front hide (1: all of it), and whether its fill is drawn first. Grow with the
+    // scene, never per frame once grown.
+    private float[] hidden = [];
     // Per shape of the camera being drawn and slice of its viewport, the pixel row below which
     // pictures in front cover it (float.MaxValue: none); and a buffer for outlines in pixels.
     private float[] shapeCuts = [];
@@ -148,8 +148,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Marks the draw items with a solid part that goes first (<see cref="OcclusionDepths"/>): upright
-    /// sprites whose solid base is not all covered already, and shapes with an opaque fill. Returns how many.
+    /// Marks the draw items whose fill goes first (<see cref="OcclusionDepths"/>): shapes with an opaque
+    /// fill. Returns how many. The solid bases of sprites need not: the cover cuts what lies behind
+    /// them before it is drawn.
     /// </summary>
     private int FindOccluders(DrawRegistry registry)
     {
@@ -157,18 +158,13 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < drawList.Count; i++)
         {
             DrawItem item = drawList[i];
-            occludes[i] = item.Kind switch
-            {
-                DrawKind.Sprite => hidden[i] < 1f - solidFrom[i],
-                DrawKind.Shape => shapes.HasOpaqueFill(registry.Shapes[item.Index]),
-                _ => false,
-            };
+            occludes[i] = item.Kind == DrawKind.Shape && shapes.HasOpaqueFill(registry.Shapes[item.Index]);
             if (occludes[i]) count++;
         }
         return count;
     }
 
-    /// <summary>The occluders' solid parts, front to back, writing depth and unblended (solid pixels need no blending).</summary>
+    /// <summary>The occluders' fills, front to back, writing depth and unblended (solid pixels need no blending).</summary>
     private void DrawOccluders(DrawRegistry registry, in CameraView view, int targetHeight, OcclusionDepths depths, int occluders)
     {
         Rlgl.EnableDepthTest();
@@ -179,9 +175,7 @@ public sealed class SceneRenderer : IDisposable
         {
             if (!occludes[i]) continue;
             PinDepth(view, depths.OfOccluder(rank--));
-            DrawItem item = drawList[i];
-            if (item.Kind == DrawKind.Sprite) sprites.Paint(registry.Sprites[item.Index], view, hidden[i], solidFrom[i]);
-            else PaintShape(registry, i, view, targetHeight, ShapeParts.Fill);
+            PaintShape(registry, i, view, targetHeight, ShapeParts.Fill);
         }
         batch.Flush();
         Rlgl.EnableColorBlend();
@@ -199,11 +193,7 @@ public sealed class SceneRenderer : IDisposable
             if (occludes[i]) PinDepth(view, depths.InFrontOf(++occludersBehind));
             switch (item.Kind)
             {
-                case DrawKind.Sprite:
-                    // Of an occluder only the part above its solid base is left to draw.
-                    float left = occludes[i] ? MathF.Max(hidden[i], 1f - solidFrom[i]) : hidden[i];
-                    if (left < 1f) sprites.Paint(registry.Sprites[item.Index], view, left);
-                    break;
+                case DrawKind.Sprite when hidden[i] < 1f: sprites.Paint(registry.Sprites[item.Index], view, hidden[i]); break;
                 case DrawKind.Shape: PaintShape(registry, i, view, targetHeight, occludes[i] ? ShapeParts.Edges : ShapeParts.All); break;
                 case DrawKind.Particles: particles.Paint(registry.Particles[item.Index], view); break;
                 case DrawKind.Liquid: liquids.Paint(registry.Liquids[item.Index], view); break;
@@ -235,12 +225,10 @@ public sealed class SceneRenderer : IDisposable
         {
             int length = Math.Max(drawList.Count, 2 * hidden.Length);
             hidden = new float[length];
-            solidFrom = new float[length];
             shapeCuts = new float[length * ShapeSlices];
             occludes = new bool[length];
         }
         Array.Clear(hidden, 0, drawList.Count);
-        Array.Fill(solidFrom, OpaqueBase.None, 0, drawList.Count);
         Array.Fill(shapeCuts, float.MaxValue, 0, drawList.Count * ShapeSlices);
         if (camera.Roll != 0f || view.Forward != Vector3.UnitZ) return;
         cover.Begin(view.Viewport);
@@ -254,7 +242,6 @@ public sealed class SceneRenderer : IDisposable
             }
             if (item.Kind != DrawKind.Sprite || !sprites.TryPlaceUpright(registry.Sprites[item.Index], view, view.Viewport.Width * MinSolidWidth, out ScreenBox box, out float solid)) continue;
             if (box.Height <= 0f) continue;
-            solidFrom[i] = solid;
             // Drawn down to a pixel into the cover, so no seam can open where the two meet.
             float hiddenBelow = cover.HiddenBelow(box.Left, box.Right) + HiddenOverlapPixels;
             if (hiddenBelow < box.Bottom) hidden[i] = Math.Clamp((box.Bottom - hiddenBelow) / box.Height, 0f, 1f);

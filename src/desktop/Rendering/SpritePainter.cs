@@ -56,10 +56,9 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
 
     /// <summary>
     /// Draws the sprite, leaving out the lowest <paramref name="hiddenFraction"/> of it, which something
-    /// solid in front covers, and the top <paramref name="fromTop"/> of it (to draw a solid base alone).
-    /// Only upright sprites (<see cref="TryPlaceUpright"/>) may be cut.
+    /// solid in front covers (only upright sprites, <see cref="TryPlaceUpright"/>, may be cut so).
     /// </summary>
-    public void Paint(SpriteRenderer renderer, in CameraView view, float hiddenFraction = 0f, float fromTop = 0f)
+    public void Paint(SpriteRenderer renderer, in CameraView view, float hiddenFraction = 0f)
     {
         Sprite sprite = renderer.Sprite!;
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
@@ -95,11 +94,11 @@ public sealed class SpritePainter(SpriteTextures textures, QuadBatch batch)
         else
         {
             // The part of the art to draw, in its texture coordinates (0–1 from the top-left): what is
-            // not wholly transparent, less the cuts (only upright sprites are cut, so their rows run
-            // straight down the quad).
+            // not wholly transparent, less the hidden part below (only upright sprites are cut, so their
+            // rows run straight down the quad).
             DrawnBounds showing = longerSide < MinTrimmedPixels ? DrawnBounds.Whole
                 : textures.ShowingPart(sprite.Art).Widened(new Vector2(FilterReachTexels / region.PixelWidth, FilterReachTexels / region.PixelHeight));
-            Vector2 artMin = showing.UvMin with { Y = MathF.Max(showing.UvMin.Y, fromTop) };
+            Vector2 artMin = showing.UvMin;
             Vector2 artMax = showing.UvMax with { Y = MathF.Min(showing.UvMax.Y, 1f - hiddenFraction) };
             if (artMax.X <= artMin.X || artMax.Y <= artMin.Y) return;
             // A flipped sprite shows its art mirrored in its rectangle.
