@@ -52,23 +52,24 @@ public sealed class WindowHost : IDisposable
         controls = new WindowControls(taps);
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
-        // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
-        // renderer four samples a pixel cost more than all the drawing.
-        this.window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
-        // The game and its first scene are built on a worker while the font loads: neither needs the
-        // other (the game draws nothing until its first frame), and each is a good part of the start.
-        // Not before the window is open: opening it moves the working directory for a moment, and the
-        // game reads the files the command line names relative to it.
+        // The game and its first scene are built on a worker while the window opens and the font
+        // loads: none of them needs the others (the game draws nothing until its first frame), and
+        // each is a good part of the start. The files the command line names are full paths already,
+        // so the working directory the window moves for a moment does not matter to the game.
         var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
-        // Raylib warns about every accented capital taller than the atlas size; they still draw.
         Font font = default;
         try
         {
+            // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
+            // renderer four samples a pixel cost more than all the drawing.
+            this.window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+            // Raylib warns about every accented capital taller than the atlas size; they still draw.
             RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
+            MipmapWarmUp.Run();
         }
         catch
         {
-            // The game goes too; a fault of its own matters less here than the font's.
+            // The game goes too; a fault of its own matters less here than the window's or the font's.
             building.ContinueWith(built => { if (built.IsCompletedSuccessfully) built.Result.Dispose(); }).Wait();
             throw;
         }
