@@ -21,7 +21,7 @@ public static class SvgRasteriser
             throw new ArtException(sourceName, "has no size: give its <svg> element a width and height or a viewBox.");
 
         var (width, height) = box.Fit(bounds.Width, bounds.Height);
-        // Skia only draws into premultiplied surfaces; it converts to straight alpha as it reads the pixels back.
+        // Skia only draws into premultiplied surfaces; the pixels are turned to straight alpha as they are copied out.
         var drawInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(drawInfo)
             ?? throw new ArtException(sourceName, $"could not get a {width}×{height} drawing surface.");
@@ -32,12 +32,11 @@ public static class SvgRasteriser
         canvas.DrawPicture(drawing.Picture);
 
         var pixels = new byte[width * height * RgbaImage.BytesPerPixel];
-        fixed (byte* destination = pixels)
-        {
-            var readInfo = drawInfo.WithAlphaType(SKAlphaType.Unpremul);
-            if (!surface.ReadPixels(readInfo, (IntPtr)destination, readInfo.RowBytes, 0, 0))
-                throw new ArtException(sourceName, "could not be read back after drawing.");
-        }
+        using SKPixmap drawn = surface.PeekPixels()
+            ?? throw new ArtException(sourceName, "could not be read back after drawing.");
+        int rowBytes = width * RgbaImage.BytesPerPixel;
+        for (int y = 0; y < height; y++)
+            Unpremultiply.Convert(new ReadOnlySpan<byte>((byte*)drawn.GetPixels(0, y), rowBytes), pixels.AsSpan(y * rowBytes, rowBytes));
         AlphaBleed.Apply(pixels, width, height);
         return new RgbaImage(width, height, pixels);
     }
