@@ -1,40 +1,93 @@
+using System.Collections.Concurrent;
+
 namespace Hillhop.Desktop.Art;
 
 /// <summary>
 /// Loads SVG art from the art folder as pixels, from the disk cache when it has them and by rasterising
-/// otherwise. Needs no window, so the slow part of loading can run before one opens.
+/// otherwise. Needs no window, so the slow part of loading can run before one opens, and pictures that
+/// will be asked for soon can be loaded ahead on worker threads (<see cref="Prefetch"/>).
 /// </summary>
 /// <param name="artRoot">Folder the art paths are relative to, normally <c>assets/art</c>.</param>
 /// <param name="cache">Where drawn art is kept between runs; null draws every time.</param>
 /// <param name="log">Where to report a cache that cannot be written; the art still loads.</param>
 public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? log = null)
 {
-    private readonly Action<string> log = log ?? Console.Error.WriteLine;
+    private Action<string> log = log ?? Console.Error.WriteLine;
     private ArtCache? cache = cache;
+    private int cacheHits, rasterised;
+    private readonly ConcurrentDictionary<(string Path, PixelBox Box), Task<RgbaImage?>> ahead = new();
+    private List<(string Path, PixelBox Box)>? asked;
 
     /// <summary>Loads served from the disk cache since this loader was made.</summary>
-    public int CacheHits { get; private set; }
+    public int CacheHits => cacheHits;
 
     /// <summary>Loads that had to draw the SVG since this loader was made.</summary>
-    public int Rasterised { get; private set; }
+    public int Rasterised => rasterised;
+
+    /// <summary>Where to report a cache that cannot be written from now on (the engine's log, once there is one).</summary>
+    public void ReportTo(Action<string> report) => log = report;
 
     /// <summary>
     /// The art at <paramref name="relativePath"/> fitted inside <paramref name="box"/>. Throws
-    /// <see cref="ArtException"/> naming the file when it is missing or not a drawable SVG.
+    /// <see cref="ArtException"/> naming the file when it is missing or not a drawable SVG. Call from
+    /// one thread; only <see cref="Prefetch"/> works on others.
     /// </summary>
     public RgbaImage Load(string relativePath, PixelBox box)
+    {
+        asked?.Add((relativePath, box));
+        // A picture loaded ahead is handed over once; one that failed is loaded again here, so its
+        // error is raised where it is asked for.
+        if (ahead.TryRemove((relativePath, box), out var early) && early.Result is { } image) return image;
+        return Fetch(relativePath, box);
+    }
+
+    /// <summary>
+    /// Starts loading <paramref name="pictures"/> on worker threads; <see cref="Load"/> hands each over
+    /// when it is asked for, waiting for it if it is not ready. Until <see cref="EndPrefetch"/>, the
+    /// loader notes what it is asked for.
+    /// </summary>
+    public void Prefetch(IEnumerable<(string Path, PixelBox Box)> pictures)
+    {
+        asked ??= [];
+        foreach (var picture in pictures)
+        {
+            if (ahead.ContainsKey(picture)) continue;
+            ahead[picture] = Task.Run(() =>
+            {
+                try
+                {
+                    return Fetch(picture.Path, picture.Box);
+                }
+                catch (ArtException)
+                {
+                    return null;
+                }
+            });
+        }
+    }
+
+    /// <summary>Lets go of the pictures loaded ahead that were not asked for, and gives what was asked for since <see cref="Prefetch"/>.</summary>
+    public IReadOnlyList<(string Path, PixelBox Box)> EndPrefetch()
+    {
+        ahead.Clear();
+        IReadOnlyList<(string, PixelBox)> pictures = asked ?? [];
+        asked = null;
+        return pictures;
+    }
+
+    private RgbaImage Fetch(string relativePath, PixelBox box)
     {
         string path = ArtFile.PathIn(artRoot, relativePath);
         byte[] svg = ArtFile.Read(path);
         string key = ArtCache.KeyFor(svg, box);
         if (cache?.TryRead(key) is { } cached)
         {
-            CacheHits++;
+            Interlocked.Increment(ref cacheHits);
             return cached;
         }
 
         RgbaImage image = SvgRasteriser.Rasterise(svg, path, box);
-        Rasterised++;
+        Interlocked.Increment(ref rasterised);
         Store(key, image);
         return image;
     }
@@ -42,15 +95,15 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
     /// <summary>A cache that cannot be written only costs start-up time, so it is reported once and then left alone.</summary>
     private void Store(string key, RgbaImage image)
     {
-        if (cache is null) return;
+        if (Volatile.Read(ref cache) is not { } writable) return;
         try
         {
-            cache.Write(key, image);
+            writable.Write(key, image);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log($"Art cache '{cache.Directory}' cannot be written, drawing art afresh each start: {e.Message}");
-            cache = null;
+            if (Interlocked.Exchange(ref cache, null) is not null)
+                log($"Art cache '{writable.Directory}' cannot be written, drawing art afresh each start: {e.Message}");
         }
     }
 }

@@ -42,7 +42,8 @@ public sealed class WindowHost : IDisposable
     private readonly WindowControls controls;
     private readonly FrameTimeOverlay overlay = new();
     private readonly FrameTimer timer;
-    private bool hadFocus, releasedForBackground;
+    private readonly FirstFrameArt firstFrameArt;
+    private bool hadFocus, releasedForBackground, firstFrameShown;
 
     public WindowHost(HostOptions options, GameDefinition game, WindowOptions? window = null)
     {
@@ -57,6 +58,10 @@ public sealed class WindowHost : IDisposable
         // each is a good part of the start. The files the command line names are full paths already,
         // so the working directory the window moves for a moment does not matter to the game.
         var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
+        // Meanwhile the art the last start of this kind showed first is loaded ahead as well.
+        var artCache = new ArtCache(CacheFolders.Art());
+        var loader = new ArtLoader(assets.Art, artCache);
+        firstFrameArt = FirstFrameArt.Start(loader, artCache.Directory, $"{options.Scene ?? options.LevelPath ?? "start"} {options.WindowWidth}x{options.WindowHeight}");
         Font font = default;
         try
         {
@@ -86,8 +91,7 @@ public sealed class WindowHost : IDisposable
         BindingDefaults.Register(bindings);
         inputs = new InputMapper(new RaylibInputDevices(taps), bindings);
         bool failOnBrokenArt = IsScripted;
-        var artCache = new ArtCache(CacheFolders.Art());
-        var loader = new ArtLoader(assets.Art, artCache, engine.Log.Error);
+        loader.ReportTo(engine.Log.Error);
         artTextures = new ArtTextures(loader);
         var textures = new SpriteTextures(loader, artTextures, atlas, new ArtSizes(assets.Art, artCache, engine.Log.Error), engine.Log.Error, failOnBrokenArt);
         interfacePainter = new InterfacePainter(engine, textures, font);
@@ -127,7 +131,13 @@ public sealed class WindowHost : IDisposable
             SaveScreenshotIfAsked(engine);
             Raylib.EndDrawing();
 
-            if (observer is not null && !observer.FrameShown(engine.Clock.FrameCount)) break;
+            bool goOn = observer?.FrameShown(engine.Clock.FrameCount) ?? true;
+            if (!firstFrameShown)
+            {
+                firstFrameShown = true;
+                firstFrameArt.FirstFrameShown(engine.Log);
+            }
+            if (!goOn) break;
         }
     }
 

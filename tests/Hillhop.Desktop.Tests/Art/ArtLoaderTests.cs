@@ -58,4 +58,28 @@ public sealed class ArtLoaderTests : IDisposable
         Assert.EndsWith(Path.Combine("test", "no-such-thing.svg"), error.FilePath);
         Assert.Contains("no-such-thing.svg' is missing", error.Message);
     }
+
+    [Fact]
+    public void PicturesLoadedAhead_AreHandedOverAsDrawn_AndWhatWasAskedIsListed()
+    {
+        RgbaImage drawn = NewStart().Load("test/sun.svg", Box);
+        var loader = new ArtLoader(ArtRoot, cache: null);
+        loader.Prefetch([("test/sun.svg", Box), ("test/half-red.svg", Box)]);
+
+        RgbaImage handed = loader.Load("test/sun.svg", Box);
+        loader.Load("test/sun.svg", new PixelBox(16, 16));
+
+        Assert.Equal(drawn.Pixels, handed.Pixels);
+        Assert.Equal([("test/sun.svg", Box), ("test/sun.svg", new PixelBox(16, 16))], loader.EndPrefetch());
+    }
+
+    [Fact]
+    public void BrokenArtLoadedAhead_IsStillReported_WhenAskedFor()
+    {
+        var loader = NewStart();
+        loader.Prefetch([("test/no-such-thing.svg", Box), ("../outside.svg", Box)]);
+
+        Assert.Contains("is missing", Assert.Throws<ArtException>(() => loader.Load("test/no-such-thing.svg", Box)).Message);
+        Assert.Contains("outside the art folder", Assert.Throws<ArtException>(() => loader.Load("../outside.svg", Box)).Message);
+    }
 }
