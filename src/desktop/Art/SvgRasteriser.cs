@@ -9,6 +9,17 @@ namespace Hillhop.Desktop.Art;
 /// </summary>
 public static class SvgRasteriser
 {
+    /// <summary>A drawing with a little of everything the art uses: a path, a gradient, a see-through fill.</summary>
+    private static readonly byte[] WarmUpDrawing =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity="0.5"/></linearGradient></defs><path d="M0 0 L4 0 L2 4 Z" fill="url(#g)"/><circle cx="2" cy="2" r="1" fill="#f00" opacity="0.5"/></svg>"""u8.ToArray();
+
+    /// <summary>
+    /// Draws a tiny picture and throws it away. The first drawing of a run costs the SVG and Skia
+    /// libraries' own start (a tenth of a second), so a start that will draw art does this on a worker
+    /// thread while the window opens, rather than in its first frame.
+    /// </summary>
+    public static void WarmUp() => Rasterise(WarmUpDrawing, "the warm-up drawing", new PixelBox(4, 4));
+
     /// <summary>
     /// Draws <paramref name="svg"/> scaled to fit <paramref name="box"/>. <paramref name="sourceName"/> only
     /// names the art in errors. Throws <see cref="ArtException"/> for bytes that are not a drawable SVG.

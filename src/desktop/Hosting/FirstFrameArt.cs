@@ -19,7 +19,10 @@ public sealed class FirstFrameArt
     {
         this.loader = loader;
         this.list = list;
-        loader.Prefetch(list.Read(out problem));
+        var pictures = list.Read(out problem);
+        loader.Prefetch(pictures);
+        // With no list the art is likely not drawn yet either (the cache is new or was cleared).
+        if (pictures.Count == 0) Task.Run(SvgRasteriser.WarmUp);
     }
 
     /// <summary>Starts loading what the list names; <paramref name="startUp"/> names the kind of start.</summary>
