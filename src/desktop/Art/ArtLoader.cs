@@ -17,6 +17,7 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
     private int cacheHits, rasterised;
     private readonly ConcurrentDictionary<(string Path, PixelBox Box), Task<RgbaImage?>> ahead = new();
     private List<(string Path, PixelBox Box)>? asked;
+    private readonly List<Task> writes = [];
 
     /// <summary>Loads served from the disk cache since this loader was made.</summary>
     public int CacheHits => cacheHits;
@@ -92,18 +93,38 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
         return image;
     }
 
-    /// <summary>A cache that cannot be written only costs start-up time, so it is reported once and then left alone.</summary>
+    /// <summary>Waits for the cache entries still being written (see <see cref="Store"/>); call before the run ends.</summary>
+    public void FinishWrites()
+    {
+        Task[] pending;
+        lock (writes) pending = [.. writes];
+        Task.WaitAll(pending);
+    }
+
+    /// <summary>
+    /// Writes the entry behind, on a worker: a large picture takes about as long to write as to draw,
+    /// and only a later start reads it. A cache that cannot be written only costs start-up time, so it
+    /// is reported once and then left alone.
+    /// </summary>
     private void Store(string key, RgbaImage image)
     {
         if (Volatile.Read(ref cache) is not { } writable) return;
-        try
+        var write = Task.Run(() =>
         {
-            writable.Write(key, image);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            try
+            {
+                writable.Write(key, image);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (Interlocked.Exchange(ref cache, null) is not null)
+                    log($"Art cache '{writable.Directory}' cannot be written, drawing art afresh each start: {e.Message}");
+            }
+        });
+        lock (writes)
         {
-            if (Interlocked.Exchange(ref cache, null) is not null)
-                log($"Art cache '{writable.Directory}' cannot be written, drawing art afresh each start: {e.Message}");
+            writes.RemoveAll(done => done.IsCompleted);
+            writes.Add(write);
         }
     }
 }

@@ -9,6 +9,9 @@ namespace Hillhop.Desktop.Art;
 /// </summary>
 public static class SvgRasteriser
 {
+    /// <summary>Pixels a thread turns to straight alpha at the least; below this, sharing the work out costs more than it saves.</summary>
+    private const int PixelsPerBand = 128 * 1024;
+
     /// <summary>A drawing with a little of everything the art uses: a path, a gradient, a see-through fill.</summary>
     private static readonly byte[] WarmUpDrawing =
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity="0.5"/></linearGradient></defs><path d="M0 0 L4 0 L2 4 Z" fill="url(#g)"/><circle cx="2" cy="2" r="1" fill="#f00" opacity="0.5"/></svg>"""u8.ToArray();
@@ -45,9 +48,15 @@ public static class SvgRasteriser
         var pixels = new byte[width * height * RgbaImage.BytesPerPixel];
         using SKPixmap drawn = surface.PeekPixels()
             ?? throw new ArtException(sourceName, "could not be read back after drawing.");
-        int rowBytes = width * RgbaImage.BytesPerPixel;
-        for (int y = 0; y < height; y++)
-            Unpremultiply.Convert(new ReadOnlySpan<byte>((byte*)drawn.GetPixels(0, y), rowBytes), pixels.AsSpan(y * rowBytes, rowBytes));
+        nint drawnPixels = drawn.GetPixels();
+        int drawnRowBytes = drawn.RowBytes, rowBytes = width * RgbaImage.BytesPerPixel;
+        // Rows are converted on their own, so a large picture is shared out among threads in bands.
+        int bands = Math.Clamp(width * height / PixelsPerBand, 1, height);
+        Parallel.For(0, bands, band =>
+        {
+            for (int y = band * height / bands; y < (band + 1) * height / bands; y++)
+                Unpremultiply.Convert(new ReadOnlySpan<byte>((byte*)drawnPixels + (long)y * drawnRowBytes, rowBytes), pixels.AsSpan(y * rowBytes, rowBytes));
+        });
         AlphaBleed.Apply(pixels, width, height);
         return new RgbaImage(width, height, pixels);
     }

@@ -27,6 +27,7 @@ public sealed class WindowHost : IDisposable
     private readonly HostOptions options;
     private readonly GameWindow window;
     private readonly GameHost host;
+    private readonly ArtLoader loader;
     private readonly ArtTextures artTextures;
     private readonly SpriteAtlas atlas = new();
     private readonly SceneRenderer renderer;
@@ -60,7 +61,7 @@ public sealed class WindowHost : IDisposable
         var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
         // Meanwhile the art the last start of this kind showed first is loaded ahead as well.
         var artCache = new ArtCache(CacheFolders.Art());
-        var loader = new ArtLoader(assets.Art, artCache);
+        loader = new ArtLoader(assets.Art, artCache);
         firstFrameArt = FirstFrameArt.Start(loader, artCache.Directory, $"{options.Scene ?? options.LevelPath ?? "start"} {options.WindowWidth}x{options.WindowHeight}");
         Font font = default;
         try
@@ -76,6 +77,7 @@ public sealed class WindowHost : IDisposable
         {
             // The game goes too; a fault of its own matters less here than the window's or the font's.
             building.ContinueWith(built => { if (built.IsCompletedSuccessfully) built.Result.Dispose(); }).Wait();
+            loader.FinishWrites();
             throw;
         }
         this.font = font;
@@ -222,6 +224,7 @@ public sealed class WindowHost : IDisposable
             audio.Dispose();
             renderer.Dispose();
             artTextures.Dispose();
+            loader.FinishWrites();
             atlas.Dispose();
             Raylib.UnloadFont(font);
             window.Dispose();

@@ -8,14 +8,35 @@ public sealed class ArtLoaderTests : IDisposable
     private static readonly PixelBox Box = new(32, 32);
     private readonly TempDirectory cacheDir = new();
 
-    public void Dispose() => cacheDir.Dispose();
+    private readonly List<ArtLoader> starts = [];
 
-    private ArtLoader NewStart() => new(ArtRoot, new ArtCache(cacheDir.Path));
+    /// <summary>Every start ends before its cache folder goes: its entries are written behind.</summary>
+    public void Dispose()
+    {
+        foreach (var start in starts) start.FinishWrites();
+        cacheDir.Dispose();
+    }
+
+    private ArtLoader NewStart()
+    {
+        var loader = new ArtLoader(ArtRoot, new ArtCache(cacheDir.Path));
+        starts.Add(loader);
+        return loader;
+    }
+
+    /// <summary>A start that loads one picture and ends, its cache entries written.</summary>
+    private RgbaImage EndedStart(string relativePath)
+    {
+        var loader = NewStart();
+        RgbaImage image = loader.Load(relativePath, Box);
+        loader.FinishWrites();
+        return image;
+    }
 
     [Fact]
     public void SecondStart_ReadsTheCacheInsteadOfDrawing()
     {
-        RgbaImage first = NewStart().Load("test/sun.svg", Box);
+        RgbaImage first = EndedStart("test/sun.svg");
 
         var second = NewStart();
         RgbaImage again = second.Load("test/sun.svg", Box);
@@ -40,7 +61,7 @@ public sealed class ArtLoaderTests : IDisposable
     [Fact]
     public void DamagedCacheEntry_IsRedrawn()
     {
-        NewStart().Load("test/sun.svg", Box);
+        EndedStart("test/sun.svg");
         foreach (string entry in Directory.GetFiles(cacheDir.Path)) File.WriteAllBytes(entry, [1, 2, 3]);
 
         var loader = NewStart();
