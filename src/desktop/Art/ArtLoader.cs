@@ -18,6 +18,7 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
     private readonly ConcurrentDictionary<(string Path, PixelBox Box), Task<RgbaImage?>> ahead = new();
     private List<(string Path, PixelBox Box)>? asked;
     private readonly List<Task> writes = [];
+    private readonly ConcurrentDictionary<string, Task<(byte[] Svg, SvgDrawing Drawing)?>> drawingsAhead = new(StringComparer.Ordinal);
 
     /// <summary>Loads served from the disk cache since this loader was made.</summary>
     public int CacheHits => cacheHits;
@@ -39,7 +40,7 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
         // A picture loaded ahead is handed over once; one that failed is loaded again here, so its
         // error is raised where it is asked for.
         if (ahead.TryRemove((relativePath, box), out var early) && early.Result is { } image) return image;
-        return Fetch(relativePath, box);
+        return Fetch(relativePath, box, drawFromRead: true);
     }
 
     /// <summary>
@@ -57,7 +58,7 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
             {
                 try
                 {
-                    return Fetch(picture.Path, picture.Box);
+                    return Fetch(picture.Path, picture.Box, drawFromRead: false);
                 }
                 catch (ArtException)
                 {
@@ -67,16 +68,52 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
         }
     }
 
-    /// <summary>Lets go of the pictures loaded ahead that were not asked for, and gives what was asked for since <see cref="Prefetch"/>.</summary>
+    /// <summary>
+    /// Starts reading and parsing the SVGs at <paramref name="relativePaths"/> on worker threads, for art
+    /// that is not in the cache yet: parsing is most of the time of drawing a picture, and needs no
+    /// size. <see cref="Load"/> draws from them until <see cref="EndPrefetch"/>.
+    /// </summary>
+    public void PrefetchDrawings(IEnumerable<string> relativePaths)
+    {
+        foreach (string relativePath in relativePaths)
+        {
+            string path;
+            try
+            {
+                path = ArtFile.PathIn(artRoot, relativePath);
+            }
+            catch (ArtException)
+            {
+                continue;
+            }
+            drawingsAhead.GetOrAdd(path, file => Task.Run<(byte[], SvgDrawing)?>(() =>
+            {
+                try
+                {
+                    byte[] svg = ArtFile.Read(file);
+                    return (svg, new SvgDrawing(svg, file));
+                }
+                catch (ArtException)
+                {
+                    return null;
+                }
+            }));
+        }
+    }
+
+    /// <summary>Lets go of the pictures and drawings loaded ahead that were not asked for, and gives what was asked for since <see cref="Prefetch"/>.</summary>
     public IReadOnlyList<(string Path, PixelBox Box)> EndPrefetch()
     {
         ahead.Clear();
+        foreach (var parsing in drawingsAhead.Values) parsing.ContinueWith(parsed => parsed.Result?.Drawing.Dispose(), TaskScheduler.Default);
+        drawingsAhead.Clear();
         IReadOnlyList<(string, PixelBox)> pictures = asked ?? [];
         asked = null;
         return pictures;
     }
 
-    private RgbaImage Fetch(string relativePath, PixelBox box)
+    /// <param name="drawFromRead">Whether a drawing read ahead may be used: only on the thread that lets go of them.</param>
+    private RgbaImage Fetch(string relativePath, PixelBox box, bool drawFromRead)
     {
         string path = ArtFile.PathIn(artRoot, relativePath);
         byte[] svg = ArtFile.Read(path);
@@ -87,7 +124,9 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
             return cached;
         }
 
-        RgbaImage image = SvgRasteriser.Rasterise(svg, path, box);
+        RgbaImage image = drawFromRead && drawingsAhead.TryGetValue(path, out var parsing) && parsing.Result is { } read && read.Svg.AsSpan().SequenceEqual(svg)
+            ? SvgRasteriser.Rasterise(read.Drawing, path, box)
+            : SvgRasteriser.Rasterise(svg, path, box);
         Interlocked.Increment(ref rasterised);
         Store(key, image);
         return image;

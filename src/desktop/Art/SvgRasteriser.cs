@@ -27,9 +27,15 @@ public static class SvgRasteriser
     /// Draws <paramref name="svg"/> scaled to fit <paramref name="box"/>. <paramref name="sourceName"/> only
     /// names the art in errors. Throws <see cref="ArtException"/> for bytes that are not a drawable SVG.
     /// </summary>
-    public static unsafe RgbaImage Rasterise(byte[] svg, string sourceName, PixelBox box)
+    public static RgbaImage Rasterise(byte[] svg, string sourceName, PixelBox box)
     {
         using var drawing = new SvgDrawing(svg, sourceName);
+        return Rasterise(drawing, sourceName, box);
+    }
+
+    /// <summary>Draws the already read <paramref name="drawing"/> scaled to fit <paramref name="box"/>; <paramref name="sourceName"/> only names it in errors.</summary>
+    public static unsafe RgbaImage Rasterise(SvgDrawing drawing, string sourceName, PixelBox box)
+    {
         SKRect bounds = drawing.Bounds;
         if (!(bounds.Width > 0 && bounds.Height > 0))
             throw new ArtException(sourceName, "has no size: give its <svg> element a width and height or a viewBox.");

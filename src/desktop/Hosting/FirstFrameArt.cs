@@ -1,4 +1,6 @@
 using Hillhop.Desktop.Art;
+using Hillhop.Desktop.Rendering;
+using Hillhop.Platform.Core;
 using Hillhop.Platform.Services;
 
 namespace Hillhop.Desktop.Hosting;
@@ -14,6 +16,7 @@ public sealed class FirstFrameArt
     private readonly ArtLoader loader;
     private readonly FirstFrameList list;
     private readonly string? problem;
+    private readonly bool listed;
 
     private FirstFrameArt(ArtLoader loader, FirstFrameList list)
     {
@@ -21,13 +24,31 @@ public sealed class FirstFrameArt
         this.list = list;
         var pictures = list.Read(out problem);
         loader.Prefetch(pictures);
+        listed = pictures.Count > 0;
         // With no list the art is likely not drawn yet either (the cache is new or was cleared).
-        if (pictures.Count == 0) Task.Run(SvgRasteriser.WarmUp);
+        if (!listed) Task.Run(SvgRasteriser.WarmUp);
     }
 
     /// <summary>Starts loading what the list names; <paramref name="startUp"/> names the kind of start.</summary>
     public static FirstFrameArt Start(ArtLoader loader, string cacheDirectory, string startUp) =>
         new(loader, FirstFrameList.In(cacheDirectory, startUp));
+
+    /// <summary>
+    /// Call on the thread that built the first scene, before anything else uses it. With no list,
+    /// the art it holds is likely to be drawn, so its SVGs are read and parsed ahead on workers.
+    /// </summary>
+    public void SceneBuilt(Engine engine, string artRoot)
+    {
+        if (listed) return;
+        try
+        {
+            loader.PrefetchDrawings(SceneArtFiles.Of(engine, artRoot));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a head start is lost: every picture is still drawn when it is asked for.
+        }
+    }
 
     /// <summary>Call once the first frame is on the screen: keeps its art's list for the next start.</summary>
     public void FirstFrameShown(GameLog log)

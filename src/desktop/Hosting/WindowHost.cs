@@ -58,11 +58,18 @@ public sealed class WindowHost : IDisposable
         // loads: none of them needs the others (the game draws nothing until its first frame), and
         // each is a good part of the start. The files the command line names are full paths already,
         // so the working directory the window moves for a moment does not matter to the game.
-        var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
         // Meanwhile the art the last start of this kind showed first is loaded ahead as well.
         var artCache = new ArtCache(CacheFolders.Art());
         loader = new ArtLoader(assets.Art, artCache);
-        firstFrameArt = FirstFrameArt.Start(loader, artCache.Directory, $"{options.Scene ?? options.LevelPath ?? "start"} {options.WindowWidth}x{options.WindowHeight}");
+        var firstArt = FirstFrameArt.Start(loader, artCache.Directory, $"{options.Scene ?? options.LevelPath ?? "start"} {options.WindowWidth}x{options.WindowHeight}");
+        firstFrameArt = firstArt;
+        // A thread of its own, not one of the pool's, which the art loaded ahead keeps busy.
+        var building = Task.Factory.StartNew(() =>
+        {
+            var built = new GameHost(options, game, catchComponentErrors: !IsScripted);
+            firstArt.SceneBuilt(built.Engine, assets.Art);
+            return built;
+        }, TaskCreationOptions.LongRunning);
         Font font = default;
         try
         {

@@ -103,4 +103,17 @@ public sealed class ArtLoaderTests : IDisposable
         Assert.Contains("is missing", Assert.Throws<ArtException>(() => loader.Load("test/no-such-thing.svg", Box)).Message);
         Assert.Contains("outside the art folder", Assert.Throws<ArtException>(() => loader.Load("../outside.svg", Box)).Message);
     }
+
+    [Fact]
+    public void DrawingsReadAhead_GiveTheSamePictures_AndBrokenArtIsStillReported()
+    {
+        RgbaImage drawn = new ArtLoader(ArtRoot, cache: null).Load("test/sun.svg", Box);
+        var loader = NewStart();
+        loader.PrefetchDrawings(["test/sun.svg", "test/no-such-thing.svg", "../outside.svg"]);
+
+        Assert.Equal(drawn.Pixels, loader.Load("test/sun.svg", Box).Pixels);
+        Assert.Contains("is missing", Assert.Throws<ArtException>(() => loader.Load("test/no-such-thing.svg", Box)).Message);
+        loader.EndPrefetch();
+        Assert.Equal(drawn.Pixels, loader.Load("test/sun.svg", new PixelBox(32, 32)).Pixels);
+    }
 }
