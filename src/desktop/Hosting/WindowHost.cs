@@ -58,18 +58,21 @@ public sealed class WindowHost : IDisposable
         // loads: none of them needs the others (the game draws nothing until its first frame), and
         // each is a good part of the start. The files the command line names are full paths already,
         // so the working directory the window moves for a moment does not matter to the game.
-        // Meanwhile the art the last start of this kind showed first is loaded ahead as well.
+        // A thread of its own, not one of the pool's, which the art loaded ahead keeps busy.
+        var building = Task.Factory.StartNew(() => new GameHost(options, game, catchComponentErrors: !IsScripted), TaskCreationOptions.LongRunning);
+        // Meanwhile the art the last start of this kind showed first is loaded ahead as well, or
+        // without such a list, the art the built scene holds is read ahead, on the building thread
+        // before anything else uses the scene.
         var artCache = new ArtCache(CacheFolders.Art());
         loader = new ArtLoader(assets.Art, artCache);
         var firstArt = FirstFrameArt.Start(loader, artCache.Directory, $"{options.Scene ?? options.LevelPath ?? "start"} {options.WindowWidth}x{options.WindowHeight}");
         firstFrameArt = firstArt;
-        // A thread of its own, not one of the pool's, which the art loaded ahead keeps busy.
-        var building = Task.Factory.StartNew(() =>
+        var built = building.ContinueWith(task =>
         {
-            var built = new GameHost(options, game, catchComponentErrors: !IsScripted);
-            firstArt.SceneBuilt(built.Engine, assets.Art);
-            return built;
-        }, TaskCreationOptions.LongRunning);
+            GameHost builtHost = task.GetAwaiter().GetResult();
+            firstArt.SceneBuilt(builtHost.Engine, assets.Art);
+            return builtHost;
+        }, TaskContinuationOptions.ExecuteSynchronously);
         Font font = default;
         try
         {
@@ -94,7 +97,7 @@ public sealed class WindowHost : IDisposable
         timer = new FrameTimer(options);
 
         // Its own exception, not an aggregate, when the game cannot start (a broken level file).
-        host = building.GetAwaiter().GetResult();
+        host = built.GetAwaiter().GetResult();
         Engine engine = host.Engine;
         bindings = InputBindingTable.Of(engine);
         BindingDefaults.Register(bindings);
