@@ -44,28 +44,38 @@ public sealed class ArtLoader(string artRoot, ArtCache? cache, Action<string>? l
     }
 
     /// <summary>
-    /// Starts loading <paramref name="pictures"/> on worker threads; <see cref="Load"/> hands each over
-    /// when it is asked for, waiting for it if it is not ready. Until <see cref="EndPrefetch"/>, the
-    /// loader notes what it is asked for.
+    /// Starts loading <paramref name="pictures"/> one after another on a worker thread, in their order;
+    /// <see cref="Load"/> hands each over when it is asked for, waiting for it if it is not ready.
+    /// Until <see cref="EndPrefetch"/>, the loader notes what it is asked for.
     /// </summary>
+    /// <remarks>
+    /// One worker, not one a picture: a cached picture takes a millisecond or less, so one thread keeps
+    /// well ahead of the renderer, and threads of their own would each cost the run memory of their own.
+    /// </remarks>
     public void Prefetch(IEnumerable<(string Path, PixelBox Box)> pictures)
     {
         asked ??= [];
+        var queued = new List<((string Path, PixelBox Box) Picture, TaskCompletionSource<RgbaImage?> Done)>();
         foreach (var picture in pictures)
         {
-            if (ahead.ContainsKey(picture)) continue;
-            ahead[picture] = Task.Run(() =>
+            var done = new TaskCompletionSource<RgbaImage?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            if (ahead.TryAdd(picture, done.Task)) queued.Add((picture, done));
+        }
+        if (queued.Count == 0) return;
+        Task.Run(() =>
+        {
+            foreach (var (picture, done) in queued)
             {
                 try
                 {
-                    return Fetch(picture.Path, picture.Box, drawFromRead: false);
+                    done.SetResult(Fetch(picture.Path, picture.Box, drawFromRead: false));
                 }
                 catch (ArtException)
                 {
-                    return null;
+                    done.SetResult(null);
                 }
-            });
-        }
+            }
+        });
     }
 
     /// <summary>

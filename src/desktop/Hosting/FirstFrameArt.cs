@@ -13,6 +13,14 @@ namespace Hillhop.Desktop.Hosting;
 /// </summary>
 public sealed class FirstFrameArt
 {
+    /// <summary>
+    /// Largest box, in pixels, of a picture loaded ahead. A cached picture's time is mostly finding
+    /// and opening its entry, not reading it, while every picture loaded ahead is held until the
+    /// renderer takes it: the few large ones would add tens of megabytes to the start's peak memory
+    /// to save a few milliseconds each.
+    /// </summary>
+    private const int MaxPixelsAhead = 256 * 256;
+
     private readonly ArtLoader loader;
     private readonly FirstFrameList list;
     private readonly string? problem;
@@ -23,7 +31,7 @@ public sealed class FirstFrameArt
         this.loader = loader;
         this.list = list;
         var pictures = list.Read(out problem);
-        loader.Prefetch(pictures);
+        loader.Prefetch(pictures.Where(picture => picture.Box.Width * picture.Box.Height <= MaxPixelsAhead));
         listed = pictures.Count > 0;
         // With no list the art is likely not drawn yet either (the cache is new or was cleared).
         if (!listed) Task.Run(SvgRasteriser.WarmUp);
