@@ -36,6 +36,9 @@ public sealed class ArtCache(string directory)
     /// <summary>The entry name for the own size of <paramref name="svg"/>.</summary>
     public static string SizeKeyFor(byte[] svg) => Hash("size", svg);
 
+    /// <summary>The name of a file other than a picture kept beside them: <paramref name="what"/> it is, for <paramref name="content"/>.</summary>
+    public static string KeyFor(string what, byte[] content) => Hash(what, content);
+
     private static string Hash(string what, byte[] svg)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
@@ -105,9 +108,9 @@ public sealed class ArtCache(string directory)
     }
 
     /// <summary>Writes a temporary file and renames it over <paramref name="final"/>, so a crash never leaves half an entry.</summary>
-    private void WriteAtomically(string final, ReadOnlySpan<byte> header, ReadOnlySpan<byte> body = default)
+    internal static void WriteAtomically(string final, ReadOnlySpan<byte> header, ReadOnlySpan<byte> body = default)
     {
-        System.IO.Directory.CreateDirectory(Directory);
+        System.IO.Directory.CreateDirectory(Path.GetDirectoryName(final)!);
         string temporary = $"{final}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {

@@ -10,6 +10,9 @@ namespace Hillhop.Desktop.Art;
 /// </summary>
 public static class MipChain
 {
+    /// <summary>Pixels of a level a thread makes at the least; below this, sharing the work out costs more than it saves.</summary>
+    private const int PixelsPerBand = 64 * 1024;
+
     /// <summary>Levels of a full chain, the picture itself included.</summary>
     public static int Levels(int width, int height) => BitOperations.Log2((uint)Math.Max(width, height)) + 1;
 
@@ -43,10 +46,29 @@ public static class MipChain
 
     private static (int, int) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
 
-    private static void Downsample(ReadOnlySpan<byte> from, int width, int height, Span<byte> to, int halfWidth, int halfHeight)
+    private static unsafe void Downsample(ReadOnlySpan<byte> from, int width, int height, Span<byte> to, int halfWidth, int halfHeight)
+    {
+        // Rows are made on their own, so a large level is shared out among threads in bands.
+        int bands = Math.Clamp(halfWidth * halfHeight / PixelsPerBand, 1, halfHeight);
+        if (bands == 1)
+        {
+            DownsampleRows(from, width, height, to, halfWidth, 0, halfHeight);
+            return;
+        }
+        fixed (byte* fromStart = from)
+        fixed (byte* toStart = to)
+        {
+            nint source = (nint)fromStart, target = (nint)toStart;
+            int sourceLength = from.Length, targetLength = to.Length;
+            Parallel.For(0, bands, band => DownsampleRows(new ReadOnlySpan<byte>((byte*)source, sourceLength), width, height,
+                new Span<byte>((byte*)target, targetLength), halfWidth, band * halfHeight / bands, (band + 1) * halfHeight / bands));
+        }
+    }
+
+    private static void DownsampleRows(ReadOnlySpan<byte> from, int width, int height, Span<byte> to, int halfWidth, int firstRow, int endRow)
     {
         const int bpp = RgbaImage.BytesPerPixel;
-        for (int y = 0; y < halfHeight; y++)
+        for (int y = firstRow; y < endRow; y++)
         {
             int top = Math.Min(2 * y, height - 1) * width, bottom = Math.Min(2 * y + 1, height - 1) * width;
             for (int x = 0; x < halfWidth; x++)

@@ -27,6 +27,7 @@ public sealed class WindowHost : IDisposable
     private readonly HostOptions options;
     private readonly GameWindow window;
     private readonly GameHost host;
+    private readonly ArtLoader loader;
     private readonly ArtTextures artTextures;
     private readonly SpriteAtlas atlas = new();
     private readonly SceneRenderer renderer;
@@ -42,7 +43,8 @@ public sealed class WindowHost : IDisposable
     private readonly WindowControls controls;
     private readonly FrameTimeOverlay overlay = new();
     private readonly FrameTimer timer;
-    private bool hadFocus, releasedForBackground;
+    private readonly FirstFrameArt firstFrameArt;
+    private bool hadFocus, releasedForBackground, firstFrameShown;
 
     public WindowHost(HostOptions options, GameDefinition game, WindowOptions? window = null)
     {
@@ -52,24 +54,40 @@ public sealed class WindowHost : IDisposable
         controls = new WindowControls(taps);
         var assets = AssetFolders.Find();
         RaylibLog.SetLevel(TraceLogLevel.Warning);
-        // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
-        // renderer four samples a pixel cost more than all the drawing.
-        this.window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
-        // The game and its first scene are built on a worker while the font loads: neither needs the
-        // other (the game draws nothing until its first frame), and each is a good part of the start.
-        // Not before the window is open: opening it moves the working directory for a moment, and the
-        // game reads the files the command line names relative to it.
-        var building = Task.Run(() => new GameHost(options, game, catchComponentErrors: !IsScripted));
-        // Raylib warns about every accented capital taller than the atlas size; they still draw.
+        // The game and its first scene are built on a worker while the window opens and the font
+        // loads: none of them needs the others (the game draws nothing until its first frame), and
+        // each is a good part of the start. The files the command line names are full paths already,
+        // so the working directory the window moves for a moment does not matter to the game.
+        // A thread of its own, not one of the pool's, which the art loaded ahead keeps busy.
+        var building = Task.Factory.StartNew(() => new GameHost(options, game, catchComponentErrors: !IsScripted), TaskCreationOptions.LongRunning);
+        // Meanwhile the art the last start of this kind showed first is loaded ahead as well, or
+        // without such a list, the art the built scene holds is read ahead, on the building thread
+        // before anything else uses the scene.
+        var artCache = new ArtCache(CacheFolders.Art());
+        loader = new ArtLoader(assets.Art, artCache);
+        var firstArt = FirstFrameArt.Start(loader, artCache.Directory, $"{options.Scene ?? options.LevelPath ?? "start"} {options.WindowWidth}x{options.WindowHeight}");
+        firstFrameArt = firstArt;
+        var built = building.ContinueWith(task =>
+        {
+            GameHost builtHost = task.GetAwaiter().GetResult();
+            firstArt.SceneBuilt(builtHost.Engine, assets.Art);
+            return builtHost;
+        }, TaskContinuationOptions.ExecuteSynchronously);
         Font font = default;
         try
         {
+            // No multisampling: sprite edges are smooth from their art's alpha already, and on a software
+            // renderer four samples a pixel cost more than all the drawing.
+            this.window = GameWindow.Open(window ?? new WindowOptions("Hillhop", options.WindowWidth, options.WindowHeight, Antialias: false), CacheFolders.Window());
+            // Raylib warns about every accented capital taller than the atlas size; they still draw.
             RaylibLog.While(TraceLogLevel.Error, () => font = FontLoader.Load(assets.InterfaceFont));
+            MipmapWarmUp.Run();
         }
         catch
         {
-            // The game goes too; a fault of its own matters less here than the font's.
+            // The game goes too; a fault of its own matters less here than the window's or the font's.
             building.ContinueWith(built => { if (built.IsCompletedSuccessfully) built.Result.Dispose(); }).Wait();
+            loader.FinishWrites();
             throw;
         }
         this.font = font;
@@ -79,14 +97,13 @@ public sealed class WindowHost : IDisposable
         timer = new FrameTimer(options);
 
         // Its own exception, not an aggregate, when the game cannot start (a broken level file).
-        host = building.GetAwaiter().GetResult();
+        host = built.GetAwaiter().GetResult();
         Engine engine = host.Engine;
         bindings = InputBindingTable.Of(engine);
         BindingDefaults.Register(bindings);
         inputs = new InputMapper(new RaylibInputDevices(taps), bindings);
         bool failOnBrokenArt = IsScripted;
-        var artCache = new ArtCache(CacheFolders.Art());
-        var loader = new ArtLoader(assets.Art, artCache, engine.Log.Error);
+        loader.ReportTo(engine.Log.Error);
         artTextures = new ArtTextures(loader);
         var textures = new SpriteTextures(loader, artTextures, atlas, new ArtSizes(assets.Art, artCache, engine.Log.Error), engine.Log.Error, failOnBrokenArt);
         SceneTextureRelease.Attach(engine.Scenes, textures.ForgetTextures);
@@ -127,7 +144,13 @@ public sealed class WindowHost : IDisposable
             SaveScreenshotIfAsked(engine);
             Raylib.EndDrawing();
 
-            if (observer is not null && !observer.FrameShown(engine.Clock.FrameCount)) break;
+            bool goOn = observer?.FrameShown(engine.Clock.FrameCount) ?? true;
+            if (!firstFrameShown)
+            {
+                firstFrameShown = true;
+                firstFrameArt.FirstFrameShown(engine.Log);
+            }
+            if (!goOn) break;
         }
     }
 
@@ -212,6 +235,7 @@ public sealed class WindowHost : IDisposable
             audio.Dispose();
             renderer.Dispose();
             artTextures.Dispose();
+            loader.FinishWrites();
             atlas.Dispose();
             Raylib.UnloadFont(font);
             window.Dispose();

@@ -13,14 +13,19 @@ public static class GutteredImage
     {
         const int bpp = RgbaImage.BytesPerPixel;
         int width = image.Width + 2 * gutter, height = image.Height + 2 * gutter;
+        int sourceRowBytes = image.Width * bpp, rowBytes = width * bpp;
         var pixels = new byte[width * height * bpp];
         for (int y = 0; y < height; y++)
         {
             int sourceY = Math.Clamp(y - gutter, 0, image.Height - 1);
-            for (int x = 0; x < width; x++)
+            ReadOnlySpan<byte> source = image.Pixels.AsSpan(sourceY * sourceRowBytes, sourceRowBytes);
+            Span<byte> row = pixels.AsSpan(y * rowBytes, rowBytes);
+            source.CopyTo(row[(gutter * bpp)..]);
+            // The gutter repeats the row's first and last pixel.
+            for (int x = 0; x < gutter; x++)
             {
-                int sourceX = Math.Clamp(x - gutter, 0, image.Width - 1);
-                Buffer.BlockCopy(image.Pixels, (sourceY * image.Width + sourceX) * bpp, pixels, (y * width + x) * bpp, bpp);
+                source[..bpp].CopyTo(row[(x * bpp)..]);
+                source[^bpp..].CopyTo(row[((gutter + image.Width + x) * bpp)..]);
             }
         }
         return pixels;

@@ -46,19 +46,22 @@ public sealed class HostOptions
         {
             string arg = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{arg} needs a value.");
+            // Files are found from the folder the game was started in, once and for all: the window
+            // host moves the working directory while its window opens, as the game builds.
+            string FilePath() => Path.GetFullPath(Value());
             switch (arg)
             {
                 case "--headless": o.Headless = true; break;
                 case "--frames": o.Frames = PositiveInt(arg, Value()); break;
                 case "--dt": o.DeltaTime = PositiveFloat(arg, Value()); o.FixedDeltaTime = true; break;
                 case "--scene": o.Scene = Value(); break;
-                case "--level": o.LevelPath = Value(); break;
-                case "--prefs": o.PrefsPath = Path.GetFullPath(Value()); break;
+                case "--level": o.LevelPath = FilePath(); break;
+                case "--prefs": o.PrefsPath = FilePath(); break;
                 case "--seed": o.Seed = ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : throw new ArgumentException("--seed takes a whole number ≥ 0."); break;
-                case "--input": o.InputFile = Value(); break;
-                case "--record": o.RecordFile = Value(); break;
-                case "--state": o.StateFile = Value(); break;
-                case "--screenshot": o.ScreenshotFile = Value(); break;
+                case "--input": o.InputFile = FilePath(); break;
+                case "--record": o.RecordFile = FilePath(); break;
+                case "--state": o.StateFile = FilePath(); break;
+                case "--screenshot": o.ScreenshotFile = FilePath(); break;
                 case "--window": (o.WindowWidth, o.WindowHeight) = Size(Value()); break;
                 default:
                     if (extraFlags != null && extraFlags.Contains(arg)) { o.extra.Add(arg); break; }

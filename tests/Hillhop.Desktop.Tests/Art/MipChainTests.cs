@@ -27,4 +27,23 @@ public sealed class MipChainTests
         Assert.Equal(pixels, chain[..16]);
         Assert.Equal(new byte[] { 128, 128, 128, 191 }, chain[16..]);
     }
+
+    [Fact]
+    public void ALargePicture_IsHalvedInEveryRow_ThoughItIsSharedOutAmongThreads()
+    {
+        const int width = 1024, height = 600;
+        var random = new Random(7);
+        var blockColours = new byte[width / 2 * (height / 2) * 4];
+        random.NextBytes(blockColours);
+        // Every two by two block one colour, so the next level holds exactly the block colours.
+        var pixels = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        for (int x = 0; x < width; x++)
+            blockColours.AsSpan((y / 2 * (width / 2) + x / 2) * 4, 4).CopyTo(pixels.AsSpan((y * width + x) * 4));
+        var chain = new byte[MipChain.Bytes(width, height)];
+
+        MipChain.Build(new RgbaImage(width, height, pixels), chain);
+
+        Assert.Equal(blockColours, chain[pixels.Length..(pixels.Length + blockColours.Length)]);
+    }
 }
