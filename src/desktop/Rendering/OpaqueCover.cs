@@ -70,9 +70,9 @@ public sealed class OpaqueCover
                 // The edge's lowest point within the strip is at one end of its part there, or where it
                 // leaves the viewport's bottom; a part wholly below the viewport does not count.
                 float left = MathF.Max(a.X, viewportLeft + strip * stripWidth), right = MathF.Min(b.X, viewportLeft + (strip + 1) * stripWidth);
-                float yLeft = YAt(a, b, left), yRight = YAt(a, b, right);
-                if (yLeft >= viewportBottom && yRight >= viewportBottom) continue;
-                lowest[strip] = MathF.Max(lowest[strip], MathF.Min(MathF.Max(yLeft, yRight), viewportBottom));
+                var (top, bottom) = RowsWithin(a, b, left, right);
+                if (top >= viewportBottom) continue;
+                lowest[strip] = MathF.Max(lowest[strip], MathF.Min(bottom, viewportBottom));
             }
         }
         for (int strip = 0; strip < Strips; strip++)
@@ -84,8 +84,15 @@ public sealed class OpaqueCover
         }
     }
 
-    private static float YAt(Vector2 a, Vector2 b, float x) =>
-        b.X - a.X < 1e-6f ? MathF.Max(a.Y, b.Y) : a.Y + (b.Y - a.Y) * Math.Clamp((x - a.X) / (b.X - a.X), 0f, 1f);
+    /// <summary>The highest and lowest pixel rows of the edge from <paramref name="a"/> to <paramref name="b"/> (left to right) between two columns.</summary>
+    private static (float Top, float Bottom) RowsWithin(Vector2 a, Vector2 b, float left, float right)
+    {
+        // An upright edge runs through all its rows at one column.
+        if (b.X - a.X < 1e-6f) return (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+        float atLeft = a.Y + (b.Y - a.Y) * Math.Clamp((left - a.X) / (b.X - a.X), 0f, 1f);
+        float atRight = a.Y + (b.Y - a.Y) * Math.Clamp((right - a.X) / (b.X - a.X), 0f, 1f);
+        return (MathF.Min(atLeft, atRight), MathF.Max(atLeft, atRight));
+    }
 
     /// <summary>Whether <paramref name="point"/> lies inside the closed <paramref name="outline"/> (even–odd rule).</summary>
     private static bool Contains(ReadOnlySpan<Vector2> outline, Vector2 point)

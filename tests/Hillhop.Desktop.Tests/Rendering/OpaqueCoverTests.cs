@@ -62,5 +62,12 @@ public sealed class OpaqueCoverTests
         // The strip the ground's side runs down through, the pit and under the cloud stay open.
         Assert.Equal(360f, cover.HiddenBelow(395f, 405f));
         Assert.Equal(360f, cover.HiddenBelow(500f, 560f));
+
+        // A ledge whose upright side runs from its top past the viewport's bottom, right of a strip's middle.
+        var ledge = new OpaqueCover();
+        ledge.Begin(Viewport);
+        ledge.AddPolygon([new(-50f, 100f), new(107f, 100f), new(107f, 900f), new(-50f, 900f)], 1f);
+        Assert.Equal(101f, ledge.HiddenBelow(0f, 99f), 3);
+        Assert.Equal(360f, ledge.HiddenBelow(101f, 109f));
     }
 }
