@@ -141,8 +141,9 @@ public sealed class SceneRenderer : IDisposable
             FindHidden(registry, camera, view);
             int occluders = FindOccluders(registry);
             var depths = new OcclusionDepths(c, camerasByDepth.Count, occluders);
-            DrawOccluders(registry, view, targetHeight, depths, occluders);
-            DrawInOrder(registry, view, targetHeight, depths);
+            // Without an opaque fill there is nothing to test against, and the depth buffer is left alone.
+            if (occluders > 0) DrawOccluders(registry, view, targetHeight, depths, occluders);
+            DrawInOrder(registry, view, targetHeight, occluders > 0 ? depths : null);
             EndView(targetWidth, targetHeight);
         }
     }
@@ -182,15 +183,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
     }
 
-    /// <summary>Everything else, back to front and blended, each item at the depth of its place among the occluders.</summary>
-    private void DrawInOrder(DrawRegistry registry, in CameraView view, int targetHeight, OcclusionDepths depths)
+    /// <summary>
+    /// Everything else, back to front and blended: with <paramref name="depths"/>, each item tested at
+    /// the depth of its place among the occluders; without, all of it untested.
+    /// </summary>
+    private void DrawInOrder(DrawRegistry registry, in CameraView view, int targetHeight, OcclusionDepths? depths)
     {
         int occludersBehind = 0;
-        PinDepth(view, depths.InFrontOf(occludersBehind));
+        if (depths is { } tested)
+        {
+            Rlgl.EnableDepthTest();
+            PinDepth(view, tested.InFrontOf(occludersBehind));
+        }
         for (int i = 0; i < drawList.Count; i++)
         {
             DrawItem item = drawList[i];
-            if (occludes[i]) PinDepth(view, depths.InFrontOf(++occludersBehind));
+            if (occludes[i] && depths is { } atDepth) PinDepth(view, atDepth.InFrontOf(++occludersBehind));
             switch (item.Kind)
             {
                 case DrawKind.Sprite when hidden[i] < 1f: sprites.Paint(registry.Sprites[item.Index], view, hidden[i]); break;
