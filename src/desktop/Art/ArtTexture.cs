@@ -1,3 +1,4 @@
+using Hillhop.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Art;
@@ -6,4 +7,4 @@ namespace Hillhop.Desktop.Art;
 /// A picture of <paramref name="PictureWidth"/> × <paramref name="PictureHeight"/> pixels on the GPU: the texture holds
 /// its part <paramref name="Kept"/>, all of it unless a flat border was cut off (<see cref="FlatBorder"/>).
 /// </summary>
-public readonly record struct ArtTexture(Texture2D Texture, ImagePart Kept, int PictureWidth, int PictureHeight);
+public readonly record struct ArtTexture(Texture2D Texture, PixelRect Kept, int PictureWidth, int PictureHeight);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hillhop.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Hillhop.Desktop.Art;
@@ -50,11 +51,11 @@ public sealed class ArtTextures(ArtLoader loader) : IDisposable
     /// The full mipmap chain of the part of the picture to keep, outside the managed heap and handed back at once
     /// (a large picture's chain would otherwise stay behind as garbage, or in a pool, long after it is uploaded).
     /// </summary>
-    private unsafe (nint Chain, ImagePart Kept, int PictureWidth, int PictureHeight) BuildChain(string relativePath, PixelBox box, bool cutFlatBorder)
+    private unsafe (nint Chain, PixelRect Kept, int PictureWidth, int PictureHeight) BuildChain(string relativePath, PixelBox box, bool cutFlatBorder)
     {
         RgbaImage image = loader.Load(relativePath, box);
-        var whole = new ImagePart(0, 0, image.Width, image.Height);
-        ImagePart kept = (cutFlatBorder ? FlatBorder.KeptPart(image) : null) ?? whole;
+        var whole = new PixelRect(0, 0, image.Width, image.Height);
+        PixelRect kept = (cutFlatBorder ? FlatBorder.KeptRect(image) : null) ?? whole;
         RgbaImage texels = kept == whole ? image : FlatBorder.Cut(image, kept);
         int bytes = MipChain.Bytes(texels.Width, texels.Height);
         byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);

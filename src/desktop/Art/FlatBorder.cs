@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hillhop.Desktop.Rendering;
 
 namespace Hillhop.Desktop.Art;
 
@@ -23,8 +24,8 @@ public static class FlatBorder
     /// <summary>A cut keeping more than this share of the pixels saves too little to be worth a texture of another shape.</summary>
     private const float MostKept = 0.5f;
 
-    /// <summary>The part of <paramref name="image"/> to keep, or null when it should be kept whole.</summary>
-    public static ImagePart? KeptPart(RgbaImage image)
+    /// <summary>The rectangle of <paramref name="image"/> to keep, or null when it should be kept whole.</summary>
+    public static PixelRect? KeptRect(RgbaImage image)
     {
         ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(image.Pixels);
         uint border = pixels[0];
@@ -46,18 +47,18 @@ public static class FlatBorder
 
         int x0 = AlignedDown(left), y0 = AlignedDown(top);
         int x1 = AlignedUp(right + 1, image.Width), y1 = AlignedUp(bottom + 1, image.Height);
-        var part = new ImagePart(x0, y0, x1 - x0, y1 - y0);
-        return (long)part.Width * part.Height > MostKept * image.Width * image.Height ? null : part;
+        var kept = new PixelRect(x0, y0, x1 - x0, y1 - y0);
+        return (long)kept.Width * kept.Height > MostKept * image.Width * image.Height ? null : kept;
     }
 
-    /// <summary>The pixels of <paramref name="part"/> of <paramref name="image"/> as a picture of their own.</summary>
-    public static RgbaImage Cut(RgbaImage image, ImagePart part)
+    /// <summary>The pixels of <paramref name="rect"/> of <paramref name="image"/> as a picture of their own.</summary>
+    public static RgbaImage Cut(RgbaImage image, PixelRect rect)
     {
         const int bpp = RgbaImage.BytesPerPixel;
-        var pixels = new byte[part.Width * part.Height * bpp];
-        for (int y = 0; y < part.Height; y++)
-            image.Pixels.AsSpan(((part.Y + y) * image.Width + part.X) * bpp, part.Width * bpp).CopyTo(pixels.AsSpan(y * part.Width * bpp));
-        return new RgbaImage(part.Width, part.Height, pixels);
+        var pixels = new byte[rect.Width * rect.Height * bpp];
+        for (int y = 0; y < rect.Height; y++)
+            image.Pixels.AsSpan(((rect.Y + y) * image.Width + rect.X) * bpp, rect.Width * bpp).CopyTo(pixels.AsSpan(y * rect.Width * bpp));
+        return new RgbaImage(rect.Width, rect.Height, pixels);
     }
 
     /// <summary>Every fully transparent pixel draws the same nothing, whatever colour bleeding gave it.</summary>

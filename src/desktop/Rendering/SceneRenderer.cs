@@ -276,7 +276,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws parts of a shape, leaving out below each slice's cut what is covered there: under a
-    /// scissor per run of slices cut alike, or in one go when nothing of it is covered.
+    /// scissor per run of slices cut at about the same row, or in one go when nothing of it is covered.
     /// </summary>
     private void PaintShape(DrawRegistry registry, int item, in CameraView view, int targetHeight, ShapeParts parts)
     {

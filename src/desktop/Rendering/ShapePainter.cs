@@ -91,7 +91,7 @@ public sealed unsafe class ShapePainter : IDisposable
     public bool TryOutlineOnScreen(SpriteShapeRenderer renderer, in CameraView view, ref Vector2[] pixels, out int count)
     {
         count = 0;
-        Vector2[]? outline = renderer.GetComponent<SpriteShapeController>()?.mesh?.Outline;
+        Vector2[]? outline = EntryOf(renderer).Controller?.mesh?.Outline;
         if (outline is null || outline.Length < 3) return false;
         if (pixels.Length < outline.Length) pixels = new Vector2[Math.Max(outline.Length, 2 * pixels.Length)];
         Matrix4x4 world = renderer.Transform.LocalToWorldMatrix;
@@ -104,8 +104,7 @@ public sealed unsafe class ShapePainter : IDisposable
     /// <summary>Draws the <paramref name="parts"/> of the shape: its fill, its edge strip or both, the fill first.</summary>
     public void Paint(SpriteShapeRenderer renderer, in CameraView view, ShapeParts parts = ShapeParts.All)
     {
-        if (!entries.TryGetValue(renderer, out var entry))
-            entries[renderer] = entry = new Entry { Controller = renderer.GetComponent<SpriteShapeController>() };
+        Entry entry = EntryOf(renderer);
         SpriteShapeMesh? mesh = entry.Controller?.mesh;
         if (mesh is null) return;
         entry.LastFrame = frame;
@@ -133,6 +132,13 @@ public sealed unsafe class ShapePainter : IDisposable
             float longerSide = edgeArt is null ? stripPixels : stripPixels * MathF.Max(1f, textures.AspectOf(edgeArt));
             if (TryTexture(edge, edgeArt, longerSide, out var edgeTexture)) Draw(part, edgeTexture, edge!.Tint, transform, inView);
         }
+    }
+
+    private Entry EntryOf(SpriteShapeRenderer renderer)
+    {
+        if (!entries.TryGetValue(renderer, out var entry))
+            entries[renderer] = entry = new Entry { Controller = renderer.GetComponent<SpriteShapeController>() };
+        return entry;
     }
 
     private void Draw(ShapeMesh mesh, Texture2D texture, Hillhop.Platform.Rendering.Color tint, Matrix4x4 transform, Vector4 inView)

@@ -25,7 +25,7 @@ public readonly record struct TextureRegion(uint TextureId, Vector2 UvMin, Vecto
     /// </summary>
     public static TextureRegion Whole(ArtTexture art)
     {
-        ImagePart kept = art.Kept;
+        PixelRect kept = art.Kept;
         var size = new Vector2(kept.Width, kept.Height);
         var min = -new Vector2(kept.X, kept.Y) / size;
         return new(art.Texture.Id, min, min + new Vector2(art.PictureWidth, art.PictureHeight) / size, art.PictureWidth, art.PictureHeight);

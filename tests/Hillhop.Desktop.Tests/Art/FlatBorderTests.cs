@@ -1,4 +1,5 @@
 using Hillhop.Desktop.Art;
+using Hillhop.Desktop.Rendering;
 
 namespace Hillhop.Desktop.Tests.Art;
 
@@ -30,15 +31,15 @@ public sealed class FlatBorderTests
     [InlineData(20, 40, 0, 128)]
     public void TheMiddle_IsKeptWithAnAlignedMargin(int from, int to, int keptFrom, int keptSide)
     {
-        var kept = FlatBorder.KeptPart(Framed(0xFFFFFFFFu, from, to));
+        var kept = FlatBorder.KeptRect(Framed(0xFFFFFFFFu, from, to));
 
-        Assert.Equal(new ImagePart(keptFrom, keptFrom, keptSide, keptSide), kept);
+        Assert.Equal(new PixelRect(keptFrom, keptFrom, keptSide, keptSide), kept);
     }
 
     [Fact]
     public void APictureDrawnAllOver_IsKeptWhole()
     {
-        Assert.Null(FlatBorder.KeptPart(Framed(0xFFFFFFFFu, 100, 900)));
+        Assert.Null(FlatBorder.KeptRect(Framed(0xFFFFFFFFu, 100, 900)));
     }
 
     [Fact]
@@ -48,14 +49,14 @@ public sealed class FlatBorderTests
         // Bleeding colours the empty pixels near an edge; they still draw nothing.
         BitConverter.TryWriteBytes(image.Pixels.AsSpan((10 * Side + 10) * RgbaImage.BytesPerPixel), 0x00123456u);
 
-        Assert.Equal(new ImagePart(384, 384, 256, 256), FlatBorder.KeptPart(image));
+        Assert.Equal(new PixelRect(384, 384, 256, 256), FlatBorder.KeptRect(image));
     }
 
     [Fact]
     public void TheCut_SamplesAsTheWholePicture_DownToTheSixthMipmapLevel()
     {
         var whole = Framed(0xFF20A0FFu, 470, 560);
-        ImagePart kept = FlatBorder.KeptPart(whole)!.Value;
+        PixelRect kept = FlatBorder.KeptRect(whole)!.Value;
         RgbaImage cut = FlatBorder.Cut(whole, kept);
         var wholeChain = new byte[MipChain.Bytes(whole.Width, whole.Height)];
         var cutChain = new byte[MipChain.Bytes(cut.Width, cut.Height)];
